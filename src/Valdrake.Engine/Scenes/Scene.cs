@@ -1,0 +1,90 @@
+namespace Valdrake.Engine.Scenes;
+
+/// <summary>One running game: its objects, the engine's systems, and the frame that drives them.</summary>
+public sealed partial class Scene : IDisposable
+{
+    static Scene() => SceneStatics.Track(typeof(Scene).Assembly);
+
+    /// <summary>Makes an empty scene the current one. A process runs one at a time.</summary>
+    public Scene(int seed = 0, TimeProvider? clock = null)
+    {
+        if (Current is not null)
+            throw new InvalidOperationException("Dispose of the running scene before making another.");
+
+        SceneStatics.Reset();
+        Current = this;
+        Clock = clock ?? TimeProvider.System;
+        Rng.Seed(seed);
+    }
+
+    public static Scene Current { get; private set; } = null!;
+
+    /// <summary>The date and the time of day.</summary>
+    public TimeProvider Clock { get; }
+
+    public SceneObject Root { get; } = SceneObject.CreateRoot();
+
+    /// <summary>While set, is told what every part of a frame costs.</summary>
+    public FrameProfiler? Profiler { get; set; }
+
+    /// <summary>Brings a built object, and everything under it, to life.</summary>
+    public SceneObject Add(SceneObject sceneObject) => Root.AddChild(sceneObject);
+
+    /// <summary>Advances the game by one frame that took the given real time.</summary>
+    public void RunFrame(float realSeconds)
+    {
+        Profiler?.BeginFrame();
+        Time.BeginFrame(realSeconds);
+
+        StartNewComponents();
+
+        while (Time.TryBeginStep())
+            RunPhysicsStep();
+
+        Raise(ComponentEvent.Frame);
+        Tasks.Resume(WaitKind.Frames);
+        Profiler?.Charge("tasks");
+
+        Raise(ComponentEvent.Animate);
+        Raise(ComponentEvent.LateFrame);
+
+        Tasks.Resume(WaitKind.EndOfFrame);
+        DestroyDoomed();
+        Profiler?.Charge("end of frame");
+    }
+
+    public void NotifyFocus(bool hasFocus) => Raise(ComponentEvent.Focus, hasFocus);
+
+    public void NotifyPause(bool isPaused) => Raise(ComponentEvent.Pause, isPaused);
+
+    /// <summary>Gives the components their last chance to save.</summary>
+    public void NotifyQuit()
+    {
+        Raise(ComponentEvent.Quit);
+    }
+
+    /// <summary>Destroys every object and clears the statics. It doesn't run the quit events.</summary>
+    public void Dispose()
+    {
+        if (Current != this)
+            return;
+
+        Root.DestroyNow();
+        SceneStatics.Reset();
+    }
+
+    private void RunPhysicsStep()
+    {
+        InterpolatedTransforms.RemoveAll(static transform => !transform.Exists());
+        foreach (var transform in InterpolatedTransforms)
+            transform.BeginStep();
+
+        Raise(ComponentEvent.PhysicsStep);
+
+        Tasks.Resume(WaitKind.PhysicsStep);
+
+        foreach (var transform in InterpolatedTransforms)
+            transform.EndStep();
+        Profiler?.Charge("physics");
+    }
+}

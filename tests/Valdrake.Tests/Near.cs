@@ -1,0 +1,8 @@
+namespace Valdrake.Tests;
+
+/// <summary>Assertions for values that carry rounding.</summary>
+public static class Near
+{
+    public static void Equal(Vector3 expected, Vector3 actual, float tolerance = 1e-3f) =>
+        Assert.True(Vector3.Distance(expected, actual) <= tolerance, $"Expected {expected}, but it was {actual}.");
+}
