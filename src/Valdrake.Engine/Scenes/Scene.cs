@@ -24,6 +24,8 @@ public sealed partial class Scene : IDisposable
 
     public SceneObject Root { get; } = SceneObject.CreateRoot();
 
+    public GraphicsWorld Graphics { get; } = new();
+
     /// <summary>While set, is told what every part of a frame costs.</summary>
     public FrameProfiler? Profiler { get; set; }
 

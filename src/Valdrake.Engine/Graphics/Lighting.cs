@@ -1,0 +1,24 @@
+namespace Valdrake.Engine.Graphics;
+
+/// <summary>The light and air of a scene; by default a late afternoon. Lights are linear RGB and may pass 1.</summary>
+public sealed class Lighting
+{
+    /// <summary>Towards the sun.</summary>
+    public Vector3 SunDirection { get; set; } = Vector3.Normalize(new Vector3(-0.68f, 0.53f, -0.5f));
+
+    public Vector3 SunLight { get; set; } = new(1.42f, 1.08f, 0.7f);
+
+    /// <summary>What reaches a surface that faces up, sun or no sun.</summary>
+    public Vector3 SkyLight { get; set; } = new(0.38f, 0.47f, 0.68f);
+
+    /// <summary>What the ground throws back at a surface that faces down.</summary>
+    public Vector3 GroundLight { get; set; } = new(0.42f, 0.35f, 0.32f);
+
+    public Color Zenith { get; set; } = new(0.2f, 0.47f, 0.84f);
+
+    /// <summary>The horizon away from the sun, and so the haze.</summary>
+    public Color Horizon { get; set; } = new(0.78f, 0.85f, 0.92f);
+
+    /// <summary>The horizon under the sun.</summary>
+    public Color SunHorizon { get; set; } = new(1f, 0.87f, 0.68f);
+}
