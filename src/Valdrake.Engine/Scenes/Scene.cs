@@ -3,10 +3,12 @@ namespace Valdrake.Engine.Scenes;
 /// <summary>One running game: its objects, the engine's systems, and the frame that drives them.</summary>
 public sealed partial class Scene : IDisposable
 {
+    private readonly HeadlessHost? ownHost;
+
     static Scene() => SceneStatics.Track(typeof(Scene).Assembly);
 
     /// <summary>Makes an empty scene the current one. A process runs one at a time.</summary>
-    public Scene(int seed = 0, TimeProvider? clock = null)
+    public Scene(int seed = 0, TimeProvider? clock = null, IHost? host = null)
     {
         if (Current is not null)
             throw new InvalidOperationException("Dispose of the running scene before making another.");
@@ -14,6 +16,7 @@ public sealed partial class Scene : IDisposable
         SceneStatics.Reset();
         Current = this;
         Clock = clock ?? TimeProvider.System;
+        Host = host ?? (ownHost = new HeadlessHost());
         Rng.Seed(seed);
     }
 
@@ -21,6 +24,10 @@ public sealed partial class Scene : IDisposable
 
     /// <summary>The date and the time of day.</summary>
     public TimeProvider Clock { get; }
+
+    public IHost Host { get; }
+
+    public InputState Input { get; } = new();
 
     public SceneObject Root { get; } = SceneObject.CreateRoot();
 
@@ -52,6 +59,7 @@ public sealed partial class Scene : IDisposable
 
         Tasks.Resume(WaitKind.EndOfFrame);
         DestroyDoomed();
+        Input.EndFrame();
         Profiler?.Charge("end of frame");
     }
 
@@ -72,6 +80,7 @@ public sealed partial class Scene : IDisposable
             return;
 
         Root.DestroyNow();
+        ownHost?.Dispose();
         SceneStatics.Reset();
     }
 
