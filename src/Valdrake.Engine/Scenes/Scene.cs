@@ -33,6 +33,10 @@ public sealed partial class Scene : IDisposable
 
     public GraphicsWorld Graphics { get; } = new();
 
+    public AudioSystem Audio { get; } = new();
+
+    public TweenSystem Tweens { get; } = new();
+
     /// <summary>While set, is told what every part of a frame costs.</summary>
     public FrameProfiler? Profiler { get; set; }
 
@@ -53,6 +57,7 @@ public sealed partial class Scene : IDisposable
         Raise(ComponentEvent.Frame);
         Tasks.Resume(WaitKind.Frames);
         Profiler?.Charge("tasks");
+        Tweens.Update(realSeconds);
 
         Raise(ComponentEvent.Animate);
         Raise(ComponentEvent.LateFrame);
@@ -61,11 +66,19 @@ public sealed partial class Scene : IDisposable
         DestroyDoomed();
         Input.EndFrame();
         Profiler?.Charge("end of frame");
+
+        Audio.Update(realSeconds);
+        Profiler?.Charge("audio");
     }
 
     public void NotifyFocus(bool hasFocus) => Raise(ComponentEvent.Focus, hasFocus);
 
-    public void NotifyPause(bool isPaused) => Raise(ComponentEvent.Pause, isPaused);
+    public void NotifyPause(bool isPaused)
+    {
+        Raise(ComponentEvent.Pause, isPaused);
+        if (isPaused)
+            Audio.Hush();
+    }
 
     /// <summary>Gives the components their last chance to save.</summary>
     public void NotifyQuit()
