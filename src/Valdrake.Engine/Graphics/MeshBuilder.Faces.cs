@@ -33,8 +33,12 @@ public sealed partial class MeshBuilder
         var normal = AreaNormal(corners);
         var open = new List<int>(corners.Length);
         var first = VertexCount;
-        foreach (var corner in corners)
-            open.Add(Vertex(corner, normal, color) - first);
+        for (var i = 0; i < corners.Length; i++)
+        {
+            Vertex(corners[i], normal, color);
+            if (corners[i] != corners[(i + 1) % corners.Length])
+                open.Add(i);
+        }
 
         // Clip ears; a whole round without one means that what is left has no area.
         for (int at = 0, misses = 0; open.Count >= 3 && misses < open.Count; at++)

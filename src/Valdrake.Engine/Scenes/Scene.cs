@@ -31,6 +31,8 @@ public sealed partial class Scene : IDisposable
 
     public SceneObject Root { get; } = SceneObject.CreateRoot();
 
+    public NavigationSystem Navigation { get; } = new();
+
     public GraphicsWorld Graphics { get; } = new();
 
     public AudioSystem Audio { get; } = new();
