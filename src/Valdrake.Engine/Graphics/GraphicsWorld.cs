@@ -8,6 +8,7 @@ public sealed class GraphicsWorld
     public DrawableList<Flare> Flares { get; } = new();
     public DrawableList<PointLight> Lights { get; } = new();
     public DrawableList<LineRenderer> Lines { get; } = new();
+    public DrawableList<ParticleSystem> ParticleSystems { get; } = new();
 
     /// <summary>Photographs that wait for a renderer.</summary>
     public Queue<Photograph> Photographs { get; } = new();
