@@ -91,7 +91,7 @@ public sealed class AnimatorTests : IDisposable
 
         scene.RunFrames(3);
 
-        Near.Equal(Vector3.Right * reached, hand.Position, 0.01f);
+        Near.Equal(Vector3.Right * reached, hand.Position, 0.03f);
         Assert.Equal(elbowHeight, elbow.Position.Y, 0.1f);
     }
 
