@@ -8,7 +8,7 @@ public sealed partial class Scene : IDisposable
     static Scene() => SceneStatics.Track(typeof(Scene).Assembly);
 
     /// <summary>Makes an empty scene the current one. A process runs one at a time.</summary>
-    public Scene(int seed = 0, TimeProvider? clock = null, IHost? host = null)
+    public Scene(int seed = 0, TimeProvider? clock = null, IHost? host = null, KeyValueStore? store = null)
     {
         if (Current is not null)
             throw new InvalidOperationException("Dispose of the running scene before making another.");
@@ -17,6 +17,7 @@ public sealed partial class Scene : IDisposable
         Current = this;
         Clock = clock ?? TimeProvider.System;
         Host = host ?? (ownHost = new HeadlessHost());
+        Store = store ?? new KeyValueStore();
         Rng.Seed(seed);
     }
 
@@ -26,6 +27,9 @@ public sealed partial class Scene : IDisposable
     public TimeProvider Clock { get; }
 
     public IHost Host { get; }
+
+    /// <summary>Outlives the scene: whoever opened it disposes of it.</summary>
+    public KeyValueStore Store { get; }
 
     public InputState Input { get; } = new();
 
@@ -66,6 +70,7 @@ public sealed partial class Scene : IDisposable
 
         Tasks.Resume(WaitKind.EndOfFrame);
         DestroyDoomed();
+        Store.Commit();
         Input.EndFrame();
         Profiler?.Charge("end of frame");
 
@@ -78,6 +83,7 @@ public sealed partial class Scene : IDisposable
     public void NotifyPause(bool isPaused)
     {
         Raise(ComponentEvent.Pause, isPaused);
+        Store.Commit();
         if (isPaused)
             Audio.Hush();
     }
@@ -86,6 +92,7 @@ public sealed partial class Scene : IDisposable
     public void NotifyQuit()
     {
         Raise(ComponentEvent.Quit);
+        Store.Commit();
     }
 
     /// <summary>Destroys every object and clears the statics. It doesn't run the quit events.</summary>

@@ -1,0 +1,8 @@
+namespace Valdrake.Engine.Ui.Text;
+
+public enum VerticalAlign
+{
+    Top,
+    Middle,
+    Bottom,
+}
