@@ -1,1 +1,67 @@
-return 0;
+using System.Runtime.InteropServices;
+using Valdrake.Content;
+using Valdrake.Desktop.Audio;
+using Valdrake.Desktop.Startup;
+
+namespace Valdrake.Desktop;
+
+public static class Program
+{
+    public static int Main(string[] args)
+    {
+        try
+        {
+            CommandLine commandLine = new(args);
+            if (commandLine.OnlyAsks)
+                return commandLine.Answer();
+
+            using DataFolderLock data = new(commandLine.DataFolder);
+            Play(commandLine.ApplyTo(SettingsFile.Read(data.Folder)), data.Folder);
+            return 0;
+        }
+        catch (StartupException refusal)
+        {
+            Console.Error.WriteLine(refusal.Message);
+            return 1;
+        }
+    }
+
+    private static void Play(GameSettings settings, string dataFolder)
+    {
+        using GameWindow window = new(WindowOptions.From(settings));
+        using DesktopHost host = new(window, dataFolder, settings.Touch);
+        using var interrupt = QuitOn(PosixSignal.SIGINT, host);
+        using var terminate = QuitOn(PosixSignal.SIGTERM, host);
+        using var hangUp = QuitOn(PosixSignal.SIGHUP, host);
+
+        using KeyValueStore store = OpenStore(dataFolder);
+        using Scene scene = new(Random.Shared.Next(), host: host, store: store);
+        using AudioOutput sound = new(scene.Audio);
+        Log.Written += new ConsoleLog().Write;
+        GameScene.Build(scene, settings);
+
+        while (!host.WantsToQuit)
+            host.RunFrame(scene);
+        scene.NotifyQuit();
+    }
+
+    private static KeyValueStore OpenStore(string dataFolder)
+    {
+        string path = Path.Combine(dataFolder, "store.db");
+        try
+        {
+            return KeyValueStore.Open(path);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw new StartupException($"{path} can't be opened; make it writable or choose another --data-dir.");
+        }
+    }
+
+    private static PosixSignalRegistration QuitOn(PosixSignal signal, IHost host) =>
+        PosixSignalRegistration.Create(signal, context =>
+        {
+            context.Cancel = true;
+            host.Quit();
+        });
+}

@@ -1,5 +1,4 @@
 using System.CommandLine;
-using Valdrake.Game.Core;
 
 namespace Valdrake.Desktop.Startup;
 

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Valdrake.Game.Core;
 
 namespace Valdrake.Desktop.Startup;
 

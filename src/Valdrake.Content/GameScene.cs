@@ -1,0 +1,15 @@
+namespace Valdrake.Content;
+
+/// <summary>Assembles the game. Each feature's builder adds its objects and widgets and makes its manager.</summary>
+public static class GameScene
+{
+    public static void Build(Scene scene, GameSettings settings)
+    {
+        SceneStatics.Track(typeof(GameSettings).Assembly);
+
+        // Nothing under the root comes alive until the last line, so every creation event finds the whole game there.
+        SceneObject root = new("Valdrake");
+
+        scene.Add(root);
+    }
+}
