@@ -18,6 +18,7 @@ public sealed partial class Scene : IDisposable
         Clock = clock ?? TimeProvider.System;
         Host = host ?? (ownHost = new HeadlessHost());
         Store = store ?? new KeyValueStore();
+        Ui = new UiSystem(this);
         Rng.Seed(seed);
     }
 
@@ -43,6 +44,8 @@ public sealed partial class Scene : IDisposable
 
     public TweenSystem Tweens { get; } = new();
 
+    public UiSystem Ui { get; }
+
     /// <summary>While set, is told what every part of a frame costs.</summary>
     public FrameProfiler? Profiler { get; set; }
 
@@ -54,6 +57,9 @@ public sealed partial class Scene : IDisposable
     {
         Profiler?.BeginFrame();
         Time.BeginFrame(realSeconds);
+
+        Ui.SendPointerEvents();
+        Profiler?.Charge("pointer events");
 
         StartNewComponents();
 
