@@ -36,6 +36,8 @@ public sealed partial class Scene : IDisposable
 
     public SceneObject Root { get; } = SceneObject.CreateRoot();
 
+    public PhysicsWorld Physics { get; } = new();
+
     public NavigationSystem Navigation { get; } = new();
 
     public GraphicsWorld Graphics { get; } = new();
@@ -107,7 +109,9 @@ public sealed partial class Scene : IDisposable
         if (Current != this)
             return;
 
+        Physics.Close();
         Root.DestroyNow();
+        Physics.Dispose();
         ownHost?.Dispose();
         SceneStatics.Reset();
     }
@@ -119,7 +123,7 @@ public sealed partial class Scene : IDisposable
             transform.BeginStep();
 
         Raise(ComponentEvent.PhysicsStep);
-
+        Physics.Step(Time.Delta);
         Tasks.Resume(WaitKind.PhysicsStep);
 
         foreach (var transform in InterpolatedTransforms)
