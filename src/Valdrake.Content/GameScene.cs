@@ -7,9 +7,11 @@ public static class GameScene
     {
         SceneStatics.Track(typeof(GameSettings).Assembly);
 
-        // Nothing under the root comes alive until the last line, so every creation event finds the whole game there.
+        // Nothing under the root comes alive until the last lines, so every creation event finds the whole game there.
         SceneObject root = new("Valdrake");
+        GameScreens screens = ScreensSetup.Add(root);
 
         scene.Add(root);
+        scene.Ui.Root.Add(screens.Root);
     }
 }

@@ -27,6 +27,9 @@ public class Button : Image, IPressListener
     /// <summary>Whether a controller's highlight stops here.</summary>
     public bool Navigable { get; set; } = true;
 
+    /// <summary>The main action of its screen, where a controller's highlight starts.</summary>
+    public bool IsPrimary { get; set; }
+
     public bool IsHighlighted { get; set; }
 
     public bool IsPressed => presses > 0 && Interactable;

@@ -7,7 +7,7 @@ public partial class Widget
     private readonly List<Widget> shownChildren = [];
     private Matrix3x2 toScreen = Matrix3x2.Identity;
 
-    /// <summary>In a row or a column, children that are switched off leave no gap.</summary>
+    /// <summary>In a row or a column, children that are switched off or empty leave no gap.</summary>
     public Flow Flow { get; set; }
 
     public float Gap { get; set; }
@@ -44,7 +44,7 @@ public partial class Widget
                 continue;
 
             var size = child.Measure(childRoom);
-            total[along] += size[along] + (count++ > 0 ? Gap : 0f);
+            total[along] += size[along] + (child.TakesRoom(size[along]) && count++ > 0 ? Gap : 0f);
             total[across] = MathF.Max(total[across], size[across]);
         }
 
@@ -113,7 +113,7 @@ public partial class Widget
             corner[along] = Flow == Flow.Row ? travelled : Size.Y - travelled - size.Y;
             corner[across] = Padding[across] + ((inner[across] - size[across]) * Gravity[across]);
             child.Arrange(corner, size, toScreen);
-            travelled += size[along] + Gap;
+            travelled += child.TakesRoom(size[along]) ? size[along] + Gap : 0f;
         }
     }
 
@@ -135,6 +135,8 @@ public partial class Widget
 
         return SizeDelta[axis] > 0f ? SizeDelta[axis] : Unknown;
     }
+
+    private bool TakesRoom(float length) => length > 0f || Grows;
 
     private Widget? ShownChild(int index) =>
         SceneObject.Children[index] is { ActiveSelf: true } child ? child.Find<Widget>() : null;

@@ -1,0 +1,46 @@
+namespace Valdrake.Content.Screens;
+
+/// <summary>The whole interface: a root for each screen, and the places that the features' builders fill.</summary>
+public sealed class GameScreens
+{
+    /// <summary>Screens that open over another come after it.</summary>
+    private static readonly ScreenType[] BottomToTop =
+        [.. Enum.GetValues<ScreenType>().Except([ScreenType.Unknown]).OrderBy(type => type == ScreenType.Backscreen)];
+
+    private readonly Dictionary<ScreenType, Widget> roots = [];
+
+    public GameScreens()
+    {
+        foreach (var type in BottomToTop)
+            Root.Add(roots[type] = Layer().Named(type.ToString()).Hidden());
+
+        Root.Add(Popups, Overlay);
+        Hud = new Hud(this[ScreenType.Ingame]);
+        Touch = new TouchControls(Hud);
+        Menu = new MainMenu(this[ScreenType.Menu]);
+        Pause = new PauseMenu(this[ScreenType.Pause]);
+        Back = new QuitMenu(this[ScreenType.Backscreen]);
+        Loading = new LoadingScreen(this[ScreenType.Loading]);
+    }
+
+    /// <summary>Goes under the scene's interface once everything has been built.</summary>
+    public Widget Root { get; } = Layer().Named("Screens");
+
+    public Hud Hud { get; }
+    public TouchControls Touch { get; }
+    public MainMenu Menu { get; }
+    public PauseMenu Pause { get; }
+    public QuitMenu Back { get; }
+    public LoadingScreen Loading { get; }
+
+    /// <summary>Over the screens: the popup and the click lock.</summary>
+    public Widget Popups { get; } = Layer().Named("Popups");
+
+    /// <summary>Over everything and always shown: toasts, adverts, the log console.</summary>
+    public Widget Overlay { get; } = Layer().Named("Overlay");
+
+    public Widget this[ScreenType type] => roots[type];
+
+    public Dictionary<ScreenType, SceneObject> Objects() =>
+        roots.ToDictionary(screen => screen.Key, screen => screen.Value.SceneObject);
+}

@@ -1,0 +1,32 @@
+namespace Valdrake.Content.Screens;
+
+/// <summary>Builds the screens that belong to no one feature, and the managers that run them.</summary>
+public static class ScreensSetup
+{
+    public static GameScreens Add(SceneObject root)
+    {
+        Scene.Current.Ui.Fonts = Theme.Typeface;
+        var screens = new GameScreens();
+        ControlScreens.Build(screens);
+
+        root.AddChild(new SceneObject(
+            "Screens",
+            new ScreenManager
+            {
+                ScreenObj = screens.Objects(),
+                ActiveWeapon = screens.Hud.ActiveWeapon.SceneObject,
+                WeaponSelection = screens.Hud.WeaponSelection.SceneObject,
+            },
+            PopupSetup.Popup(screens.Popups),
+            PopupSetup.ClickLock(screens.Popups),
+            MessageLine(screens.Hud)));
+        return screens;
+    }
+
+    private static IngameMessageManager MessageLine(Hud hud)
+    {
+        var line = Chip(Text("", 22f, FontWeight.SemiBold).Sized(580f).As(out var label)).Padded(20f, 12f);
+        hud.BottomCentre.Add(line.At(Anchor.Bottom).Named("Message line"));
+        return new IngameMessageManager { MessageContainer = line, MessageLabel = label };
+    }
+}

@@ -1,0 +1,43 @@
+namespace Valdrake.Game.Menus;
+
+// The rows for popups, information, adverts and the online services.
+public sealed partial class ButtonHandler
+{
+    private bool RunMenuAction()
+    {
+        switch (ButtonActionType)
+        {
+            case ButtonType.PopupMessageYesButton:
+                Popup.OnYesClick();
+                break;
+            case ButtonType.PopupMessageNoButton:
+                Popup.OnNoClick();
+                break;
+            case ButtonType.AboutMoney:
+                Popup.ShowMessage(
+                    "About Cash",
+                    "Cash is earned from completing police jobs! Accept the jobs at the top of your screen when they "
+                    + "appear and follow the instructions!",
+                    confirmString: "Close");
+                break;
+            case ButtonType.AboutStatusWarnings:
+                Popup.ShowMessage(
+                    "About Status Warnings",
+                    "These are your vehicle status warnings. Showing engine overheating, low fuel, traction control "
+                    + "and engine warnings!");
+                break;
+            case ButtonType.AboutJobs:
+                Popup.ShowMessage(
+                    "About Jobs",
+                    "While playing you'll be prompted with jobs vis the police radio. Accept the job and follow the "
+                    + "instructions! You'll receive cash if you complete the job successfully!");
+                break;
+            case ButtonType.ToggleHose or ButtonType.ClosePolicyReader or ButtonType.OpenPolicyReaderURL:
+                break;
+            default:
+                return false;
+        }
+
+        return true;
+    }
+}

@@ -1,0 +1,59 @@
+namespace Valdrake.Game.Menus;
+
+/// <summary>Gives a button one action from the game's table. The table's rows are in the other parts of this class.</summary>
+public sealed partial class ButtonHandler : Component, IPressListener
+{
+    private const float DoubleClickSeconds = 0.35f;
+
+    private float lastClickTime = float.NegativeInfinity;
+
+    public enum EventType
+    {
+        OnClick = 0,
+        OnPress = 1,
+        OnDoubleClick = 3,
+    }
+
+    public required ButtonType ButtonActionType { get; init; }
+
+    public EventType ButtonEventType { get; init; }
+
+    public bool DoHapticFeedback { get; init; } = true;
+
+    public bool IsPressDown { get; private set; }
+
+    private static ScreenManager Screens => ScreenManager.Instance;
+
+    private static MessagePopupManager Popup => MessagePopupManager.Instance;
+
+    public void CallEvent()
+    {
+        if (!(RunFlowAction() || RunControlAction() || RunPlayAction() || RunMenuAction()))
+            Log.Info("Unknown button action!");
+    }
+
+    public void OnControllerSelect() => CallEvent();
+
+    void IPressListener.OnPointerDown(Pointer pointer)
+    {
+        IsPressDown = true;
+        if (ButtonEventType == EventType.OnPress)
+            CallEvent();
+    }
+
+    void IPressListener.OnPointerUp(Pointer pointer) => IsPressDown = false;
+
+    protected override void OnCreate() => SceneObject.Find<Button>()?.Clicked = OnClick;
+
+    protected override void OnDisable() => IsPressDown = false;
+
+    private void OnClick()
+    {
+        var isSecond = Time.RealNow - lastClickTime <= DoubleClickSeconds;
+        lastClickTime = isSecond ? float.NegativeInfinity : Time.RealNow;
+        if (ButtonEventType == EventType.OnClick || (ButtonEventType == EventType.OnDoubleClick && isSecond))
+            CallEvent();
+    }
+
+    private static void Show(ScreenType screen) => Screens.SetScreen(screen, closeOthers: true);
+}

@@ -1,0 +1,66 @@
+namespace Valdrake.Harness;
+
+// Reading and working the interface as a player does: by what is on the screen, and through the real devices.
+public sealed partial class HeadlessGame
+{
+    /// <summary>The text of every label that is showing, without its markup.</summary>
+    public IEnumerable<string> Texts => Showing<Label>().Select(label => Markup.Strip(label.Text));
+
+    public bool Shows(string text) => Texts.Any(shown => shown.Contains(text));
+
+    public IEnumerable<T> Showing<T>()
+        where T : Widget => Scene.Ui.Root.SceneObject.FindAllInChildren<T>().Where(IsVisible);
+
+    /// <summary>The button within reach that has this name, or a label with this text.</summary>
+    public Button Button(string text) => ButtonWhere(text, button => button.SceneObject.Name == text
+        || button.SceneObject.FindAllInChildren<Label>().Any(label => Markup.Strip(label.Text).Trim() == text));
+
+    public Button Button(ButtonType action) =>
+        ButtonWhere(action.ToString(), button => button.SceneObject.Find<ButtonHandler>()?.ButtonActionType == action);
+
+    public void Click(string text) => Click(Button(text));
+
+    public void Click(ButtonType action) => Click(Button(action));
+
+    public void Click(Widget widget)
+    {
+        Input.MoveMouseTo(widget.ScreenCentre);
+        Press(Key.MouseLeft);
+        RunFrames();
+    }
+
+    public void Tap(Widget widget) => Swipe(widget.ScreenCentre, Vector2.Zero);
+
+    /// <summary>Puts a finger down, moves it by so many interface units and lifts it.</summary>
+    public void Swipe(Vector2 fromPixel, Vector2 units)
+    {
+        Input.PlaceFinger(0, fromPixel);
+        RunFrames();
+        Input.PlaceFinger(0, fromPixel + (units * Scene.Ui.PixelsPerUnit));
+        RunFrames();
+        Input.LiftFinger(0);
+        RunFrames(2);
+    }
+
+    /// <summary>Steps the controller's highlight to a button and confirms it.</summary>
+    public void Choose(Button button, Key step = Key.Down, Key confirm = Key.Enter)
+    {
+        const int MostSteps = 64;
+        for (var steps = 0; !button.IsHighlighted; steps++)
+        {
+            if (steps == MostSteps)
+                throw new InvalidOperationException($"The highlight never reaches {button.SceneObject.Name}.");
+            Press(step);
+        }
+
+        Press(confirm);
+        RunFrames();
+    }
+
+    private Button ButtonWhere(string what, Func<Button, bool> matches) =>
+        Showing<Button>().LastOrDefault(button => matches(button) && Scene.Ui.WidgetAt(button.ScreenCentre) == button)
+        ?? throw new InvalidOperationException($"No button '{what}' is within reach of: {string.Join(" | ", Texts)}");
+
+    private static bool IsVisible(Widget widget) =>
+        widget is { SceneObject.IsActive: true, Opacity: > 0f } && (widget.Parent is not { } parent || IsVisible(parent));
+}
