@@ -3,11 +3,120 @@ using SkiaSharp;
 
 namespace Valdrake.Desktop.Rendering;
 
-public sealed class Renderer(GL gl, int tier) : IDisposable
+/// <summary>Draws a scene with OpenGL 3.3: its cameras in order, a finishing pass, and then the interface.</summary>
+public sealed class Renderer : IDisposable
 {
-    public void Draw(Scene scene, int width, int height) => gl.Clear(ClearBufferMask.ColorBufferBit);
+    private const int Multisamples = 4;
+    private const int FramesBetweenSweeps = 900;
 
-    public SKImage Capture() => SKImage.Create(new SKImageInfo(1 + tier, 1));
+    private readonly GL gl;
+    private readonly Gpu gpu;
+    private readonly CameraPass cameraPass;
+    private readonly InterfacePass interfacePass;
+    private readonly List<Camera> cameras = [];
+    private RenderTarget? picture;
+    private RenderTarget? multisampled;
+    private (Scene Scene, int Width, int Height)? last;
+    private int frames;
 
-    public void Dispose() => gl.Dispose();
+    public Renderer(GL gl, int tier)
+    {
+        this.gl = gl;
+        gpu = new Gpu(gl, tier);
+        cameraPass = new CameraPass(gpu);
+        interfacePass = new InterfacePass(gl);
+    }
+
+    /// <summary>Draws into the window.</summary>
+    public void Draw(Scene scene, int width, int height)
+    {
+        last = (scene, width, height);
+        TakePhotographs(scene.Graphics, most: 1);
+        Draw(scene, 0, width, height);
+
+        if (++frames % FramesBetweenSweeps == 0)
+        {
+            gpu.Meshes.Sweep();
+            gpu.Textures.Sweep();
+        }
+    }
+
+    /// <summary>Draws the last scene again, into an image. It works whether or not the window shows.</summary>
+    public SKImage Capture()
+    {
+        var (scene, width, height) = last ?? throw new InvalidOperationException("Nothing has been drawn yet.");
+        TakePhotographs(scene.Graphics, most: int.MaxValue);
+        using var target = new RenderTarget(gl, width, height);
+        Draw(scene, target.Handle, width, height);
+        return target.Read();
+    }
+
+    public void Dispose()
+    {
+        interfacePass.Dispose();
+        cameraPass.Dispose();
+        picture?.Dispose();
+        multisampled?.Dispose();
+        gpu.Dispose();
+    }
+
+    private void TakePhotographs(GraphicsWorld world, int most)
+    {
+        gpu.ResetState();
+        for (var taken = 0; taken < most && world.Photographs.TryDequeue(out var photograph); taken++)
+            photograph.Picture.Image = cameraPass.Take(photograph);
+    }
+
+    private void Draw(Scene scene, uint framebuffer, int width, int height)
+    {
+        var world = scene.Graphics;
+        world.ScreenSize = new Vector2(width, height);
+        ListCameras(world);
+
+        picture = RenderTarget.Fit(picture, gl, width, height);
+        var smooth = world.QualityLevel > 0;
+        var target = picture;
+        if (smooth && gpu.IsFast)
+            target = multisampled = RenderTarget.Fit(multisampled, gl, width, height, Multisamples);
+
+        foreach (var camera in cameras)
+            cameraPass.Draw(world, camera, target);
+        if (target != picture)
+            target.CopyTo(picture);
+
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
+        gl.Viewport(0, 0, (uint)width, (uint)height);
+        gl.Disable(EnableCap.DepthTest);
+        if (cameras.Count > 0)
+        {
+            Finish(picture, cameras[0], smooth && !gpu.IsFast);
+        }
+        else
+        {
+            gl.ClearColor(0f, 0f, 0f, 1f);
+            gl.Clear(ClearBufferMask.ColorBufferBit);
+        }
+
+        gl.Disable(EnableCap.CullFace);
+        interfacePass.Draw(scene, framebuffer, width, height);
+    }
+
+    /// <summary>Sorts the cameras, and leaves out those whose picture a later one would paint over.</summary>
+    private void ListCameras(GraphicsWorld world)
+    {
+        cameras.Clear();
+        cameras.AddRange(world.Cameras.All);
+        cameras.Sort(static (a, b) => a.Order.CompareTo(b.Order));
+        var first = cameras.FindLastIndex(static camera => camera.Clear != CameraClear.Depth);
+        cameras.RemoveRange(0, first < 0 ? cameras.Count : first);
+    }
+
+    private void Finish(RenderTarget source, Camera camera, bool smooth)
+    {
+        var program = gpu.Use("Finish", smooth ? ShaderOptions.Smooth : ShaderOptions.None);
+        var grayscale = camera.Grayscale ? 1f : 0f;
+        program.SetMaterial(camera.Tint.Vector, new Vector4(1f / source.Width, 1f / source.Height, grayscale, 0f));
+        source.BindAsTexture();
+        gpu.FillScreen();
+    }
 }

@@ -1,0 +1,123 @@
+using Silk.NET.OpenGL;
+using SkiaSharp;
+
+namespace Valdrake.Desktop.Rendering;
+
+/// <summary>Draws what one camera sees, or one photograph.</summary>
+internal sealed class CameraPass(Gpu gpu) : IDisposable
+{
+    private const float PhotographFieldOfView = 22f;
+    private const int PhotographOversampling = 2;
+
+    private readonly VisibleSet visible = new();
+    private readonly SurfacePass surfaces = new(gpu);
+    private readonly ShadowPass shadows = new(gpu);
+    private readonly SpritePass sprites = new(gpu);
+    private readonly Lighting studio = new()
+    {
+        SunLight = new Vector3(1.1f, 1.02f, 0.9f),
+        SkyLight = new Vector3(0.6f, 0.66f, 0.8f),
+        GroundLight = new Vector3(0.36f, 0.36f, 0.42f),
+    };
+
+    private bool hasShadows;
+
+    public void Draw(GraphicsWorld world, Camera camera, RenderTarget target)
+    {
+        var view = new View(camera.Transform.DrawPosition, camera.Transform.DrawRotation, camera.FieldOfView,
+            camera.NearClip, target.Width, target.Height);
+
+        // A camera that draws over another's picture stands in that picture's light and shadows.
+        if (camera.Clear != CameraClear.Depth)
+            hasShadows = camera.Clear == CameraClear.Sky && world.QualityLevel > 0;
+        var drawsShadows = hasShadows && camera.Clear == CameraClear.Sky;
+        if (drawsShadows)
+            shadows.Aim(view, world.Lighting.SunDirection);
+        visible.Collect(world, camera, view, drawsShadows ? shadows : null);
+        if (camera.Clear == CameraClear.Depth && visible.Solid.Count + visible.SeeThrough.Count == 0)
+            return;
+        if (drawsShadows)
+            shadows.Draw(visible.Casters);
+
+        var lights = new NearestLights(world, view);
+        var lighting = camera.Clear == CameraClear.Color ? StudioFor(view) : world.Lighting;
+        var uniforms = new ViewUniforms(view, lighting,
+            camera.Clear == CameraClear.Sky ? camera.FarClip : float.PositiveInfinity);
+        uniforms.ShadowMatrix = shadows.Matrix;
+        uniforms.Eye.W = shadows.TexelMetres;
+        if (world.SunFlare is { } sun)
+            uniforms.SunDirection.W = sun.IsRunning ? Scalar.Clamp01(sun.Brightness) : 0f;
+        lights.WriteTo(ref uniforms);
+
+        Begin(target, uniforms, ClearBufferMask.None);
+        surfaces.Draw(visible.Solid, hasShadows, lights);
+        if (camera.Clear != CameraClear.Depth)
+            DrawSky(camera, view);
+        surfaces.Draw(visible.SeeThrough, hasShadows, lights);
+        sprites.Draw(world, camera, view);
+    }
+
+    public SKImage Take(Photograph photograph)
+    {
+        var (width, height) = (photograph.Width * PhotographOversampling, photograph.Height * PhotographOversampling);
+        var view = Frame(visible.Collect(photograph.Subject), photograph, width, height);
+
+        using var large = new RenderTarget(gpu.Gl, width, height);
+        Begin(large, new ViewUniforms(view, StudioFor(view), float.PositiveInfinity), ClearBufferMask.ColorBufferBit);
+        surfaces.Draw(visible.Solid, shadows: false, default);
+        surfaces.Draw(visible.SeeThrough, shadows: false, default);
+
+        using var small = new RenderTarget(gpu.Gl, photograph.Width, photograph.Height);
+        large.CopyTo(small);
+        return small.Read();
+    }
+
+    public void Dispose()
+    {
+        shadows.Dispose();
+        sprites.Dispose();
+    }
+
+    /// <summary>Steps back from a box until all its corners are in the picture.</summary>
+    private static View Frame(Bounds box, Photograph photograph, int width, int height)
+    {
+        var rotation = Quaternion.Euler(photograph.Pitch, photograph.Yaw, 0f);
+        var halfSize = new View(default, rotation, PhotographFieldOfView, 0f, width, height).HalfSize;
+        var distance = 0f;
+        for (var i = 0; i < 8; i++)
+        {
+            var corner = rotation.Inverted * (box.Size * new Vector3(i & 1, i >> 1 & 1, i >> 2) - box.Extents);
+            var needed = Vector2.Abs(new Vector2(corner.X, corner.Y)) / halfSize;
+            distance = MathF.Max(distance, MathF.Max(needed.X, needed.Y) - corner.Z);
+        }
+
+        var position = box.Center - rotation * Vector3.Forward * distance;
+        return new View(position, rotation, PhotographFieldOfView, distance / 10f, width, height);
+    }
+
+    private Lighting StudioFor(in View view)
+    {
+        studio.SunDirection = (view.Up * 0.9f - view.Forward * 0.65f - view.Right * 0.5f).Normalized;
+        return studio;
+    }
+
+    private void Begin(RenderTarget target, in ViewUniforms uniforms, ClearBufferMask alsoClear)
+    {
+        target.Bind();
+        gpu.SetView(uniforms);
+        gpu.Gl.DepthMask(true);
+        gpu.Gl.ClearColor(0f, 0f, 0f, 0f);
+        gpu.Gl.Clear(ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit | alsoClear);
+    }
+
+    private void DrawSky(Camera camera, in View view)
+    {
+        var program = gpu.Use("Sky", camera.Clear == CameraClear.Color ? ShaderOptions.Studio : ShaderOptions.None);
+        program.SetModel(Matrix4x4.CreateScale(new Vector3(view.HalfSize, 1f))
+            * Matrix4x4.CreateFromQuaternion(view.Rotation));
+        program.SetMaterial(camera.Background.Vector);
+        gpu.Noise.Bind();
+        gpu.Gl.DepthMask(false);
+        gpu.FillScreen();
+    }
+}

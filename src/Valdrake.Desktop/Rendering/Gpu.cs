@@ -1,0 +1,84 @@
+using Silk.NET.OpenGL;
+using SkiaSharp;
+
+namespace Valdrake.Desktop.Rendering;
+
+/// <summary>What the passes share: the context, and the shaders, meshes and textures that live in it.</summary>
+internal sealed unsafe class Gpu : IDisposable
+{
+    private const int RealGpuTier = 2;
+
+    private readonly Dictionary<(string, ShaderOptions), ShaderProgram> programs = [];
+    private readonly uint emptyArray;
+    private readonly uint viewBuffer;
+
+    public Gpu(GL gl, int tier)
+    {
+        Gl = gl;
+        IsFast = tier >= RealGpuTier;
+        Meshes = new(mesh => new GpuMesh(gl, mesh));
+        Textures = new(image => GpuTexture.From(gl, image, IsFast));
+        Noise = new GpuTexture(gl, NoiseTexture.Make(), NoiseTexture.Size, NoiseTexture.Size, IsFast);
+        emptyArray = gl.GenVertexArray();
+        viewBuffer = gl.GenBuffer();
+    }
+
+    public GL Gl { get; }
+
+    /// <summary>Whether it can afford multisampling, fine filtering and softer shadows.</summary>
+    public bool IsFast { get; }
+
+    public GpuCache<Mesh, GpuMesh> Meshes { get; }
+    public GpuCache<SKImage, GpuTexture> Textures { get; }
+    public GpuTexture Noise { get; }
+
+    public ShaderProgram Use(string shader, ShaderOptions options = ShaderOptions.None)
+    {
+        if (!programs.TryGetValue((shader, options), out var program))
+            programs[(shader, options)] = program = new ShaderProgram(Gl, shader, options);
+        program.Use();
+        return program;
+    }
+
+    public void SetView(ViewUniforms view)
+    {
+        Gl.BindBufferBase(BufferTargetARB.UniformBuffer, ShaderProgram.ViewBinding, viewBuffer);
+        Gl.BufferData(BufferTargetARB.UniformBuffer, (nuint)sizeof(ViewUniforms), &view, BufferUsageARB.StreamDraw);
+    }
+
+    /// <summary>Runs the program in use for every pixel.</summary>
+    public void FillScreen()
+    {
+        Gl.Disable(EnableCap.CullFace);
+        Gl.BindVertexArray(emptyArray);
+        Gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
+    }
+
+    /// <summary>Puts back the state that the passes rely on, since the interface's drawing leaves any.</summary>
+    public void ResetState()
+    {
+        Gl.Disable(EnableCap.ScissorTest);
+        Gl.Disable(EnableCap.StencilTest);
+        Gl.Disable(EnableCap.Blend);
+        Gl.Disable(EnableCap.FramebufferSrgb);
+        Gl.Enable(EnableCap.Multisample);
+        Gl.ColorMask(true, true, true, true);
+        Gl.DepthFunc(DepthFunction.Lequal);
+        Gl.BlendEquation(BlendEquationModeEXT.FuncAdd);
+        Gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
+        Gl.BindSampler(0, 0);
+        Gl.BindSampler(ShaderProgram.ShadowMapUnit, 0);
+        Gl.ActiveTexture(TextureUnit.Texture0);
+    }
+
+    public void Dispose()
+    {
+        foreach (var program in programs.Values)
+            program.Dispose();
+        Meshes.Dispose();
+        Textures.Dispose();
+        Noise.Dispose();
+        Gl.DeleteVertexArray(emptyArray);
+        Gl.DeleteBuffer(viewBuffer);
+    }
+}

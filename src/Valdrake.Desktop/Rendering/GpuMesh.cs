@@ -1,0 +1,89 @@
+using System.Buffers;
+using Silk.NET.OpenGL;
+
+namespace Valdrake.Desktop.Rendering;
+
+/// <summary>The GPU's copy of a mesh. It follows the mesh's changes.</summary>
+internal sealed unsafe class GpuMesh : IDisposable
+{
+    private readonly GL gl;
+    private readonly Mesh mesh;
+    private readonly uint array;
+    private readonly uint vertexBuffer;
+    private readonly uint indexBuffer;
+    private int version = -1;
+
+    public GpuMesh(GL gl, Mesh mesh)
+    {
+        (this.gl, this.mesh) = (gl, mesh);
+        (array, vertexBuffer, indexBuffer) = (gl.GenVertexArray(), gl.GenBuffer(), gl.GenBuffer());
+        gl.BindVertexArray(array);
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, vertexBuffer);
+        gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, indexBuffer);
+        gl.Attribute<Vertex>(0, 3, VertexAttribPointerType.Float, offset: 0);
+        gl.Attribute<Vertex>(1, 4, VertexAttribPointerType.Byte, offset: 12);
+        gl.Attribute<Vertex>(2, 4, VertexAttribPointerType.UnsignedByte, offset: 16);
+        gl.Attribute<Vertex>(3, 4, VertexAttribPointerType.UnsignedByte, offset: 20);
+        gl.Attribute<Vertex>(4, 2, VertexAttribPointerType.Float, offset: 24);
+    }
+
+    public void Draw()
+    {
+        gl.BindVertexArray(array);
+        if (version != mesh.Version)
+            Upload();
+        gl.DrawElements(PrimitiveType.Triangles, (uint)mesh.Indices.Length, DrawElementsType.UnsignedInt, null);
+    }
+
+    public void Dispose()
+    {
+        gl.DeleteVertexArray(array);
+        gl.DeleteBuffer(vertexBuffer);
+        gl.DeleteBuffer(indexBuffer);
+    }
+
+    /// <summary>How much a finish mirrors, catches the sun, glows, and takes the paint colour.</summary>
+    private static Vector4 Response(Finish finish) => finish switch
+    {
+        Finish.Satin => new(0.1f, 0.08f, 0f, 0f),
+        Finish.Gloss => new(0.24f, 0.35f, 0f, 0f),
+        Finish.Paint => new(0.24f, 0.35f, 0f, 1f),
+        Finish.Glass => new(0.72f, 0.8f, 0f, 0f),
+        Finish.Metal => new(0.5f, 0.6f, 0f, 0f),
+        Finish.Glow => new(0f, 0f, 1f, 0f),
+        _ => Vector4.Zero,
+    };
+
+    private static uint PackColor(Vector4 value) => PackBytes(Vector4.Clamp(value, Vector4.Zero, Vector4.One) * 255f);
+
+    private static uint PackBytes(Vector4 value)
+    {
+        value = Vector4.Round(value);
+        return (uint)((byte)(int)value.X | (byte)(int)value.Y << 8 | (byte)(int)value.Z << 16 | (int)value.W << 24);
+    }
+
+    private void Upload()
+    {
+        var count = mesh.Vertices.Length;
+        var vertices = ArrayPool<Vertex>.Shared.Rent(count);
+        for (var i = 0; i < count; i++)
+        {
+            var normal = i < mesh.Normals.Length ? mesh.Normals[i] : Vector3.Up;
+            vertices[i] = new Vertex(
+                mesh.Vertices[i],
+                PackBytes(new Vector4(normal * 127f, 0f)),
+                i < mesh.Colors.Length ? PackColor(mesh.Colors[i].Vector) : uint.MaxValue,
+                i < mesh.Finishes.Length ? PackColor(Response(mesh.Finishes[i])) : 0,
+                i < mesh.Uvs.Length ? mesh.Uvs[i] : default);
+        }
+
+        var usage = version < 0 ? BufferUsageARB.StaticDraw : BufferUsageARB.DynamicDraw;
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, vertexBuffer);
+        gl.BufferData<Vertex>(BufferTargetARB.ArrayBuffer, vertices.AsSpan(0, count), usage);
+        gl.BufferData<int>(BufferTargetARB.ElementArrayBuffer, mesh.Indices, usage);
+        ArrayPool<Vertex>.Shared.Return(vertices);
+        version = mesh.Version;
+    }
+
+    private readonly record struct Vertex(Vector3 Position, uint Normal, uint Color, uint Response, Vector2 Uv);
+}

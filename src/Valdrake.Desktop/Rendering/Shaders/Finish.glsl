@@ -1,0 +1,39 @@
+// The last pass: smooths edges, darkens the corners, and applies the camera's effects.
+VARYING vec2 uv;
+
+#ifdef VERTEX
+void main() {
+    uv = vec2(gl_VertexID & 1, gl_VertexID >> 1) * 2.0;
+    gl_Position = vec4(uv * 2.0 - 1.0, 0.0, 1.0);
+}
+
+#else
+uniform sampler2D picture;
+uniform vec4 material[3]; // tint; pixel size, grayscale
+out vec4 result;
+
+float brightness(vec3 color) { return dot(color, vec3(0.3, 0.55, 0.15)); }
+
+vec3 at(vec2 pixels) { return textureLod(picture, uv + pixels * material[1].xy, 0.0).rgb; }
+
+void main() {
+#ifdef SMOOTH
+    // Finds which way an edge runs from the pixel's four corners, and blurs along it.
+    float a = brightness(at(vec2(-0.5, -0.5)));
+    float b = brightness(at(vec2(0.5, -0.5)));
+    float c = brightness(at(vec2(-0.5, 0.5)));
+    float d = brightness(at(vec2(0.5, 0.5)));
+    vec2 along = vec2(c + d - a - b, a + c - b - d);
+    along = clamp(along / (min(abs(along.x), abs(along.y)) + 0.03), -4.0, 4.0) * 0.3;
+    vec3 color = (at(along) + at(-along)) * 0.5;
+#else
+    vec3 color = at(vec2(0.0));
+#endif
+
+    vec2 fromMiddle = uv - 0.5;
+    float corner = dot(fromMiddle, fromMiddle);
+    color = mix(color, vec3(brightness(color)), material[1].z);
+    color = mix(color, material[0].rgb, material[0].a);
+    result = vec4(color * (1.0 - 0.8 * corner * corner), 1.0);
+}
+#endif

@@ -1,0 +1,151 @@
+// Meshes. Sun, sky and reflections are worked out for each vertex; a pixel only picks sun or shade.
+VARYING vec4 shade; // a: opacity
+VARYING vec2 haze;  // depth, and the most that haze covers
+#ifdef LIT
+VARYING vec3 sun;
+#endif
+#ifdef SHADOWS
+VARYING vec3 shadowPlace;
+#endif
+#ifdef TEXTURED
+VARYING vec2 uv;
+#endif
+#if defined(LIGHTS) || defined(WATER)
+VARYING vec3 place;
+#endif
+#ifdef LIGHTS
+VARYING vec3 albedo;
+#endif
+
+#ifdef VERTEX
+layout(location = 0) in vec3 position;
+layout(location = 1) in vec3 normal;
+layout(location = 2) in vec4 color;
+layout(location = 3) in vec4 finish; // mirror, highlight, glow, paint
+layout(location = 4) in vec2 texturePlace;
+
+uniform mat4 model;
+uniform vec4 material[3]; // colour; paint colour; texture offset, shine, haze
+
+void main() {
+    vec3 world = (model * vec4(position, 1.0)).xyz;
+    gl_Position = viewProjection * vec4(world, 1.0);
+    haze = vec2(gl_Position.w, material[2].w);
+    shade = color * material[0];
+
+#ifdef LIT
+    vec3 base = toLinear(shade.rgb * mix(vec3(1.0), material[1].rgb, finish.w));
+    vec3 n = normalize(mat3(model) * normal);
+    vec3 sight = normalize(world - eye.xyz);
+    vec3 mirrored = reflect(sight, n);
+    vec3 shine = finish.xyz * material[2].z;
+
+    float grazing = 1.0 - abs(dot(sight, n));
+    grazing *= grazing;
+    float mirror = shine.x * (0.34 + 0.66 * grazing * grazing);
+    float highlight = max(dot(mirrored, sunDirection.xyz), 0.0);
+    highlight *= highlight;
+    highlight *= highlight;
+    highlight *= highlight;
+
+    float facing = dot(n, sunDirection.xyz);
+    vec3 ambient = mix(groundLight.rgb, skyLight.rgb, n.y * 0.5 + 0.5) * (1.0 + 0.14 * n.x - 0.06 * n.z);
+    vec3 diffuse = base * (1.0 - mirror) * (1.0 - shine.z);
+    shade.rgb = diffuse * ambient + surroundings(mirrored) * mirror + base * shine.z * 2.2;
+    sun = sunLight.rgb * (diffuse * max(facing, 0.0) + highlight * highlight * shine.y * step(0.0, facing));
+#ifdef SHADOWS
+    shadowPlace = (shadowMatrix * vec4(world + n * eye.w * 1.6, 1.0)).xyz;
+#endif
+#ifdef LIGHTS
+    albedo = diffuse + 0.06;
+    place = world + n * 0.01;
+#endif
+#endif
+
+#ifdef TEXTURED
+    uv = texturePlace + material[2].xy;
+#endif
+#ifdef WATER
+    place = world;
+    uv = world.xz / 46.0 + material[2].xy;
+#endif
+}
+
+#else
+uniform sampler2D picture;
+uniform sampler2DShadow shadowMap;
+out vec4 result;
+
+#ifdef SHADOWS
+float sunShare() {
+#ifdef SOFT_SHADOWS
+    float lit = 0.0;
+    vec2 texel = 1.0 / vec2(textureSize(shadowMap, 0));
+    for (int i = 0; i < 9; i++)
+        lit += texture(shadowMap, shadowPlace + vec3(vec2(i % 3 - 1, i / 3 - 1) * texel, 0.0)) / 9.0;
+#else
+    float lit = texture(shadowMap, shadowPlace);
+#endif
+    vec2 fromMiddle = abs(shadowPlace.xy - 0.5);
+    return max(lit, clamp(max(fromMiddle.x, fromMiddle.y) * 14.0 - 6.0, 0.0, 1.0));
+}
+#endif
+
+#ifdef WATER
+vec3 water() {
+    vec2 drift = hazePerPixel.w * vec2(0.006, 0.004);
+    vec2 slope = texture(picture, uv + drift).gb + texture(picture, uv.yx * 2.7 - drift * 3.0).bg - 1.0;
+    vec3 n = normalize(vec3(slope.x, 2.6 + haze.x * 0.012, slope.y));
+    vec3 sight = normalize(place - eye.xyz);
+    vec3 mirrored = reflect(sight, n);
+    mirrored.y = abs(mirrored.y) + 0.08;
+    float grazing = 1.0 - abs(dot(sight, n));
+    grazing *= grazing;
+    float glitter = smoothstep(0.955, 0.998, dot(mirrored, sunDirection.xyz));
+    vec3 depths = toLinear(shade.rgb) * (skyLight.rgb + sunLight.rgb * dot(n, sunDirection.xyz));
+    return mix(depths, surroundings(mirrored), 0.06 + 0.6 * grazing * grazing) + sunLight.rgb * glitter * glitter;
+}
+#endif
+
+void main() {
+    vec4 texel = vec4(1.0);
+#if defined(TEXTURED) && !defined(WATER)
+    texel = texture(picture, uv);
+    texel.rgb /= max(texel.a, 0.004);
+#endif
+    float opacity = shade.a * texel.a;
+#ifdef CUTOUT
+    if (opacity < 0.5)
+        discard;
+#endif
+
+#if defined(WATER)
+    vec3 color = toScreen(water());
+#elif defined(LIT)
+#ifdef SHADOWS
+    vec3 light = shade.rgb + sun * sunShare();
+#else
+    vec3 light = shade.rgb + sun;
+#endif
+#ifdef LIGHTS
+    for (int i = 0; i < 2; i++) {
+        vec3 away = place - lightPlaces[i].xyz;
+        float near = max(1.0 - dot(away, away) * lightPlaces[i].w, 0.0);
+        light += albedo * lightColors[i].rgb * near * near * near;
+    }
+#endif
+    vec3 color = toScreen(light * toLinear(texel.rgb));
+#else
+    vec3 color = shade.rgb * texel.rgb;
+#endif
+
+    float hazy = hazeAt(haze.x) * haze.y;
+#if defined(ADDITIVE)
+    result = vec4(color * opacity * (1.0 - hazy), 0.0);
+#elif defined(ALPHA)
+    result = vec4(mix(color, horizonColor(), hazy), 1.0) * opacity;
+#else
+    result = vec4(mix(color, horizonColor(), hazy), 1.0);
+#endif
+}
+#endif

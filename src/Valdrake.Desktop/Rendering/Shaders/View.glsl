@@ -1,0 +1,36 @@
+// Put before every shader. It mirrors ViewUniforms.cs.
+layout(std140) uniform View {
+    mat4 viewProjection;
+    mat4 shadowMatrix;
+    vec4 eye;          // w: the size of a shadow texel in metres
+    vec4 sunDirection; // w: the sun's brightness in the sky
+    vec4 sunLight;
+    vec4 skyLight;
+    vec4 groundLight;
+    vec4 zenith;
+    vec4 hazeLeft;     // w: 1 / the distance at which haze is complete
+    vec4 hazePerPixel; // w: seconds
+    vec4 lightPlaces[2]; // w: 1 / range squared
+    vec4 lightColors[2];
+};
+
+// Colours are squared on the way in and rooted on the way out: gamma 2, which costs a software renderer little.
+vec3 toLinear(vec3 color) { return color * color; }
+
+vec3 toScreen(vec3 light) { return sqrt(light * inversesqrt(1.0 + 0.7 * light * light)); }
+
+// What a mirror shows in a direction: sky, a bright horizon, and the dark street under it.
+vec3 surroundings(vec3 direction) {
+    vec3 horizon = toLinear(hazeLeft.rgb) * 1.15;
+    vec3 above = mix(horizon, toLinear(zenith.rgb) * 1.2, min(sqrt(max(direction.y, 0.0)) * 1.1, 1.0));
+    return mix(groundLight.rgb * 0.35, above, smoothstep(-0.3, 0.06, direction.y));
+}
+
+float hazeAt(float depth) {
+    float far = min(depth * hazeLeft.w, 1.0);
+    return far * (0.38 + 0.62 * far * far);
+}
+
+#ifdef FRAGMENT
+vec3 horizonColor() { return hazeLeft.rgb + hazePerPixel.rgb * gl_FragCoord.x; }
+#endif

@@ -1,0 +1,102 @@
+namespace Valdrake.Desktop.Rendering;
+
+/// <summary>Picks the meshes that a camera sees, and those whose shadows it sees, each at its level of detail.</summary>
+internal sealed class VisibleSet
+{
+    // Drawn after everything else, so that what stands before them spares their pixels.
+    private const float GroundDelay = 1000f;
+    private const float DecalDelay = 20_000f;
+
+    /// <summary>A thing smaller than this share of its distance covers about a pixel.</summary>
+    private const float SmallestShare = 0.004f;
+
+    /// <summary>The share of its distance below which a thing's shadow is not missed.</summary>
+    private const float SmallestCasterShare = 0.025f;
+
+    public DrawList Solid { get; } = new();
+    public DrawList SeeThrough { get; } = new();
+    public DrawList Casters { get; } = new();
+
+    public void Collect(GraphicsWorld world, Camera camera, in View view, ShadowPass? shadows)
+    {
+        Clear();
+        foreach (var renderer in world.Meshes.All)
+        {
+            var layer = renderer.SceneObject.Layer;
+            if (!camera.CullingMask.Contains(layer))
+                continue;
+
+            var matrix = renderer.Transform.DrawMatrix;
+            var bounds = renderer.Mesh.Bounds.Transformed(matrix);
+            var distance = Vector3.Distance(bounds.ClosestPoint(view.Position), view.Position);
+            var size = bounds.Size.Length();
+            var layerLimit = camera.LayerCullDistances[layer];
+            if (distance > renderer.DrawDistance || (layerLimit > 0f && distance > layerLimit)
+                || size <= distance * SmallestShare)
+                continue;
+
+            var mesh = distance > renderer.FarDistance ? renderer.FarMesh ?? renderer.Mesh : renderer.Mesh;
+            var item = new DrawItem(mesh, renderer.Material, matrix, bounds, distance);
+            if (view.Sees(bounds, renderer.Backdrop ? float.PositiveInfinity : camera.FarClip))
+                Add(item, isGround: !renderer.CastShadows);
+            if (shadows is not null && Casts(renderer) && size > distance * SmallestCasterShare
+                && shadows.Covers(bounds, view))
+                Casters.Add(item);
+        }
+
+        Sort();
+    }
+
+    /// <summary>Takes all that would show of an object if it were switched on and stood at the origin.</summary>
+    public Bounds Collect(SceneObject subject)
+    {
+        Clear();
+        Matrix4x4.Invert(subject.Transform.Matrix, out var toSubject);
+        Bounds? whole = null;
+        Visit(subject);
+        Sort();
+        return whole ?? default;
+
+        void Visit(SceneObject part)
+        {
+            foreach (var renderer in part.Components.OfType<MeshRenderer>().Where(renderer => renderer.Enabled))
+            {
+                var matrix = part.Transform.Matrix * toSubject;
+                var bounds = renderer.Mesh.Bounds.Transformed(matrix);
+                whole = whole?.Including(bounds) ?? bounds;
+                Add(new DrawItem(renderer.Mesh, renderer.Material, matrix, bounds, 0f), isGround: false);
+            }
+
+            foreach (var child in part.Children.Where(child => child.ActiveSelf))
+                Visit(child);
+        }
+    }
+
+    private static bool Casts(MeshRenderer renderer) =>
+        renderer is { CastShadows: true, Backdrop: false, Material: { Blend: Blend.Opaque, Decal: false } }
+        && renderer.Material.Shading != Shading.Water;
+
+    private void Add(in DrawItem item, bool isGround)
+    {
+        var material = item.Material;
+        if (material.Blend is Blend.Alpha or Blend.Additive)
+            SeeThrough.Add(item, -item.Distance - (material.Decal ? DecalDelay : 0f));
+        else if (material.Decal || material.Shading == Shading.Water)
+            Solid.Add(item, item.Distance + DecalDelay);
+        else
+            Solid.Add(item, item.Distance + (isGround ? GroundDelay : 0f));
+    }
+
+    private void Clear()
+    {
+        Solid.Clear();
+        SeeThrough.Clear();
+        Casters.Clear();
+    }
+
+    private void Sort()
+    {
+        Solid.Sort();
+        SeeThrough.Sort();
+    }
+}
