@@ -31,7 +31,7 @@ internal sealed class SpritePass : IDisposable
     {
         sprites.Clear();
         keys.Clear();
-        foreach (var system in world.ParticleSystems)
+        foreach (var system in world.ParticleSystems.All)
         {
             if (!camera.CullingMask.Contains(system.SceneObject.Layer))
                 continue;

@@ -1,0 +1,70 @@
+using SkiaSharp;
+
+namespace Valdrake.Tests.Desktop.Rendering;
+
+public sealed class RendererTests
+{
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void Nothing_is_mirrored_and_shadows_fall_away_from_the_sun(int tier)
+    {
+        using var trial = new TrialScene(tier);
+        using var picture = trial.Draw();
+        using (var file = File.Create(Path.Combine(AppContext.BaseDirectory, $"trial-scene-tier-{tier}.png")))
+            picture.Encode(file, SKEncodedImageFormat.Png, 100);
+
+        Assert.True(trial.Camera.WorldToScreenPoint(TrialScene.RedBox).X < picture.Width / 2);
+        Assert.True(IsRed(trial.ColorAt(picture, TrialScene.RedBox)));
+        Assert.True(IsGreen(trial.ColorAt(picture, TrialScene.Sign + new Vector3(-2.5f, 1f, 0f))));
+        Assert.False(IsGreen(trial.ColorAt(picture, TrialScene.Sign + new Vector3(2.5f, 1f, 0f))));
+        Assert.Contains(picture.Pixels.Skip(45 * picture.Width).Take(200), IsGreen);
+        Assert.InRange(ShadeBesideRedBox(trial, picture), 0.4f, 0.8f);
+    }
+
+    [Fact]
+    public void The_picture_follows_quality_effects_limits_and_changed_meshes()
+    {
+        using var trial = new TrialScene();
+
+        trial.Scene.Graphics.QualityLevel = 0;
+        Assert.InRange(ShadeBesideRedBox(trial, trial.Draw()), 0.97f, 1.03f);
+
+        Array.Fill(trial.Red.Mesh.Colors, new Color(0f, 1f, 0f));
+        trial.Red.Mesh.Changed();
+        Assert.True(IsGreen(RedBox()));
+
+        trial.Camera.Grayscale = true;
+        Assert.True(RedBox() is var gray && gray.Red == gray.Green && gray.Green == gray.Blue);
+
+        trial.Camera.Grayscale = false;
+        trial.Red.SceneObject.Layer = 9;
+        trial.Camera.LayerCullDistances[9] = 5f;
+        Assert.False(IsGreen(RedBox()));
+
+        SKColor RedBox() => trial.ColorAt(trial.Draw(), TrialScene.RedBox);
+    }
+
+    [Fact]
+    public void A_photograph_shows_a_switched_off_object_alone()
+    {
+        using var trial = new TrialScene();
+        trial.Red.SceneObject.SetActive(false);
+
+        var photograph = trial.Scene.Graphics.Photograph(trial.Red.SceneObject, 200, 100);
+        trial.Draw();
+
+        using var picture = SKBitmap.FromImage(photograph.Image);
+        Assert.True(IsRed(picture.GetPixel(100, 50)));
+        Assert.Equal(0, picture.GetPixel(5, 50).Alpha);
+    }
+
+    private static bool IsRed(SKColor color) => color.Red > 2 * Math.Max(color.Green, color.Blue);
+
+    private static bool IsGreen(SKColor color) => color.Green > 2 * Math.Max(color.Red, color.Blue);
+
+    /// <summary>How bright the ground is east of the red box, as a share of the ground west of it.</summary>
+    private static float ShadeBesideRedBox(TrialScene trial, SKBitmap picture) =>
+        (float)trial.ColorAt(picture, new Vector3(-3.2f, 0f, 0f)).Green
+        / trial.ColorAt(picture, new Vector3(-7f, 0f, -1f)).Green;
+}
