@@ -20,6 +20,9 @@ public sealed class AudioSystem
 
     public AudioMixer Mixer { get; } = new();
 
+    /// <summary>Where the scene is heard from; without a listener, from the origin.</summary>
+    public Transform? Listener => Listeners.Count > 0 ? Listeners[^1].Transform : null;
+
     internal List<AudioListener> Listeners { get; } = [];
 
     /// <summary>Fills a buffer with interleaved stereo samples. One thread, any thread, may call it.</summary>
@@ -46,9 +49,8 @@ public sealed class AudioSystem
     {
         var soundGain = Mixer.GainOf(AudioGroup.Sound);
         var musicGain = Mixer.GainOf(AudioGroup.Music);
-        var ears = Listeners.Count > 0 ? Listeners[^1].Transform : null;
-        var place = ears?.Position ?? Vector3.Zero;
-        var right = ears?.Right ?? Vector3.UnitX;
+        var place = Listener?.Position ?? Vector3.Zero;
+        var right = Listener?.Right ?? Vector3.UnitX;
 
         orders.Clear();
         for (var i = sources.Count - 1; i >= 0; i--)
