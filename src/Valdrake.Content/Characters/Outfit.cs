@@ -1,4 +1,3 @@
-using Valdrake.Content.Art;
 using Valdrake.Content.Characters.Clips;
 using Valdrake.Content.Characters.Wardrobe;
 

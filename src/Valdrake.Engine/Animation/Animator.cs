@@ -51,11 +51,12 @@ public sealed class Animator : Component
         rig = new Rig(Transform, Controller.Clips.Concat(Controller.ParameterPoses.Select(pose => pose.Offsets)));
         layers = [.. Controller.Layers.Select(Playback)];
         limbs = [.. Controller.Limbs.Select(limb => (limb, Bone(limb.Upper), Bone(limb.Lower), Bone(limb.End)))];
-        Pose();
 
         LayerPlayback Playback(AnimatorLayer layer) => new(rig, rig.Mask(layer.TopBone), Controller.Clip(layer.RestClip));
         Transform Bone(string name) => Rig.Find(Transform, name);
     }
+
+    protected override void OnStart() => Pose();
 
     protected override void OnAnimate()
     {

@@ -66,7 +66,8 @@ internal static class SuspectClips
     {
         var kicked = aim.Nudged(chest: new(-4f, 3f, 0f), hands: new(0f, 0.003f * climb, -0.05f, pitch: -climb));
         return Keyed(name, ClipEnd.Return, (0f, kicked), (0.1f, kicked), (0.35f, aim), (1f, aim))
-            with { Events = [new(0.35f, "OnBulletFireComplete")] };
+            with
+        { Events = [new(0.35f, "OnBulletFireComplete")] };
     }
 
     private static AnimationClip[] Handling()

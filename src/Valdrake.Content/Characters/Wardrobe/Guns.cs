@@ -1,4 +1,3 @@
-using Valdrake.Content.Art;
 using static Valdrake.Content.Characters.Wardrobe.Tailor;
 
 namespace Valdrake.Content.Characters.Wardrobe;
