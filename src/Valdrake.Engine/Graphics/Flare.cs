@@ -12,8 +12,12 @@ public sealed class Flare : Drawable
     /// <summary>The sun's own flare: its brightness is that of the sun in the sky, wherever the object is.</summary>
     public bool Sun { get; init; }
 
+    /// <summary>A light that is switched on and off with the flare.</summary>
+    public PointLight? Light { get; init; }
+
     protected override void OnEnable()
     {
+        Light?.Enabled = true;
         var graphics = Scene.Current.Graphics;
         if (Sun)
             graphics.SunFlare = this;
@@ -23,6 +27,7 @@ public sealed class Flare : Drawable
 
     protected override void OnDisable()
     {
+        Light?.Enabled = false;
         if (!Sun)
             Scene.Current.Graphics.Flares.Remove(this);
     }

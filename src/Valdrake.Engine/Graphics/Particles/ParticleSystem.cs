@@ -95,7 +95,7 @@ public sealed class ParticleSystem : Drawable
             return;
 
         if (EmissionEnabled)
-            owed += EmissionRate * seconds;
+            owed += EmissionRate * Effect.Density * seconds;
         int due = (int)owed;
         owed -= due;
         Emit(due);
