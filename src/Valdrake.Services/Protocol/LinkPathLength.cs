@@ -1,0 +1,7 @@
+namespace Valdrake.Services.Protocol;
+
+public enum LinkPathLength
+{
+    Short,
+    Unguessable,
+}
