@@ -8,6 +8,12 @@ namespace Valdrake.Desktop.Rendering;
 /// <summary>Draws particles, lines and flares as quads that face the camera, the furthest first.</summary>
 internal sealed class SpritePass : IDisposable
 {
+    /// <summary>Light that is added also covers a little, or it would wash out to white against the day.</summary>
+    private const float AdditiveCover = 0.45f;
+
+    /// <summary>What shines is drawn as if this much nearer, so that a fire shows through its own smoke.</summary>
+    private const float ShineLeadMetres = 2f;
+
     private readonly Gpu gpu;
     private readonly uint array;
     private readonly uint buffer;
@@ -63,7 +69,7 @@ internal sealed class SpritePass : IDisposable
     }
 
     private static Vector4 Premultiplied(Color color, float strength, bool additive) =>
-        (color.Vector with { W = additive ? 0f : 1f }) * (color.A * strength);
+        (color.Vector with { W = additive ? AdditiveCover : 1f }) * (color.A * strength);
 
     private void AddParticle(in Particle particle, ParticleEffect effect, in View view)
     {
@@ -101,7 +107,7 @@ internal sealed class SpritePass : IDisposable
 
         var glow = Premultiplied(flare.Color, flare.Brightness, additive: true);
         var core = Premultiplied(Color.Lerp(flare.Color, Color.White, 0.6f), flare.Brightness, additive: true);
-        Add(new Sprite(position, right, up, glow * 0.5f + Vector4.UnitW * 0.25f * flare.Brightness, null), view);
+        Add(new Sprite(position, right, up, glow * 0.6f, null), view);
         Add(new Sprite(position, right * 1.1f, up * 0.07f, glow * 0.8f, null), view);
         Add(new Sprite(position, right * 0.3f, up * 0.22f, core * 1.5f, null), view);
     }
@@ -114,7 +120,8 @@ internal sealed class SpritePass : IDisposable
             || !view.Sees(new Bounds(sprite.Centre - reach, sprite.Centre + reach), float.PositiveInfinity))
             return;
 
-        keys.Add(-view.DepthOf(sprite.Centre));
+        var shines = sprite.Color.W < MathF.Max(sprite.Color.X, sprite.Color.Z);
+        keys.Add((shines ? ShineLeadMetres : 0f) - view.DepthOf(sprite.Centre));
         sprites.Add(sprite);
     }
 

@@ -12,7 +12,7 @@ internal sealed partial class BodyBuilder
     private void AddCabin()
     {
         var posts = Posts().ToList();
-        var (glassFrom, glassTo) = shape.Has(Fittings.Armour) ? (0.2f, 0.86f) : (0.07f, 0.94f);
+        var (glassFrom, glassTo) = shape.Has(Fittings.Armour) ? (0.16f, 0.92f) : (0.07f, 0.96f);
         for (var i = 0; i + 1 < posts.Count; i++)
         {
             var (post, next) = (posts[i], posts[i + 1]);
@@ -78,7 +78,7 @@ internal sealed partial class BodyBuilder
     {
         body.Quad(a, b, c, d, Use(swatch));
         if (design.IsPolice)
-            body.Quad(d, c, b, a, Use(Lining));
+            body.Quad(d, c, b, a, Use(Headliner));
     }
 
     /// <param name="After">What fills the gap to the next post.</param>

@@ -28,7 +28,7 @@ internal sealed partial class BodyBuilder
                 new(side * (shape.Width / 2f + LetteringLift), shape.Level(0.53f) + place.Y, doors + side * place.X));
         }
 
-        body.Letters(livery.Lettering, 0.125f, InkOn(BodyPaint), place =>
+        body.Letters(livery.Lettering, 0.11f, InkOn(BodyPaint), place =>
             new(place.X, TailLampOf(shape).Y + place.Y, Rear - LetteringLift));
         if (livery.Stripes is null)
         {
@@ -43,14 +43,16 @@ internal sealed partial class BodyBuilder
         var room = LensOf(shape, 0).Z - shape.RoofSpan.Rear - 0.4f;
         body.Letters(design.CallSign ?? "", Scalar.Clamp(room, 0.2f, 0.42f), InkOn(DoorPaint), place =>
             new(place.X, shape.Roof + LetteringLift, behindBar + place.Y));
-        AddChevrons();
+        if (livery.Stripes is null)
+            AddChevrons();
     }
 
     /// <summary>A strip of slanting warning stripes over the rear bumper.</summary>
     private void AddChevrons()
     {
         const int Count = 6;
-        float low = BumperY + 0.11f, high = TailLampOf(shape).Y - 0.1f, z = Rear - LetteringLift;
+        float low = BumperY + 0.11f, z = Rear - LetteringLift;
+        var high = MathF.Min(TailLampOf(shape).Y - 0.1f, low + 0.2f);
         var half = shape.HalfWidthAt(Rear) - 0.04f;
         var step = half / Count;
         body.BothSides(() =>
@@ -81,16 +83,16 @@ internal sealed partial class BodyBuilder
     private void AddCab()
     {
         var wheel = shape.SteeringWheel;
-        var half = shape.Width / 2f - 0.13f;
-        float top = MathF.Max(shape.Belt + 0.03f, wheel.Y + 0.04f), near = wheel.Z + 0.2f;
+        var half = shape.Width / 2f - 0.2f;
+        float top = MathF.Max(shape.Belt, wheel.Y + 0.02f), near = wheel.Z + 0.22f;
         var far = MathF.Max(shape.Cabin.Front - 0.2f, near + 0.1f);
         body.Extrude([new(near, top - 0.06f), new(near + 0.07f, top), new(far, shape.Belt + 0.05f),
-            new(far, top - 0.5f), new(near + 0.12f, top - 0.4f)], -half, half, Use(new(Color.Hex(0x2A2E37), Finish.Matte)));
+            new(far, top - 0.5f), new(near + 0.12f, top - 0.4f)], -half, half, Use(new(Color.Hex(0x454B58), Finish.Matte)));
         body.Cylinder(wheel, wheel + new Vector3(0f, -0.08f, 0.3f), 0.035f, Use(Plastic), 6);
 
         AddInstruments(new Vector3(wheel.X, top, near));
         AddRadio(new Vector3(0f, top - 0.03f, near - 0.01f));
-        Block(new(0.02f, shape.Roof - 0.15f, shape.RoofSpan.Front + 0.02f), new(0.2f, 0.055f, 0.025f), Chrome, 0.01f);
+        Block(new(0.02f, shape.Roof - 0.125f, shape.RoofSpan.Front + 0.06f), new(0.18f, 0.05f, 0.02f), Window, 0.01f);
         body.BothSides(() =>
         {
             var seat = shape.DriverSeat;
@@ -102,7 +104,7 @@ internal sealed partial class BodyBuilder
 
     private void AddInstruments(Vector3 centre)
     {
-        Block(centre + new Vector3(0f, 0f, 0.07f), new(0.4f, 0.17f, 0.2f), Plastic, 0.04f);
+        Block(centre + new Vector3(0f, 0f, 0.07f), new(0.36f, 0.15f, 0.2f), Plastic, 0.04f);
         foreach (var side in new[] { -1f, 1f })
         {
             var dial = centre + new Vector3(side * 0.075f, 0.005f, -0.032f);

@@ -7,7 +7,8 @@ internal sealed partial class BodyBuilder(VehicleDesign design)
 {
     private static readonly Swatch Plastic = new(Color.Hex(0x23262C), Finish.Satin);
     private static readonly Swatch Underside = new(Color.Hex(0x0E0F12), Finish.Matte);
-    private static readonly Swatch Lining = new(Color.Hex(0x3A3F4A), Finish.Matte);
+    private static readonly Swatch Lining = new(Color.Hex(0x555C6A), Finish.Matte);
+    private static readonly Swatch Headliner = new(Color.Hex(0x9EA3AD), Finish.Matte);
     private static readonly Swatch Chrome = new(Color.Hex(0xC9CED6), Finish.Metal);
     private static readonly Swatch Window = new(Color.Hex(0x1C2B3A), Finish.Glass);
 

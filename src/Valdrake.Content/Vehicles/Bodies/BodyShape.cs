@@ -42,12 +42,12 @@ public sealed record BodyShape
     public float Rounding { get; init; } = 0.2f;
 
     public float ArchRadius => WheelRadius + ArchGap;
-    public Vector3 DriverEye => new(Width * 0.21f, Roof - 0.22f, RoofSpan.Front - 0.42f);
+    public Vector3 DriverEye => new(Width * 0.21f, Roof - 0.24f, RoofSpan.Front - 0.3f);
 
     /// <summary>The driver's hips, on the right, since traffic keeps left.</summary>
-    public Vector3 DriverSeat => DriverEye - new Vector3(0f, 0.68f, 0.06f);
+    public Vector3 DriverSeat => DriverEye - new Vector3(0f, 0.67f, 0.1f);
 
-    public Vector3 SteeringWheel => DriverEye + new Vector3(0f, -0.33f, 0.5f);
+    public Vector3 SteeringWheel => DriverEye + new Vector3(0f, -0.3f, 0.46f);
     public Vector3 EnginePoint => new(0f, Belt, (Cabin.Front + Length / 2f) / 2f);
 
     /// <summary>The body below the windows.</summary>

@@ -10,7 +10,7 @@ public sealed class VehicleModel
     private const float CoarseFromMetres = 48f;
     private const float TrafficDrawMetres = 300f;
 
-    public static readonly Material Burnt = new() { Color = Color.Hex(0x3A3430), Shine = 0f };
+    public static readonly Material Burnt = new() { Color = Color.Hex(0x453E38), Shine = 0f };
 
     private static readonly Material Glazing = new() { Blend = Blend.Alpha };
     private static readonly Mesh SteeringWheelMesh = BuildSteeringWheel();
@@ -73,7 +73,7 @@ public sealed class VehicleModel
     private static Mesh BuildSteeringWheel()
     {
         var model = new MeshBuilder { Finish = Finish.Satin };
-        model.Torus(Vector3.Zero, Vector3.Forward, SteeringWheelRadius, 0.018f, Palette.Rubber, sides: 20);
+        model.Torus(Vector3.Zero, Vector3.Forward, SteeringWheelRadius, 0.018f, Palette.Iron, sides: 20);
         foreach (var spoke in new[] { Vector3.Right, -Vector3.Right, Vector3.Down })
             model.Beam(Vector3.Zero, spoke * SteeringWheelRadius, 0.025f, 0.035f, Palette.Iron);
         model.BevelBox(Vector3.Zero, new(0.11f, 0.09f, 0.05f), 0.018f, Palette.Iron);
@@ -100,8 +100,8 @@ public sealed class VehicleModel
     {
         var color = index < 2 ? Palette.SirenRed : Palette.SirenBlue;
         var lamp = Root.AddChild("Siren lamp", BodyBuilder.LensOf(shape, index));
-        var light = lamp.AddChild("Siren light", new Vector3(index < 2 ? -1.2f : 1.2f, 0f, 0f))
-            .Add(new PointLight { Color = color, Intensity = 2.2f, Range = 7f, Enabled = false });
+        var light = lamp.AddChild("Siren light", new Vector3(index < 2 ? -3f : 3f, -1f, 0f))
+            .Add(new PointLight { Color = color, Intensity = 1.5f, Range = 4.6f, Enabled = false });
         return lamp.Add(new Flare { Color = color, Size = 1.9f, Light = light, Enabled = false });
     }
 
