@@ -35,7 +35,8 @@ internal sealed partial class BodyBuilder
             body.Letters(livery.Lettering, 0.19f, InkOn(BodyPaint), place =>
             {
                 var z = shape.EnginePoint.Z - place.Y;
-                return new(-place.X, shape.TopAt(z) + Crown + LetteringLift, z);
+                var rise = Scalar.Lerp(1f, 0.3f, Scalar.InverseLerp(0.24f, shape.Width / 2f - 0.2f, MathF.Abs(place.X)));
+                return new(-place.X, shape.TopAt(z) + Crown * rise + LetteringLift / 2f, z);
             });
         }
 

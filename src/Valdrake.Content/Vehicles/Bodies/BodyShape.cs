@@ -4,45 +4,22 @@ namespace Valdrake.Content.Vehicles.Bodies;
 /// The measures of a car, in metres from the ground under its middle; +z is forward. A side profile runs from the
 /// tail over the rear window, the roof and the windscreen to the nose.
 /// </summary>
-public sealed record BodyShape
+/// <param name="Clearance">The height of the sills.</param>
+/// <param name="Belt">The height at which the windows begin.</param>
+/// <param name="Cabin">Where the rear window and the windscreen meet the body.</param>
+/// <param name="GlassEnd">Where the side windows end; behind it the cabin is panelled.</param>
+/// <param name="RoofTaper">The roof's width as a share of the body's.</param>
+/// <param name="Rounding">How much of its width the body loses at the nose; the tail loses half as much.</param>
+public sealed record BodyShape(
+    float Length, float Width, float WheelRadius, float WheelWidth, (float Rear, float Front) Axles,
+    float Clearance, float Tail, float Belt, float Nose, float Roof, float RoofTaper, float Rounding,
+    (float Rear, float Front) Cabin, (float Rear, float Front) RoofSpan, float GlassEnd, float[] Pillars,
+    Fittings Fittings = Fittings.None)
 {
     private const float ArchGap = 0.065f;
 
-    public required float Length { get; init; }
-    public required float Width { get; init; }
-    public required float WheelRadius { get; init; }
-    public float WheelWidth { get; init; } = 0.25f;
-    public required (float Rear, float Front) Axles { get; init; }
-
-    /// <summary>The height of the sills.</summary>
-    public required float Clearance { get; init; }
-
-    public required float Tail { get; init; }
-
-    /// <summary>The height at which the windows begin.</summary>
-    public required float Belt { get; init; }
-
-    public required float Nose { get; init; }
-    public required float Roof { get; init; }
-
-    /// <summary>Where the rear window and the windscreen meet the body.</summary>
-    public required (float Rear, float Front) Cabin { get; init; }
-
-    public required (float Rear, float Front) RoofSpan { get; init; }
-
-    /// <summary>Where the side windows end; behind it the cabin is panelled.</summary>
-    public required float GlassEnd { get; init; }
-
-    public float[] Pillars { get; init; } = [];
-
-    /// <summary>The roof's width as a share of the body's.</summary>
-    public float RoofTaper { get; init; } = 0.72f;
-
-    /// <summary>How much of its width the body loses at the nose; the tail loses half as much.</summary>
-    public float Rounding { get; init; } = 0.2f;
-
     public float ArchRadius => WheelRadius + ArchGap;
-    public Vector3 DriverEye => new(Width * 0.21f, Roof - 0.24f, RoofSpan.Front - 0.3f);
+    public Vector3 DriverEye => new(Width * 0.21f, MathF.Min(Roof - 0.24f, Belt + 0.42f), RoofSpan.Front - 0.3f);
 
     /// <summary>The driver's hips, on the right, since traffic keeps left.</summary>
     public Vector3 DriverSeat => DriverEye - new Vector3(0f, 0.67f, 0.1f);
@@ -56,8 +33,6 @@ public sealed record BodyShape
     public Bounds UpperBox => new(
         new(-Width * 0.42f, Belt, Has(Fittings.CargoBox) ? -Length / 2f : (Cabin.Rear + RoofSpan.Rear) / 2f),
         new(Width * 0.42f, Roof, (Cabin.Front + RoofSpan.Front) / 2f));
-
-    public Fittings Fittings { get; init; }
 
     public bool Has(Fittings fitting) => (Fittings & fitting) != 0;
 

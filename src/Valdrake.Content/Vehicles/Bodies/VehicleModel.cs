@@ -100,8 +100,8 @@ public sealed class VehicleModel
     {
         var color = index < 2 ? Palette.SirenRed : Palette.SirenBlue;
         var lamp = Root.AddChild("Siren lamp", BodyBuilder.LensOf(shape, index));
-        var light = lamp.AddChild("Siren light", new Vector3(index < 2 ? -3f : 3f, -1f, 0f))
-            .Add(new PointLight { Color = color, Intensity = 1.5f, Range = 4.6f, Enabled = false });
+        var light = lamp.AddChild("Siren light", new Vector3(index < 2 ? -2.4f : 2.4f, -0.8f, 0f))
+            .Add(new PointLight { Color = color, Intensity = 1.2f, Range = 4.6f, Enabled = false });
         return lamp.Add(new Flare { Color = color, Size = 1.9f, Light = light, Enabled = false });
     }
 
