@@ -21,6 +21,7 @@ internal sealed class CameraPass(Gpu gpu) : IDisposable
     };
 
     private bool hasShadows;
+    private int rehearsed;
 
     public void Draw(GraphicsWorld world, Camera camera, RenderTarget target)
     {
@@ -45,6 +46,7 @@ internal sealed class CameraPass(Gpu gpu) : IDisposable
             camera.Clear == CameraClear.Sky ? camera.FarClip : float.PositiveInfinity);
         uniforms.ShadowMatrix = shadows.Matrix;
         uniforms.Eye.W = shadows.TexelMetres;
+        uniforms.SunLight.W = shadows.Softness;
         if (world.SunFlare is { } sun)
             uniforms.SunDirection.W = sun.IsRunning ? Scalar.Clamp01(sun.Brightness) : 0f;
         lights.WriteTo(ref uniforms);
@@ -55,6 +57,21 @@ internal sealed class CameraPass(Gpu gpu) : IDisposable
             DrawSky(camera, view);
         surfaces.Draw(visible.SeeThrough, hasShadows, lights);
         sprites.Draw(world, camera, view);
+    }
+
+    /// <summary>Has the driver compile one more of the shaders that play will need, until there are none left.</summary>
+    public void Rehearse(RenderTarget target)
+    {
+        if (rehearsed > SurfacePass.Rehearsals)
+            return;
+
+        target.Bind();
+        gpu.Gl.Enable(EnableCap.DepthTest);
+        if (rehearsed < SurfacePass.Rehearsals)
+            surfaces.Rehearse(rehearsed);
+        else
+            sprites.Rehearse();
+        rehearsed++;
     }
 
     public SKImage Take(Photograph photograph)

@@ -1,5 +1,6 @@
 using Silk.NET.OpenGL;
 using SkiaSharp;
+using Texture = Valdrake.Engine.Graphics.Texture;
 
 namespace Valdrake.Desktop.Rendering;
 
@@ -7,6 +8,9 @@ namespace Valdrake.Desktop.Rendering;
 internal sealed unsafe class Gpu : IDisposable
 {
     private const int RealGpuTier = 2;
+
+    /// <summary>A picture to rehearse textured shaders with.</summary>
+    public static readonly Texture Blank = Texture.Paint(2, 2, _ => { });
 
     private readonly Dictionary<(string, ShaderOptions), ShaderProgram> programs = [];
     private readonly uint emptyArray;

@@ -79,6 +79,8 @@ public sealed class Renderer : IDisposable
         if (smooth && gpu.IsFast)
             target = multisampled = RenderTarget.Fit(multisampled, gl, width, height, Multisamples);
 
+        if (frames > 0)
+            cameraPass.Rehearse(target);
         foreach (var camera in cameras)
             cameraPass.Draw(world, camera, target);
         if (target != picture)

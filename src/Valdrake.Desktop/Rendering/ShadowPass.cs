@@ -39,6 +39,9 @@ internal sealed unsafe class ShadowPass : IDisposable
 
     public float TexelMetres => 2f * halfWidth / size;
 
+    /// <summary>How far apart, on the map, the samples of a soft edge lie.</summary>
+    public float Softness => 1.25f / size;
+
     /// <summary>From the world to the map's 0..1 coordinates.</summary>
     public Matrix4x4 Matrix => toClip * Matrix4x4.CreateScale(0.5f) * Matrix4x4.CreateTranslation(new Vector3(0.5f));
 

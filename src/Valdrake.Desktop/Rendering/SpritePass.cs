@@ -62,6 +62,16 @@ internal sealed class SpritePass : IDisposable
             Flush();
     }
 
+    /// <summary>Draws nothing, with and without a texture.</summary>
+    public void Rehearse()
+    {
+        sprites.Clear();
+        keys.Clear();
+        sprites.AddRange([default, default(Sprite) with { Image = Gpu.Blank.Image }]);
+        keys.AddRange([0f, 1f]);
+        Flush();
+    }
+
     public void Dispose()
     {
         gpu.Gl.DeleteVertexArray(array);

@@ -5,8 +5,41 @@ namespace Valdrake.Desktop.Rendering;
 /// <summary>Draws lists of meshes, changing no more state between two of them than their materials ask.</summary>
 internal sealed class SurfacePass(Gpu gpu)
 {
+    private static readonly Mesh Nothing = new() { Vertices = [default], Indices = [0, 0, 0] };
+
+    private static readonly (Material Material, bool Lit)[] Repertoire =
+    [
+        (Material.Default, false),
+        (Material.Default, true),
+        (new() { Texture = Gpu.Blank }, false),
+        (new() { Texture = Gpu.Blank }, true),
+        (new() { Blend = Blend.Alpha }, false),
+        (new() { Shading = Shading.Water }, false),
+        (new() { Shading = Shading.Unlit, Blend = Blend.Alpha }, false),
+        (new() { Shading = Shading.Unlit, Blend = Blend.Alpha, Texture = Gpu.Blank }, false),
+        (new() { Shading = Shading.Unlit, Blend = Blend.Additive }, false),
+    ];
+
+    public static int Rehearsals => Repertoire.Length;
+
     /// <summary>Beyond this distance nothing is on the shadow map, so nothing need look at it.</summary>
     private float ShadowReach => gpu.IsFast ? 260f : 130f;
+
+    /// <summary>Beyond this distance the steps in a shadow's edge are too small to see, and point lights too faint.</summary>
+    private float SoftShadowReach => gpu.IsFast ? 120f : 30f;
+
+    /// <summary>Draws nothing with one of the usual kinds of material, near and far.</summary>
+    public void Rehearse(int index)
+    {
+        var (material, lit) = Repertoire[index];
+        foreach (var distance in (ReadOnlySpan<float>)[0f, SoftShadowReach, ShadowReach])
+        {
+            Apply(material, gpu.Use("Surface", OptionsFor(material, distance, lit)));
+            gpu.Meshes[Nothing].Draw();
+        }
+
+        gpu.Gl.Disable(EnableCap.Blend);
+    }
 
     public void Draw(DrawList list, bool shadows, in NearestLights lights)
     {
@@ -20,7 +53,7 @@ internal sealed class SurfacePass(Gpu gpu)
         for (var i = 0; i < list.Count; i++)
         {
             ref readonly var item = ref list[i];
-            var wanted = OptionsFor(item.Material, shadows && item.Distance < ShadowReach, lights.Reach(item.Bounds));
+            var wanted = OptionsFor(item.Material, shadows ? item.Distance : ShadowReach, lights.Reach(item.Bounds));
             if (program is null || wanted != options)
                 (program, options, material) = (gpu.Use("Surface", wanted), wanted, null);
             if (item.Material != material)
@@ -35,7 +68,7 @@ internal sealed class SurfacePass(Gpu gpu)
         gl.Disable(EnableCap.Blend);
     }
 
-    private ShaderOptions OptionsFor(Material material, bool shadowed, bool lit)
+    private ShaderOptions OptionsFor(Material material, float distance, bool lit)
     {
         var options = material.Blend switch
         {
@@ -51,9 +84,11 @@ internal sealed class SurfacePass(Gpu gpu)
         if (material.Shading == Shading.Unlit)
             return options;
 
-        if (shadowed)
-            options |= gpu.IsFast ? ShaderOptions.Shadows | ShaderOptions.SoftShadows : ShaderOptions.Shadows;
-        if (lit && shadowed && material.Blend == Blend.Opaque)
+        if (distance < ShadowReach)
+            options |= ShaderOptions.Shadows;
+        if (distance < SoftShadowReach)
+            options |= ShaderOptions.SoftShadows;
+        if (lit && distance < SoftShadowReach && material.Blend == Blend.Opaque)
             options |= ShaderOptions.Lights;
         return options | ShaderOptions.Lit;
     }

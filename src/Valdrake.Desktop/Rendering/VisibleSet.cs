@@ -23,7 +23,7 @@ internal sealed class VisibleSet
         foreach (var renderer in world.Meshes.All)
         {
             var layer = renderer.SceneObject.Layer;
-            if (!camera.CullingMask.Contains(layer))
+            if (!camera.CullingMask.Contains(layer) || IsPlainlyTooFar(renderer, view.Position))
                 continue;
 
             var matrix = renderer.Transform.DrawMatrix;
@@ -70,6 +70,16 @@ internal sealed class VisibleSet
             foreach (var child in part.Children.Where(child => child.ActiveSelf))
                 Visit(child);
         }
+    }
+
+    /// <summary>Spares most small, distant things the cost of a draw matrix and of exact bounds.</summary>
+    private static bool IsPlainlyTooFar(MeshRenderer renderer, Vector3 eye)
+    {
+        const float InterpolationMetres = 3f;
+        var box = renderer.Mesh.Bounds;
+        var radius = (Vector3.Max(Vector3.Abs(box.Min), Vector3.Abs(box.Max)) * renderer.Transform.Scale).Length();
+        var limit = MathF.Min(renderer.DrawDistance, 2f * radius / SmallestShare) + radius + InterpolationMetres;
+        return Vector3.DistanceSquared(renderer.Transform.Position, eye) > limit * limit;
     }
 
     private static bool Casts(MeshRenderer renderer) =>

@@ -79,10 +79,9 @@ out vec4 result;
 #ifdef SHADOWS
 float sunShare() {
 #ifdef SOFT_SHADOWS
-    float lit = 0.0;
-    vec2 texel = 1.0 / vec2(textureSize(shadowMap, 0));
-    for (int i = 0; i < 9; i++)
-        lit += texture(shadowMap, shadowPlace + vec3(vec2(i % 3 - 1, i / 3 - 1) * texel, 0.0)) / 9.0;
+    vec3 right = vec3(0.62, 0.26, 0.0) * sunLight.w, up = vec3(-0.26, 0.62, 0.0) * sunLight.w;
+    float lit = 0.25 * (texture(shadowMap, shadowPlace + right) + texture(shadowMap, shadowPlace - right)
+        + texture(shadowMap, shadowPlace + up) + texture(shadowMap, shadowPlace - up));
 #else
     float lit = texture(shadowMap, shadowPlace);
 #endif

@@ -4,7 +4,7 @@ layout(std140) uniform View {
     mat4 shadowMatrix;
     vec4 eye;          // w: the size of a shadow texel in metres
     vec4 sunDirection; // w: the sun's brightness in the sky
-    vec4 sunLight;
+    vec4 sunLight;     // w: how far a shadow's edge is spread, on the map
     vec4 skyLight;
     vec4 groundLight;
     vec4 zenith;
