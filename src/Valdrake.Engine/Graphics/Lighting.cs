@@ -4,15 +4,15 @@ namespace Valdrake.Engine.Graphics;
 public sealed class Lighting
 {
     /// <summary>Towards the sun.</summary>
-    public Vector3 SunDirection { get; set; } = Vector3.Normalize(new Vector3(-0.68f, 0.53f, -0.5f));
+    public Vector3 SunDirection { get; set; } = Vector3.Normalize(new Vector3(-0.68f, 0.5f, -0.5f));
 
-    public Vector3 SunLight { get; set; } = new(1.42f, 1.08f, 0.7f);
+    public Vector3 SunLight { get; set; } = new(1.5f, 1.1f, 0.62f);
 
     /// <summary>What reaches a surface that faces up, sun or no sun.</summary>
-    public Vector3 SkyLight { get; set; } = new(0.38f, 0.47f, 0.68f);
+    public Vector3 SkyLight { get; set; } = new(0.45f, 0.54f, 0.74f);
 
     /// <summary>What the ground throws back at a surface that faces down.</summary>
-    public Vector3 GroundLight { get; set; } = new(0.42f, 0.35f, 0.32f);
+    public Vector3 GroundLight { get; set; } = new(0.5f, 0.44f, 0.44f);
 
     public Color Zenith { get; set; } = new(0.2f, 0.47f, 0.84f);
 

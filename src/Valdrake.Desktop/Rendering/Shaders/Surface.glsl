@@ -35,6 +35,10 @@ void main() {
 
 #ifdef LIT
     vec3 base = toLinear(shade.rgb * mix(vec3(1.0), material[1].rgb, finish.w));
+    // Dark colours are lifted, as the eye lifts them, so that a road in shade still reads.
+    float lightness = max(base.r, max(base.g, base.b)) * 8.0;
+    base *= 1.0 + 1.1 / (1.0 + lightness * lightness);
+
     vec3 n = normalize(mat3(model) * normal);
     vec3 sight = normalize(world - eye.xyz);
     vec3 mirrored = reflect(sight, n);
