@@ -1,3 +1,5 @@
+using Valdrake.Content.Sounds;
+
 namespace Valdrake.Content;
 
 /// <summary>Assembles the game. Each feature's builder adds its objects and widgets and makes its manager.</summary>
@@ -10,6 +12,7 @@ public static class GameScene
         // Nothing under the root comes alive until the last lines, so every creation event finds the whole game there.
         SceneObject root = new("Valdrake");
         GameScreens screens = ScreensSetup.Add(root);
+        SoundSetup.Add(root);
 
         scene.Add(root);
         scene.Ui.Root.Add(screens.Root);

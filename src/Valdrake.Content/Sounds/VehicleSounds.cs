@@ -8,8 +8,8 @@ namespace Valdrake.Content.Sounds;
 public static class VehicleSounds
 {
     public static readonly AudioClip Skid = Loop("Skid", 2.5f, -18f, atPitch: 0.85f, recipe: () =>
-        Sum(Enumerable.Range(1, 3).Select(Squeal)) + Noise().BandPass(1300f, 1.5f) * 1.6f
-        + Noise(1).LowPass(300f) * 2f);
+        Sum(Enumerable.Range(1, 3).Select(Squeal)) + Noise().BandPass(1300f, 2f) * 0.7f
+        + Noise(1).LowPass(300f) * 1.2f);
 
     public static readonly AudioClip Offroad = Loop("Off-road", 2.5f, -19f, () =>
         Noise().LowPass(170f) * (2.5f + Wander(14f)) + Crackle(900f).Resonate(2f, (700f, 5f), (1900f, 2f)));

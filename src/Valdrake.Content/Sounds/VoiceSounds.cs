@@ -35,9 +35,9 @@ public static class VoiceSounds
     private static Signal Cry(int vowel, float seconds, float hertz)
     {
         var pitch = Line((0f, 0.75f * hertz), (0.2f * seconds, hertz), (1.4f * seconds, 0.45f * hertz));
-        var cords = Saw(pitch * (1f + Wander(70f, vowel) * 0.05f)) * (1f + Wander(55f, vowel + 5) * 0.4f);
+        var cords = Saw(pitch * (1f + Wander(70f, vowel) * 0.025f)) * (1f + Wander(55f, vowel + 5) * 0.25f);
         var (first, second) = Vowels[vowel];
-        return (cords + Noise(vowel) * 0.35f).Resonate(6f, (first, 1f), (second, 0.7f), (2550f, 0.35f), (3400f, 0.15f))
+        return (cords + Noise(vowel) * 0.15f).Resonate(6f, (first, 1f), (second, 0.7f), (2550f, 0.35f), (3400f, 0.15f))
             * Gate(0.6f * seconds, 0.02f, 0.8f * seconds);
     }
 }

@@ -7,7 +7,7 @@ namespace Valdrake.Content.Sounds.Music;
 internal static class Band
 {
     public static readonly Instrument Kick =
-        new((_, _) => (Thump(52f, 0.09f) + Burst(2500f, 0.004f) * 0.2f).Drive(1.5f) * 0.8f, Ring: 0.4f);
+        new((_, _) => (Thump(52f, 0.09f) + Burst(2500f, 0.004f) * 0.2f).Drive(1.5f) * 0.55f, Ring: 0.4f);
 
     public static readonly Instrument Snare =
         new((_, _) => Burst(3000f, 0.06f) * 0.45f + Thump(180f, 0.04f) * 0.4f, Ring: 0.3f, Wet: 0.5f);

@@ -5,7 +5,7 @@ namespace Valdrake.Content.Sounds.Music;
 /// <summary>Plays a song's tracks into a stereo loop. Whatever rings past the end sounds at the start.</summary>
 internal static class Sequencer
 {
-    private const float Level = -19f;
+    private const float Level = -16.5f;
     private const float HallSeconds = 1.8f;
     private const float OffbeatLevel = 0.7f;
     private const int StepsPerBeat = 4;

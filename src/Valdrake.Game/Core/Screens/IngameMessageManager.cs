@@ -27,6 +27,9 @@ public sealed class IngameMessageManager : Singleton<IngameMessageManager>
             return;
         }
 
+        if (playSound)
+            SoundManager.Instance.PlaySound(SoundManager.SoundList.NotificationBeep);
+
         if (timeOfFadeInOut > 0f)
             MessageContainer.Opacity = 0f;
 

@@ -1,0 +1,71 @@
+using Valdrake.Game.Core.Saves;
+
+namespace Valdrake.Game.Core;
+
+// The sound and music switches, the master mute and the muffling under water.
+public sealed partial class SoundManager
+{
+    private const float UnderwaterCutoff = 500f;
+    private const float UnderwaterResonance = 3f;
+    private const float SecondsBetweenSplashes = 0.1f;
+
+    private float lastSplashTime;
+
+    public required AudioMixer MainAudioMixer { get; init; }
+    public bool SoundEnabled { get; private set; } = true;
+    public bool MusicEnabled { get; private set; } = true;
+
+    private static SettingsStore Settings => SaveDataManager.Instance.PlayerSettings;
+
+    public void SetSoundEnabled(bool wantEnabled, bool isUserAction)
+    {
+        SoundEnabled = wantEnabled;
+        SetAudible(AudioMixer.SoundVolume, wantEnabled);
+        if (!isUserAction)
+            return;
+
+        Settings.SoundEnabled = wantEnabled;
+        SaveDataManager.Instance.SaveSingle(SaveDataManager.SaveDataTypes.SavedData_Settings);
+    }
+
+    public void SetMusicEnabled(bool wantEnabled, bool isUserAction)
+    {
+        MusicEnabled = wantEnabled;
+        SetAudible(AudioMixer.MusicVolume, wantEnabled);
+        if (!isUserAction)
+            return;
+
+        Settings.MusicEnabled = wantEnabled;
+        SaveDataManager.Instance.SaveSingle(SaveDataManager.SaveDataTypes.SavedData_Settings);
+    }
+
+    public void TempMuteSound() => SetAudible(AudioMixer.MasterVolume, false);
+
+    public void TempUnmuteSound() => SetAudible(AudioMixer.MasterVolume, true);
+
+    /// <summary>Muffles or clears everything as the view crosses the surface, with a splash.</summary>
+    public void SetUnderwater(bool isUnderwater)
+    {
+        MainAudioMixer.SetFloat(AudioMixer.MasterResonance, isUnderwater ? UnderwaterResonance : 1f);
+        MainAudioMixer.SetFloat(AudioMixer.MasterCutoffFreq, isUnderwater ? UnderwaterCutoff : AudioMixer.OpenCutoff);
+
+        if (Time.Now - lastSplashTime < SecondsBetweenSplashes)
+            return;
+
+        lastSplashTime = Time.Now;
+        if (Scene.Current.Audio.Listener is { } camera)
+            PlayOneShot(SoundList.WaterSplash, camera);
+    }
+
+    protected override void OnStart()
+    {
+        if (!SaveDataManager.HasInstance)
+            return;
+
+        SetSoundEnabled(Settings.SoundEnabled, isUserAction: false);
+        SetMusicEnabled(Settings.MusicEnabled, isUserAction: false);
+    }
+
+    private void SetAudible(string volume, bool isAudible) =>
+        MainAudioMixer.SetFloat(volume, isAudible ? 0f : AudioMixer.Silent);
+}
