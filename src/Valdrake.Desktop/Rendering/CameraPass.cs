@@ -42,8 +42,7 @@ internal sealed class CameraPass(Gpu gpu) : IDisposable
 
         var lights = new NearestLights(world, view);
         var lighting = camera.Clear == CameraClear.Color ? StudioFor(view) : world.Lighting;
-        var uniforms = new ViewUniforms(view, lighting,
-            camera.Clear == CameraClear.Sky ? camera.FarClip : float.PositiveInfinity);
+        var uniforms = new ViewUniforms(view, lighting, hazy: camera.Clear == CameraClear.Sky);
         uniforms.ShadowMatrix = shadows.Matrix;
         uniforms.Eye.W = shadows.TexelMetres;
         uniforms.SunLight.W = shadows.Softness;
@@ -80,7 +79,7 @@ internal sealed class CameraPass(Gpu gpu) : IDisposable
         var view = Frame(visible.Collect(photograph.Subject), photograph, width, height);
 
         using var large = new RenderTarget(gpu.Gl, width, height);
-        Begin(large, new ViewUniforms(view, StudioFor(view), float.PositiveInfinity), ClearBufferMask.ColorBufferBit);
+        Begin(large, new ViewUniforms(view, StudioFor(view), hazy: false), ClearBufferMask.ColorBufferBit);
         surfaces.Draw(visible.Solid, shadows: false, default);
         surfaces.Draw(visible.SeeThrough, shadows: false, default);
 

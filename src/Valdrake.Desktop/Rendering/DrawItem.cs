@@ -1,7 +1,10 @@
 namespace Valdrake.Desktop.Rendering;
 
-/// <summary>One mesh to draw, nearest first in the order of its distance.</summary>
-internal readonly record struct DrawItem(Mesh Mesh, Material Material, Matrix4x4 Matrix, Bounds Bounds, float Distance)
+/// <summary>One mesh to draw.</summary>
+/// <param name="FadedAt">The depth at which it has faded into the haze; infinite for never.</param>
+internal readonly record struct DrawItem(
+    Mesh Mesh, Material Material, Matrix4x4 Matrix, Bounds Bounds, float Distance = 0f,
+    float FadedAt = float.PositiveInfinity)
 {
     public bool IsMirrored =>
         Vector3.Dot(Vector3.Cross(Matrix.X.AsVector3(), Matrix.Y.AsVector3()), Matrix.Z.AsVector3()) < 0f;

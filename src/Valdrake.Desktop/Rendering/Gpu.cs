@@ -22,7 +22,8 @@ internal sealed unsafe class Gpu : IDisposable
         IsFast = tier >= RealGpuTier;
         Meshes = new(mesh => new GpuMesh(gl, mesh));
         Textures = new(image => GpuTexture.From(gl, image, IsFast));
-        Noise = new GpuTexture(gl, NoiseTexture.Make(), NoiseTexture.Size, NoiseTexture.Size, IsFast);
+        Noise = new GpuTexture(gl, NoiseTexture.CloudsAndRipples(), NoiseTexture.Size, NoiseTexture.Size, IsFast);
+        Grain = new GpuTexture(gl, NoiseTexture.Grain(), NoiseTexture.GrainSize, NoiseTexture.GrainSize, IsFast);
         emptyArray = gl.GenVertexArray();
         viewBuffer = gl.GenBuffer();
     }
@@ -35,6 +36,7 @@ internal sealed unsafe class Gpu : IDisposable
     public GpuCache<Mesh, GpuMesh> Meshes { get; }
     public GpuCache<SKImage, GpuTexture> Textures { get; }
     public GpuTexture Noise { get; }
+    public GpuTexture Grain { get; }
 
     public ShaderProgram Use(string shader, ShaderOptions options = ShaderOptions.None)
     {
@@ -82,6 +84,7 @@ internal sealed unsafe class Gpu : IDisposable
         Meshes.Dispose();
         Textures.Dispose();
         Noise.Dispose();
+        Grain.Dispose();
         Gl.DeleteVertexArray(emptyArray);
         Gl.DeleteBuffer(viewBuffer);
     }

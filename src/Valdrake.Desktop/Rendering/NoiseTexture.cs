@@ -1,14 +1,28 @@
 namespace Valdrake.Desktop.Rendering;
 
-/// <summary>
-/// The one repeating picture behind clouds and ripples. Red is the thickness of cloud and alpha its sunny side;
-/// green and blue are the slope of water along x and z.
-/// </summary>
+/// <summary>The repeating pictures that the shaders draw on, as RGBA bytes.</summary>
 internal static class NoiseTexture
 {
     public const int Size = 256;
+    public const int GrainSize = Size * 2;
 
-    public static byte[] Make()
+    /// <summary>Blotches under a fine speckle, mid grey on average.</summary>
+    public static byte[] Grain()
+    {
+        var random = new Random(5);
+        var blotches = Fractal(random, cells: 5, octaves: 4, roughness: 0.7f);
+        var pixels = new byte[GrainSize * GrainSize * 4];
+        for (var i = 0; i < GrainSize * GrainSize; i++)
+        {
+            var blotch = blotches[i % GrainSize / 2, i / GrainSize / 2] - 0.5f;
+            pixels[i * 4] = ToByte(0.5f + blotch * 0.6f + (random.NextSingle() - 0.5f) * 0.34f);
+        }
+
+        return pixels;
+    }
+
+    /// <summary>Red is the thickness of cloud and alpha its sunny side; green and blue are the slope of water.</summary>
+    public static byte[] CloudsAndRipples()
     {
         var random = new Random(11);
         var cloud = Fractal(random, cells: 6, octaves: 5, roughness: 0.48f);

@@ -16,4 +16,5 @@ internal enum ShaderOptions
     Additive = 1 << 8,
     Studio = 1 << 9,
     Smooth = 1 << 10,
+    Grain = 1 << 11,
 }

@@ -11,6 +11,8 @@ internal sealed class SurfacePass(Gpu gpu)
     [
         (Material.Default, false),
         (Material.Default, true),
+        (new() { Grain = 1f }, false),
+        (new() { Grain = 1f }, true),
         (new() { Texture = Gpu.Blank }, false),
         (new() { Texture = Gpu.Blank }, true),
         (new() { Blend = Blend.Alpha }, false),
@@ -34,7 +36,7 @@ internal sealed class SurfacePass(Gpu gpu)
         var (material, lit) = Repertoire[index];
         foreach (var distance in (ReadOnlySpan<float>)[0f, SoftShadowReach, ShadowReach])
         {
-            Apply(material, gpu.Use("Surface", OptionsFor(material, distance, lit)));
+            Apply(material, 1f, gpu.Use("Surface", OptionsFor(material, distance, lit)));
             gpu.Meshes[Nothing].Draw();
         }
 
@@ -49,6 +51,7 @@ internal sealed class SurfacePass(Gpu gpu)
 
         ShaderProgram? program = null;
         Material? material = null;
+        var fadedAt = 0f;
         var options = ShaderOptions.None;
         for (var i = 0; i < list.Count; i++)
         {
@@ -56,8 +59,8 @@ internal sealed class SurfacePass(Gpu gpu)
             var wanted = OptionsFor(item.Material, shadows ? item.Distance : ShadowReach, lights.Reach(item.Bounds));
             if (program is null || wanted != options)
                 (program, options, material) = (gpu.Use("Surface", wanted), wanted, null);
-            if (item.Material != material)
-                Apply(material = item.Material, program);
+            if (item.Material != material || item.FadedAt != fadedAt)
+                Apply(material = item.Material, fadedAt = item.FadedAt, program);
 
             gl.FrontFace(item.IsMirrored ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
             program.SetModel(item.Matrix);
@@ -84,6 +87,8 @@ internal sealed class SurfacePass(Gpu gpu)
         if (material.Shading == Shading.Unlit)
             return options;
 
+        if (material is { Grain: > 0f, Texture: null } && distance < ShadowReach)
+            options |= ShaderOptions.Grain;
         if (distance < ShadowReach)
             options |= ShaderOptions.Shadows;
         if (distance < SoftShadowReach)
@@ -93,7 +98,7 @@ internal sealed class SurfacePass(Gpu gpu)
         return options | ShaderOptions.Lit;
     }
 
-    private void Apply(Material material, ShaderProgram program)
+    private void Apply(Material material, float fadedAt, ShaderProgram program)
     {
         var gl = gpu.Gl;
         var seeThrough = material.Blend is Blend.Alpha or Blend.Additive;
@@ -106,7 +111,9 @@ internal sealed class SurfacePass(Gpu gpu)
             gpu.Noise.Bind();
         else if (material.Texture?.Image is { } image)
             gpu.Textures[image].Bind();
-        program.SetMaterial(material.Color.Vector, material.PaintColor.Vector,
-            new Vector4(material.TextureOffset, material.Shine, material.Haze));
+        else if (material.Grain > 0f)
+            gpu.Grain.Bind();
+        program.SetMaterial(material.Color.Vector, material.PaintColor.Vector with { W = material.Grain },
+            new Vector4(material.TextureOffset, material.Shine, 1f / fadedAt));
     }
 }

@@ -21,8 +21,7 @@ internal struct ViewUniforms
     public Vector4 FirstLightColor;
     public Vector4 SecondLightColor;
 
-    /// <param name="hazeDistance">Where the haze is complete; infinite for none.</param>
-    public ViewUniforms(in View view, Lighting lighting, float hazeDistance)
+    public ViewUniforms(in View view, Lighting lighting, bool hazy)
     {
         var left = HorizonTowards(view.Forward - view.Right * view.HalfSize.X, lighting);
         var right = HorizonTowards(view.Forward + view.Right * view.HalfSize.X, lighting);
@@ -34,7 +33,7 @@ internal struct ViewUniforms
         SkyLight = new Vector4(lighting.SkyLight, 0f);
         GroundLight = new Vector4(lighting.GroundLight, 0f);
         Zenith = lighting.Zenith.Vector;
-        HazeLeft = left with { W = 1f / hazeDistance };
+        HazeLeft = left with { W = hazy ? 1f / lighting.HazeMetres : 0f };
         HazePerPixel = ((right - left) / view.Width) with { W = Time.Now };
     }
 

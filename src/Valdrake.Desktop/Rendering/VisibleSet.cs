@@ -36,8 +36,10 @@ internal sealed class VisibleSet
                 continue;
 
             var mesh = distance > renderer.FarDistance ? renderer.FarMesh ?? renderer.Mesh : renderer.Mesh;
-            var item = new DrawItem(mesh, renderer.Material, matrix, bounds, distance);
-            if (view.Sees(bounds, renderer.Backdrop ? float.PositiveInfinity : camera.FarClip))
+            var farClip = renderer.Backdrop ? float.PositiveInfinity : camera.FarClip;
+            var item = new DrawItem(mesh, renderer.Material, matrix, bounds, distance,
+                camera.Clear == CameraClear.Sky ? farClip : float.PositiveInfinity);
+            if (view.Sees(bounds, farClip))
                 Add(item, isGround: !renderer.CastShadows);
             if (shadows is not null && Casts(renderer) && size > distance * SmallestCasterShare
                 && shadows.Covers(bounds, view))
@@ -64,7 +66,7 @@ internal sealed class VisibleSet
                 var matrix = part.Transform.Matrix * toSubject;
                 var bounds = renderer.Mesh.Bounds.Transformed(matrix);
                 whole = whole?.Including(bounds) ?? bounds;
-                Add(new DrawItem(renderer.Mesh, renderer.Material, matrix, bounds, 0f), isGround: false);
+                Add(new DrawItem(renderer.Mesh, renderer.Material, matrix, bounds), isGround: false);
             }
 
             foreach (var child in part.Children.Where(child => child.ActiveSelf))
@@ -83,7 +85,7 @@ internal sealed class VisibleSet
     }
 
     private static bool Casts(MeshRenderer renderer) =>
-        renderer is { CastShadows: true, Backdrop: false, Material: { Blend: Blend.Opaque, Decal: false } }
+        renderer is { CastShadows: true, Material: { Blend: Blend.Opaque, Decal: false } }
         && renderer.Material.Shading != Shading.Water;
 
     private void Add(in DrawItem item, bool isGround)

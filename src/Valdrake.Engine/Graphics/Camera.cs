@@ -8,7 +8,7 @@ public sealed class Camera : Drawable
 
     public float NearClip { get; set; } = 0.3f;
 
-    /// <summary>Objects wholly beyond it are left out, and the haze is complete there.</summary>
+    /// <summary>All but the backdrop fades into the haze before it, and is left out beyond it.</summary>
     public float FarClip { get; set; } = 500f;
 
     public LayerMask CullingMask { get; set; } = LayerMask.All;

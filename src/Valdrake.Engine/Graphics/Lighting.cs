@@ -14,6 +14,9 @@ public sealed class Lighting
     /// <summary>What the ground throws back at a surface that faces down.</summary>
     public Vector3 GroundLight { get; set; } = new(0.5f, 0.44f, 0.44f);
 
+    /// <summary>The distance at which haze has nearly half covered things.</summary>
+    public float HazeMetres { get; set; } = 800f;
+
     public Color Zenith { get; set; } = new(0.2f, 0.47f, 0.84f);
 
     /// <summary>The horizon away from the sun, and so the haze.</summary>

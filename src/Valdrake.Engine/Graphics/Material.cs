@@ -23,8 +23,8 @@ public sealed class Material
     /// <summary>Scales every finish's reflection and glow; 0 leaves the whole mesh matte.</summary>
     public float Shine { get; init; } = 1f;
 
-    /// <summary>The most that haze may cover: below 1 the mesh stays visible at any distance.</summary>
-    public float Haze { get; init; } = 1f;
+    /// <summary>How much speckle and weathering ground shows, from 0 to about 1. It needs no uvs.</summary>
+    public float Grain { get; init; }
 
     public Material Clone() => (Material)MemberwiseClone();
 }

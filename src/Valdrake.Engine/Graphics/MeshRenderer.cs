@@ -15,7 +15,7 @@ public sealed class MeshRenderer : Drawable
     public float DrawDistance { get; set; } = float.PositiveInfinity;
     public bool CastShadows { get; set; } = true;
 
-    /// <summary>Closes the horizon: drawn whatever the camera's far clip is.</summary>
+    /// <summary>Part of the long view, like hills and the skyline: drawn whatever the camera's far clip is.</summary>
     public bool Backdrop { get; init; }
 
     protected override void OnEnable() => Scene.Current.Graphics.Meshes.Add(this);

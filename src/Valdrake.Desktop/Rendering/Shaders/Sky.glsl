@@ -41,7 +41,7 @@ void main() {
     color = mix(color, cloudColor, cover * 0.92);
 
     float disc = smoothstep(0.9990, 0.9994, nearSun) * sunDirection.w;
-    color = 1.0 - (1.0 - color) * (1.0 - min(vec3(1.25, 1.0, 0.55) * halo + disc, 1.0));
+    color = mix(color, vec3(1.0, 0.95, 0.78), min(halo * 1.3, 1.0)) + disc;
     result = vec4(color, 1.0);
 #endif
 }

@@ -1,6 +1,6 @@
 // Meshes. Sun, sky and reflections are worked out for each vertex; a pixel only picks sun or shade.
 VARYING vec4 shade; // a: opacity
-VARYING vec2 haze;  // depth, and the most that haze covers
+VARYING vec2 haze;  // depth; and how far it has faded before the far clip, from 0 to 1
 #ifdef LIT
 VARYING vec3 sun;
 #endif
@@ -9,6 +9,9 @@ VARYING vec3 shadowPlace;
 #endif
 #ifdef TEXTURED
 VARYING vec2 uv;
+#endif
+#ifdef GRAIN
+VARYING vec3 grain; // place on the noise, strength
 #endif
 #if defined(LIGHTS) || defined(WATER)
 VARYING vec3 place;
@@ -25,12 +28,12 @@ layout(location = 3) in vec4 finish; // mirror, highlight, glow, paint
 layout(location = 4) in vec2 texturePlace;
 
 uniform mat4 model;
-uniform vec4 material[3]; // colour; paint colour; texture offset, shine, haze
+uniform vec4 material[3]; // colour; paint colour, grain; texture offset, shine, 1 / the far clip
 
 void main() {
     vec3 world = (model * vec4(position, 1.0)).xyz;
     gl_Position = viewProjection * vec4(world, 1.0);
-    haze = vec2(gl_Position.w, material[2].w);
+    haze = vec2(gl_Position.w, gl_Position.w * material[2].w * 6.0 - 5.0);
     shade = color * material[0];
 
 #ifdef LIT
@@ -59,6 +62,9 @@ void main() {
     sun = sunLight.rgb * (diffuse * max(facing, 0.0) + highlight * highlight * shine.y * step(0.0, facing));
 #ifdef SHADOWS
     shadowPlace = (shadowMatrix * vec4(world + n * eye.w * 1.6, 1.0)).xyz;
+#endif
+#ifdef GRAIN
+    grain = vec3(mat2(0.8, 0.6, -0.6, 0.8) * world.xz / 19.0, material[1].w * max(n.y, 0.0));
 #endif
 #ifdef LIGHTS
     albedo = diffuse + 0.06;
@@ -104,7 +110,7 @@ vec3 water() {
     mirrored.y = abs(mirrored.y) + 0.08;
     float grazing = 1.0 - abs(dot(sight, n));
     grazing *= grazing;
-    float glitter = smoothstep(0.955, 0.998, dot(mirrored, sunDirection.xyz));
+    float glitter = smoothstep(0.965, 1.004, dot(mirrored, sunDirection.xyz));
     vec3 depths = toLinear(shade.rgb) * (skyLight.rgb + sunLight.rgb * dot(n, sunDirection.xyz));
     return mix(depths, surroundings(mirrored), 0.06 + 0.6 * grazing * grazing) + sunLight.rgb * glitter * glitter;
 }
@@ -137,18 +143,22 @@ void main() {
         light += albedo * lightColors[i].rgb * near * near * near;
     }
 #endif
+#ifdef GRAIN
+    light *= 1.0 + (texture(picture, grain.xy).r - 0.5) * grain.z;
+#endif
     vec3 color = toScreen(light * toLinear(texel.rgb));
 #else
     vec3 color = shade.rgb * texel.rgb;
 #endif
 
-    float hazy = hazeAt(haze.x) * haze.y;
+    float hazy = clamp(haze.y, hazeAt(haze.x), 1.0);
+    vec3 air = mix(horizonColor(), zenith.rgb, 0.9 * hazy * (1.0 - hazy));
 #if defined(ADDITIVE)
     result = vec4(color * opacity * (1.0 - hazy), 0.0);
 #elif defined(ALPHA)
-    result = vec4(mix(color, horizonColor(), hazy), 1.0) * opacity;
+    result = vec4(mix(color, air, hazy), 1.0) * opacity;
 #else
-    result = vec4(mix(color, horizonColor(), hazy), 1.0);
+    result = vec4(mix(color, air, hazy), 1.0);
 #endif
 }
 #endif

@@ -8,7 +8,7 @@ layout(std140) uniform View {
     vec4 skyLight;
     vec4 groundLight;
     vec4 zenith;
-    vec4 hazeLeft;     // w: 1 / the distance at which haze is complete
+    vec4 hazeLeft;     // w: how thick the haze is, per metre
     vec4 hazePerPixel; // w: seconds
     vec4 lightPlaces[2]; // w: 1 / range squared
     vec4 lightColors[2];
@@ -26,10 +26,7 @@ vec3 surroundings(vec3 direction) {
     return mix(groundLight.rgb * 0.35, above, smoothstep(-0.3, 0.06, direction.y));
 }
 
-float hazeAt(float depth) {
-    float far = min(depth * hazeLeft.w, 1.0);
-    return far * (0.38 + 0.62 * far * far);
-}
+float hazeAt(float depth) { return 0.9 - 0.9 / (1.0 + depth * hazeLeft.w); }
 
 #ifdef FRAGMENT
 vec3 horizonColor() { return hazeLeft.rgb + hazePerPixel.rgb * gl_FragCoord.x; }
