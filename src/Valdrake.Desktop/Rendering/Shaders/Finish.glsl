@@ -34,6 +34,6 @@ void main() {
     float corner = dot(fromMiddle, fromMiddle);
     color = mix(color, vec3(brightness(color)), material[1].z);
     color = mix(color, material[0].rgb, material[0].a);
-    result = vec4(color * (1.0 - 0.8 * corner * corner), 1.0);
+    result = vec4(color * (1.0 - 0.55 * corner * corner), 1.0);
 }
 #endif

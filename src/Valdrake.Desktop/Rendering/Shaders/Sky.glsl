@@ -36,7 +36,7 @@ void main() {
     float halo = 0.012 / (1.012 - nearSun) * nearSun * sunDirection.w;
 
     vec4 cloud = texture(picture, direction.xz / (height + 0.22) * 0.17 + hazePerPixel.w * 0.0006);
-    float cover = smoothstep(0.53, 0.63, cloud.r) * min(height * 7.0, 1.0);
+    float cover = smoothstep(0.545, 0.61, cloud.r) * min(height * 7.0, 1.0);
     vec3 cloudColor = mix(vec3(0.76, 0.79, 0.89), vec3(1.0, 0.97, 0.92), cloud.a);
     color = mix(color, cloudColor, cover * 0.92);
 

@@ -17,7 +17,7 @@ layout(std140) uniform View {
 // Colours are squared on the way in and rooted on the way out: gamma 2, which costs a software renderer little.
 vec3 toLinear(vec3 color) { return color * color; }
 
-vec3 toScreen(vec3 light) { return sqrt(light * inversesqrt(1.0 + 0.7 * light * light)); }
+vec3 toScreen(vec3 light) { return sqrt(light * inversesqrt(1.0 + 0.6 * light * light)); }
 
 // What a mirror shows in a direction: sky, a bright horizon, and the dark street under it.
 vec3 surroundings(vec3 direction) {
