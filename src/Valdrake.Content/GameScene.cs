@@ -1,3 +1,4 @@
+using Valdrake.Content.Core;
 using Valdrake.Content.Sounds;
 
 namespace Valdrake.Content;
@@ -13,6 +14,7 @@ public static class GameScene
         SceneObject root = new("Valdrake");
         GameScreens screens = ScreensSetup.Add(root);
         SoundSetup.Add(root);
+        FlowSetup.Add(root, screens, settings);
 
         scene.Add(root);
         scene.Ui.Root.Add(screens.Root);

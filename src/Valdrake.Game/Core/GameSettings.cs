@@ -16,4 +16,7 @@ public sealed record GameSettings
 
     /// <summary>The page of the maker's other games.</summary>
     public string MoreGamesUrl { get; init; } = "https://games.example/quorvel";
+
+    /// <summary>The key for scrambling a text when its caller brings none.</summary>
+    public string EncryptionKey { get; init; } = "valdrake";
 }

@@ -1,0 +1,70 @@
+namespace Valdrake.Game.Core;
+
+public sealed partial class GameManager
+{
+    public bool IsPaused { get; private set; }
+    public bool IsMuted { get; private set; }
+    public bool IsBackscreenOpen { get; private set; }
+
+    /// <summary>Something else is listening to the back key, which then opens no screen.</summary>
+    public bool IsBackButtonBusy { get; set; }
+
+    private float TimescaleBeforePause { get; set; }
+    private bool MutedStateBeforePause { get; set; }
+    private bool WasPausedBeforeBackscreen { get; set; }
+
+    private static AudioMixer MainAudioMixer => Scene.Current.Audio.Mixer;
+
+    /// <summary>Pauses don't nest: one unpause ends any number of them.</summary>
+    public void SetPausedState(bool pauseState)
+    {
+        if (pauseState == IsPaused)
+            return;
+
+        IsPaused = pauseState;
+        if (pauseState)
+        {
+            (MutedStateBeforePause, TimescaleBeforePause) = (IsMuted, Time.Scale);
+            SetMutedState(true);
+            Time.Scale = 0f;
+        }
+        else
+        {
+            SetMutedState(MutedStateBeforePause);
+            Time.Scale = TimescaleBeforePause;
+            TimeSincePaused = 0f;
+        }
+    }
+
+    public void TogglePausedState() => SetPausedState(!IsPaused);
+
+    public void SetMutedState(bool mutedState)
+    {
+        if (mutedState == IsMuted)
+            return;
+
+        IsMuted = mutedState;
+        MainAudioMixer.SetFloat(AudioMixer.MasterVolume, mutedState ? AudioMixer.Silent : 0f);
+    }
+
+    public void SetBackscreenState(bool backscreenState)
+    {
+        if (backscreenState == IsBackscreenOpen)
+            return;
+
+        IsBackscreenOpen = backscreenState;
+        if (backscreenState)
+        {
+            WasPausedBeforeBackscreen = IsPaused;
+            SetPausedState(true);
+            ScreenManager.Instance.SetScreen(ScreenType.Backscreen, closeOthers: false);
+        }
+        else
+        {
+            SetPausedState(WasPausedBeforeBackscreen);
+            ScreenManager.Instance.HideScreen(ScreenType.Backscreen);
+        }
+    }
+
+    public void ToggleBackscreen() => SetBackscreenState(!IsBackscreenOpen);
+}

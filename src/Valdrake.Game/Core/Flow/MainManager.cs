@@ -1,0 +1,7 @@
+namespace Valdrake.Game.Core;
+
+/// <summary>Asks for the first interstitial, and pays what rewarded adverts earn.</summary>
+public sealed partial class MainManager : Singleton<MainManager>
+{
+    public void QuitGame() => Scene.Current.Host.Quit();
+}
