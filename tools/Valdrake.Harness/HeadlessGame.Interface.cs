@@ -3,6 +3,8 @@ namespace Valdrake.Harness;
 // Reading and working the interface as a player does: by what is on the screen, and through the real devices.
 public sealed partial class HeadlessGame
 {
+    private const string PadName = "Xbox Wireless Controller";
+
     /// <summary>The text of every label that is showing, without its markup.</summary>
     public IEnumerable<string> Texts => Showing<Label>().Select(label => Markup.Strip(label.Text));
 
@@ -40,6 +42,24 @@ public sealed partial class HeadlessGame
         RunFrames();
         Input.LiftFinger(0);
         RunFrames(2);
+    }
+
+    /// <summary>Presses the button of that name or text with nothing but the one device.</summary>
+    public void Use(Device device, string text) => Use(device, Button(text));
+
+    public void Use(Device device, Button button)
+    {
+        if (device == Device.Pad && !Input.DeviceNames.Contains(PadName))
+            Input.DeviceNames.Insert(0, PadName);
+
+        if (device == Device.Mouse)
+            Click(button);
+        else if (device == Device.Touch)
+            Tap(button);
+        else if (device == Device.Keyboard)
+            Choose(button);
+        else
+            Choose(button, Key.DpadDown, Key.PadBottom);
     }
 
     /// <summary>Steps the controller's highlight to a button and confirms it.</summary>

@@ -35,6 +35,7 @@ public static class FlowSetup
         IsAndroidTVBuild = settings.Edition == Edition.Tv,
         IsPremiumBuild = settings.Edition == Edition.Premium,
         AndroidMoreGamesURL = settings.MoreGamesUrl,
+        Credits = settings.Credits,
         AskControlSelectionFirstLaunch = settings.Touch,
         LoadingObject = screens.Loading.Busy.SceneObject,
         LoadingContinueButton = screens.Loading.ContinueButton.SceneObject,

@@ -12,7 +12,11 @@ public sealed class GameScreens
     public GameScreens()
     {
         foreach (var type in BottomToTop)
+        {
             Root.Add(roots[type] = Layer().Named(type.ToString()).Hidden());
+            if (type != ScreenType.Ingame)
+                roots[type].With(new ScreenOptionHighlightHandler { ScreenType = type });
+        }
 
         Root.Add(Popups, Overlay);
         Hud = new Hud(this[ScreenType.Ingame]);

@@ -8,6 +8,7 @@ public static class ScreensSetup
         Scene.Current.Ui.Fonts = Theme.Typeface;
         var screens = new GameScreens();
         ControlScreens.Build(screens);
+        OptionsScreen.Build(screens);
 
         root.AddChild(new SceneObject(
             "Screens",
@@ -19,6 +20,7 @@ public static class ScreensSetup
             },
             PopupSetup.Popup(screens.Popups),
             PopupSetup.ClickLock(screens.Popups),
+            new AccelerometerManager(),
             MessageLine(screens.Hud)));
         return screens;
     }

@@ -12,6 +12,9 @@ public static class Scalar
     /// <summary>Unlike <see cref="Math.Clamp(float, float, float)"/>, accepts limits that cross: the lower wins.</summary>
     public static float Clamp(float value, float min, float max) => value < min ? min : value > max ? max : value;
 
+    /// <summary>A sum that stops at the ends of the range rather than wrapping round.</summary>
+    public static int AddWithinRange(int a, int b) => int.CreateSaturating((long)a + b);
+
     public static float Clamp01(float value) => Clamp(value, 0f, 1f);
 
     /// <summary>-1 below zero, otherwise 1.</summary>

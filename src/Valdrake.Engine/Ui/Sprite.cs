@@ -16,4 +16,7 @@ public sealed class Sprite(Vector2 size, Func<SKImage?> load)
     public Vector2 Size => size;
 
     public SKImage? Image => image ??= load();
+
+    /// <summary>The same picture with another native width.</summary>
+    public Sprite WithSize(float width) => new(size * width / size.X, () => Image);
 }

@@ -17,6 +17,11 @@ public sealed record GameSettings
     /// <summary>The page of the maker's other games.</summary>
     public string MoreGamesUrl { get; init; } = "https://games.example/quorvel";
 
+    /// <summary>What the About popup says.</summary>
+    public string Credits { get; init; } =
+        "[b]Valdrake[/b], a game by Quorvel.\nEvery model, picture, sound and tune was made for it.\n"
+        + "Set in Inter, under the SIL Open Font License.";
+
     /// <summary>The key for scrambling a text when its caller brings none.</summary>
     public string EncryptionKey { get; init; } = "valdrake";
 }

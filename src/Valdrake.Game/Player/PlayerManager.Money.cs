@@ -14,13 +14,13 @@ public sealed partial class PlayerManager : Singleton<PlayerManager>
     /// <summary>Pays or charges cash. There is no lower bound: the caller checks what can be afforded.</summary>
     public void AdjustPlayerCash(int Amount)
     {
-        SaveDataManager.Instance.PlayerAnalytics.PlayerCash += Amount;
+        SaveDataManager.Instance.PlayerAnalytics.PlayerCash = Scalar.AddWithinRange(PlayerCash, Amount);
         RecordBalance("player_cash", PlayerCash);
     }
 
     public void AdjustPlayerBadges(int Amount)
     {
-        SaveDataManager.Instance.PlayerAnalytics.BadgesCount += Amount;
+        SaveDataManager.Instance.PlayerAnalytics.BadgesCount = Scalar.AddWithinRange(GetPlayerBadges(), Amount);
         RecordBalance("player_badges", GetPlayerBadges());
     }
 
@@ -28,5 +28,6 @@ public sealed partial class PlayerManager : Singleton<PlayerManager>
     {
         FirebaseAnalyticsManager.SetUserProperty(property, balance.ToString());
         SaveDataManager.Instance.SaveSingle(SaveDataManager.SaveDataTypes.SavedData_Analytics);
+        PlayerResourcesView.UpdateValues();
     }
 }

@@ -19,7 +19,7 @@ public sealed class Hud
         Content.Add(
             Region(Anchor.TopLeft, Margin, -Theme.Gap).Add(Buttons, TopLeft),
             Region(Anchor.Top, 0f, -Theme.Gap).Add(TopCentre),
-            Region(Anchor.TopRight, -Margin, -Theme.Gap).Add(Counters, TopRight));
+            Region(Anchor.TopRight, -Margin, -Theme.Gap).Add(Counters(), TopRight));
 
         screen.Add(
             Surface,
@@ -49,9 +49,6 @@ public sealed class Hud
 
     /// <summary>Up to 620 wide: the radio's prompt, the brief, the route arrow.</summary>
     public Widget TopCentre { get; } = Stack(Anchor.Centre);
-
-    /// <summary>Top right: cash, badges and experience.</summary>
-    public Widget Counters { get; } = Row();
 
     /// <summary>Under the counters, up to 340 wide: the job's timer and counts.</summary>
     public Widget TopRight { get; } = Stack(Anchor.Right);
@@ -106,7 +103,17 @@ public sealed class Hud
     }
 
     /// <summary>A key cap that follows the controller in use, and is hidden in touch mode.</summary>
-    public Widget KeyHint(string key, string? padButton) => ControllerOnly(Row(KeyCap(key)));
+    public Widget KeyHint(string key, string? padButton)
+    {
+        var cap = KeyCap(key);
+        cap.FirstLabel().With(new KeyName { Keyboard = key, Pad = padButton });
+        return ControllerOnly(cap);
+    }
+
+    /// <summary>Binds a key and a pad button to a button that the game itself reads none for, and shows them.</summary>
+    public Button Shortcut(Button button, Key key, Key padButton) => button
+        .With(new ButtonShortcut { Key = key, PadButton = padButton })
+        .Add(KeyHint(NameOf(key), NameOf(padButton)).At(Anchor.Bottom, 0f, -12f));
 
     /// <summary>
     /// Adds touch controls for walking, once for each hand. The maker is given the corner to keep to: that of the
@@ -120,6 +127,19 @@ public sealed class Hud
     public Widget BothDrivingHands(Func<Vector2, Widget> make) => Layer(
         Enlist(RightHandedObjects, Layer(make(Anchor.BottomRight))),
         Enlist(LeftHandedObjects, Layer(make(Anchor.BottomLeft)).Hidden()));
+
+    private static string NameOf(Key key) => key switch
+    {
+        Key.PadLeftStick => "L3",
+        Key.PadRightStick => "R3",
+        Key.PadLeftBumper => "LB",
+        Key.PadRightBumper => "RB",
+        Key.PadBottom => "A",
+        Key.PadRight => "B",
+        Key.PadLeft => "X",
+        Key.PadTop => "Y",
+        _ => key.ToString().Replace("Pad", "").ToUpperInvariant(),
+    };
 
     private static T Enlist<T>(List<SceneObject> list, T widget)
         where T : Widget

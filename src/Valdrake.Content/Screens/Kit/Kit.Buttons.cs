@@ -61,7 +61,8 @@ public static partial class Kit
     /// <summary>The first label on a button, a key cap or the like.</summary>
     public static Label FirstLabel(this Widget widget) => widget.SceneObject.FindInChildren<Label>()!;
 
-    private static T Styled<T>(T button, bool primary)
+    /// <summary>Gives any kind of button the theme's plate.</summary>
+    public static T Styled<T>(T button, bool primary = false)
         where T : Button
     {
         button.Color = primary ? Theme.Amber.Shade(1.12f) : Theme.Raised;

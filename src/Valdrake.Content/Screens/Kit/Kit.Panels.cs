@@ -8,6 +8,14 @@ public static partial class Kit
     public static Widget Column(params ReadOnlySpan<Widget> children) =>
         new Widget { Flow = Flow.Column, Gap = Theme.Gap }.Add(children);
 
+    /// <summary>Rows of as equal a length as can be.</summary>
+    public static Widget Grid(IReadOnlyList<Widget> cells, int mostInARow, float gap = Theme.Gap)
+    {
+        var rows = Math.Ceiling((double)cells.Count / mostInARow);
+        return Column([.. cells.Chunk((int)Math.Ceiling(cells.Count / rows)).Select(row => Row(row).Spaced(gap))])
+            .Spaced(gap);
+    }
+
     /// <summary>Covers its parent, and leaves its children to their own anchors.</summary>
     public static Widget Layer(params ReadOnlySpan<Widget> children) => new Widget().Fill().Add(children);
 
@@ -30,6 +38,10 @@ public static partial class Kit
 
     public static Image Plate(Color color, float corner = Theme.Corner) =>
         new() { Color = color, CornerRadius = corner };
+
+    /// <summary>A coloured line round its parent.</summary>
+    public static Image Outline(Color color) =>
+        new Image { Color = Color.Clear, CornerRadius = Theme.Corner, BorderWidth = 3f, BorderColor = color }.Fill();
 
     /// <summary>A column on navy glass.</summary>
     public static Image Panel(params ReadOnlySpan<Widget> children)

@@ -26,8 +26,9 @@ public static class ControlScreens
             ButtonType.SetFPSLeftHandedMode, ButtonType.SetFPSRightHandedMode, ButtonType.CloseFPSControlLayout));
     }
 
-    private static Widget SteeringIcon() =>
-        new Widget().Sized(56f, 56f).Add(Icon(Icons.Wheel, 56f).As(out var wheel), Icon(Icons.Arrows, 56f).As(out var arrows));
+    private static Widget SteeringIcon() => new Widget().Sized(56f, 56f)
+        .Add(Icon(Icons.Wheel, 56f).As(out var wheel), Icon(Icons.Arrows, 56f).As(out var arrows))
+        .With(new DCLIconHandler { Wheel = wheel, Arrows = arrows });
 
     private static Widget HandChoice(
         string title, string mainControl, Func<Widget> movement, Sprite action, ButtonType left, ButtonType right,

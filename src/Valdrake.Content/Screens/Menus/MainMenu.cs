@@ -17,14 +17,12 @@ public sealed class MainMenu
             shade.At(Anchor.Left).Sized(860f).FillHeight(),
             Content.Add(
                 Column(Logo(), Choices()).Gathered(Anchor.Left, 48f).At(Anchor.Left, Indent, 0f),
-                Column(Counters, Offers()).Gathered(Anchor.Right).At(Anchor.TopRight, -Theme.Margin, -Theme.Margin),
+                Column(Counters(), Offers()).Gathered(Anchor.Right).At(Anchor.TopRight, -Theme.Margin, -Theme.Margin),
                 Promotion.At(Anchor.BottomRight, -Theme.Margin, Theme.Margin)));
     }
 
     /// <summary>Gives way to the banner.</summary>
     public Widget Content { get; } = Layer();
-
-    public Widget Counters { get; } = Row();
 
     /// <summary>The bottom right corner, up to 340 by 400, for the maker's other games.</summary>
     public Widget Promotion { get; } = Column();
@@ -35,7 +33,7 @@ public sealed class MainMenu
 
     private static Widget Logo() => Row(
         Icon(Icons.Crest, 124f),
-        Column(Title("Valdrake", 92f).Named("Title"), Row(LightBar(), Caption("CITY POLICE", 22f)))
+        Column(Title("", 92f).With(new SetTitleText()), Row(LightBar(), Caption("CITY POLICE", 22f)))
             .Gathered(Anchor.Left, -6f));
 
     private Widget Choices()

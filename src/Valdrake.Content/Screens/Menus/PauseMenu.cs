@@ -17,12 +17,10 @@ public sealed class PauseMenu
                 Choice("Main Menu", ButtonType.GoMainMenu, Icons.Home),
                 Footer).With(new PopIn()),
             Row(IconButton(Icons.Help, ButtonType.AboutJobs)).At(Anchor.TopLeft, Theme.Margin, -Theme.Margin),
-            Counters.At(Anchor.TopRight, -Theme.Margin, -Theme.Margin)));
+            Counters().At(Anchor.TopRight, -Theme.Margin, -Theme.Margin)));
 
     /// <summary>Gives way to the banner.</summary>
     public Widget Content { get; } = Layer();
-
-    public Widget Counters { get; } = Row();
 
     /// <summary>Room for a line under the buttons.</summary>
     public Widget Footer { get; } = Column();

@@ -23,7 +23,7 @@ public static class PopupSetup
             new Widget().Sized(1f, 1f),
             Row(yes, no, ok),
             close);
-        layer.Add(popup.Named("Popup").Hidden());
+        layer.Add(popup.Named("Popup").Hidden().With(new ScreenOptionHighlightHandler { IsPopupMessage = true }));
 
         return new MessagePopupManager
         {

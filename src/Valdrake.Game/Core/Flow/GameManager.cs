@@ -10,6 +10,7 @@ public sealed partial class GameManager : Singleton<GameManager>
     public bool IsAndroidTVBuild { get; init; }
     public bool IsPremiumBuild { get; init; }
     public string AndroidMoreGamesURL { get; init; } = "";
+    public string Credits { get; init; } = "";
 
     /// <summary>One root object for each map; one of them is active.</summary>
     public List<SceneObject> MapObjects { get; } = [];

@@ -28,6 +28,8 @@ public sealed partial class InputManager
     /// <summary>The controller whose family decides which keys are read and named.</summary>
     public ControllerData? MainController { get; private set; }
 
+    public ButtonMapType MainFamily => MainController?.Type ?? ButtonMapType.Keyboard;
+
     public List<ControllerData> ConnectedControllers { get; } = [];
 
     public bool HasKeyboard { get; private set; }

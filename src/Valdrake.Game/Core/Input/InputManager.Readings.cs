@@ -57,6 +57,10 @@ public sealed partial class InputManager
         return step == LastMenuNavigation ? 0f : LastMenuNavigation = step;
     }
 
+    /// <summary>Whether what is being pushed is left or right, rather than up or down.</summary>
+    public bool IsMenuStepSideways => IsDown(DpadLeft) || IsDown(DpadRight)
+        || (MathF.Round(Value(LeftStickX)) != 0f && MathF.Round(Value(LeftStickY)) == 0f);
+
     public bool GetMenuConfirm() => WentDown(IsDown(Start) || IsDown(Bottom) || IsHeld(ConfirmKey), ref LastMenuConfirm);
 
     public bool GetBackscreenKey() => WentDown(IsDown(Select), ref LastBackscreenKey);

@@ -31,5 +31,6 @@ public sealed partial class ScreenManager
         ActiveWeapon.SetActive(!shown);
         WeaponSelection.SetActive(shown);
         IsWeaponSelectionActive = shown;
+        GameManager.Instance.SetPausedState(shown);
     }
 }

@@ -88,7 +88,7 @@ public sealed partial class ScreenManager : Singleton<ScreenManager>
         type is ScreenType.Loading or ScreenType.Backscreen or ScreenType.ControlSelectAdvanced
             or ScreenType.Options or ScreenType.DailyRewardCollect or ScreenType.Unknown;
 
-    private static void AfterChange(ScreenType type) => Log.Info(ReportedName(type));
+    private static void AfterChange(ScreenType type) => FirebaseAnalyticsManager.LogScreen(ReportedName(type));
 
     private static string ReportedName(ScreenType type) => type switch
     {

@@ -7,6 +7,36 @@ public sealed partial class ButtonHandler
     {
         switch (ButtonActionType)
         {
+            case ButtonType.OptionsMenu:
+                Show(ScreenType.Options);
+                break;
+            case ButtonType.OptionsBack:
+                SensitivityBarHandler.Instance.OnProgressBarFinished();
+                Show(Game.IsPaused ? ScreenType.Pause : ScreenType.Menu);
+                break;
+            case ButtonType.ChangeControls:
+                ChangeControls();
+                break;
+            case ButtonType.SelectJoystickControls:
+                ChooseControls(GameManager.ControlMethods.Button);
+                break;
+            case ButtonType.SelectSteeringControls:
+                ChooseControls(GameManager.ControlMethods.Steering);
+                break;
+            case ButtonType.SelectTiltControls:
+                ChooseControls(GameManager.ControlMethods.Tilt);
+                break;
+            case ButtonType.SetLeftHandedMode or ButtonType.SetRightHandedMode:
+                Game.SetHandedMode(ButtonActionType == ButtonType.SetRightHandedMode, isUserAction: true);
+                ResumeOrShow(ScreenType.ControlSelectAdvanced);
+                break;
+            case ButtonType.SetFPSLeftHandedMode or ButtonType.SetFPSRightHandedMode:
+                Game.SetFPSHandedMode(ButtonActionType == ButtonType.SetFPSRightHandedMode, isUserAction: true);
+                ResumeOrShow(ScreenType.ControlSelectAdvanced);
+                break;
+            case ButtonType.ToggleHandedMode:
+                Game.ToggleHandedMode();
+                break;
             case ButtonType.ControlLayoutScreen:
                 Show(ScreenType.ControlLayout);
                 break;
@@ -16,7 +46,7 @@ public sealed partial class ButtonHandler
             case ButtonType.CloseControlLayoutScreen or ButtonType.CloseFPSControlLayout:
                 Show(ScreenType.ControlSelectAdvanced);
                 break;
-            case ButtonType.CloseControlSelect or ButtonType.OptionsMenu:
+            case ButtonType.CloseControlSelect:
                 Show(ScreenType.Options);
                 break;
             default:
@@ -24,5 +54,36 @@ public sealed partial class ButtonHandler
         }
 
         return true;
+    }
+
+    private static void ChangeControls()
+    {
+        var input = InputManager.Instance;
+        if (!input.IsControllerActive)
+        {
+            Show(ScreenType.ControlSelectAdvanced);
+            return;
+        }
+
+        if (input.MainFamily == InputManager.ButtonMapType.Keyboard)
+            input.ShowKeyboardControlHelpPopup();
+    }
+
+    private static void ChooseControls(GameManager.ControlMethods method)
+    {
+        Game.SetControlMethod(method);
+        Progress.HasSelectedControls = true;
+        SaveDataManager.Instance.PlayerSettings.ControlMethod = method;
+        SaveDataManager.Instance.SaveData();
+        AccelerometerManager.Instance.SetCalibrationAngle();
+        ResumeOrShow(ScreenType.Options);
+    }
+
+    private static void ResumeOrShow(ScreenType screen)
+    {
+        if (Game.IsPaused)
+            ResumeGame();
+        else
+            Show(screen);
     }
 }

@@ -7,6 +7,29 @@ public sealed partial class ButtonHandler
     {
         switch (ButtonActionType)
         {
+            case ButtonType.ContinueFromLoading:
+                Game.ContinueFromLoading = true;
+                break;
+            case ButtonType.PauseGame:
+                Show(ScreenType.Pause);
+                Game.SetPausedState(true);
+                break;
+            case ButtonType.UnPauseGame:
+                ResumeGame();
+                break;
+            case ButtonType.StartGameMap1:
+                Game.InterstitialWanted = true;
+                Show(ScreenType.BikeSelect);
+                break;
+            case ButtonType.OpenWeaponsScreen:
+                Show(ScreenType.WeaponsScreen);
+                break;
+            case ButtonType.CloseWeaponsScreen:
+                Show(ScreenType.Menu);
+                break;
+            case ButtonType.BackscreenResume:
+                Game.SetBackscreenState(false);
+                break;
             case ButtonType.BackscreenQuit:
                 Scene.Current.Host.Quit();
                 break;
@@ -15,5 +38,12 @@ public sealed partial class ButtonHandler
         }
 
         return true;
+    }
+
+    private static void ResumeGame()
+    {
+        Show(ScreenType.Ingame);
+        AccelerometerManager.Instance.SetCalibrationAngle();
+        Game.SetPausedState(false);
     }
 }

@@ -13,6 +13,22 @@ public sealed partial class ButtonHandler
             case ButtonType.PopupMessageNoButton:
                 Popup.OnNoClick();
                 break;
+            case ButtonType.MoreGames:
+                Game.OpenMoreGamesLink();
+                break;
+            case ButtonType.ShowAboutDialog:
+                Popup.ShowMessage("About", Game.Credits);
+                break;
+            case ButtonType.DebugGetMoreMoney:
+                Popup.ShowMessage(
+                    "Debug Get More Money", "You just pressed the debug get more cash button and got +10,000 money!");
+                PlayerManager.Instance.AdjustPlayerCash(10_000);
+                break;
+            case ButtonType.DebugNukeData:
+                SaveDataManager.Instance.DeleteSaveData();
+                Scene.Current.Store.DeleteAll();
+                Scene.Current.Host.Quit();
+                break;
             case ButtonType.AboutMoney:
                 Popup.ShowMessage(
                     "About Cash",

@@ -22,6 +22,10 @@ public sealed partial class ButtonHandler : Component, IPressListener
 
     public bool IsPressDown { get; private set; }
 
+    private static GameManager Game => GameManager.Instance;
+
+    private static AnalyticsStore Progress => SaveDataManager.Instance.PlayerAnalytics;
+
     private static ScreenManager Screens => ScreenManager.Instance;
 
     private static MessagePopupManager Popup => MessagePopupManager.Instance;
@@ -56,4 +60,7 @@ public sealed partial class ButtonHandler : Component, IPressListener
     }
 
     private static void Show(ScreenType screen) => Screens.SetScreen(screen, closeOthers: true);
+
+    private static void Confirm(string title, string question, string yes, MessagePopupManager.CallbackFunction action) =>
+        Popup.ShowMessage(title, question, action, null, yes, "Cancel");
 }

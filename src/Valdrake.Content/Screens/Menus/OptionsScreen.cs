@@ -1,0 +1,55 @@
+using static Valdrake.Game.Menus.ToggleButtonHandler;
+
+namespace Valdrake.Content.Screens;
+
+public static class OptionsScreen
+{
+    private const float ColumnWidth = 480f;
+
+    public static void Build(GameScreens screens)
+    {
+        var back = BackButton(ButtonType.OptionsBack, out var destination)
+            .With(new BackButtonText { BackButtonSecondText = destination });
+
+        screens[ScreenType.Options].Add(
+            PatternedBackdrop(),
+            Row(
+                Group(
+                    "GAME",
+                    Option("Sound", Icons.Sound, ToggleAction.Sound),
+                    Option("Music", Icons.Music, ToggleAction.Music),
+                    Option("Tutorials", Icons.Help, ToggleAction.Tutorials),
+                    Option("Notifications", Icons.Bell, ToggleAction.Notifications),
+                    Option("Fast Graphics", Icons.Bolt, ToggleAction.FastGraphics),
+                    screens.Hud.DebugOnly(Option("Debug Mode", Icons.Code, ToggleAction.Debug))),
+                Group(
+                    "CONTROLS",
+                    Option("Aim Assist", Icons.Target, ToggleAction.AimAssist),
+                    Sensitivity(),
+                    ResetSensitivity(),
+                    Button("Change Controls", ButtonType.ChangeControls, Icons.Pad)
+                        .Sized(ColumnWidth, Theme.ButtonHeight))).Gathered(Anchor.Top, 24f),
+            Header("Options", back));
+    }
+
+    private static Image Group(string name, params ReadOnlySpan<Widget> options) =>
+        Panel(Caption(name, 18f)).Add(options).Gathered(Anchor.TopLeft).Padded(24f, 24f);
+
+    private static Toggle Option(string name, Sprite icon, ToggleAction action) =>
+        Switch(name, icon).Sized(ColumnWidth, Theme.ButtonHeight).With(new ToggleButtonHandler { ButtonAction = action });
+
+    private static Button Sensitivity()
+    {
+        var slider = Slider(ColumnWidth - 72f);
+        slider.With(new SensitivityBarHandler { SelfProgressBar = slider });
+        return Tile().InColumn().Spaced(8f).Sized(ColumnWidth, (2f * Theme.ButtonHeight) + Theme.Gap).Add(
+            Row(Text("Low", 18f).Tinted(Theme.Muted), Spring(), Text("Aim Sensitivity", 22f, FontWeight.SemiBold),
+                Spring(), Text("High", 18f).Tinted(Theme.Muted)).FillWidth(36f),
+            slider);
+    }
+
+    private static Toggle ResetSensitivity() =>
+        Styled(new Toggle()).InRow().Spaced(12f).Sized(ColumnWidth, Theme.ButtonHeight)
+            .Add(Icon(Icons.Retry, 28f), Text("Reset Sensitivity", 24f, FontWeight.Bold))
+            .With(new ToggleButtonHandler { ButtonAction = ToggleAction.ResetSensitivity });
+}

@@ -1,0 +1,34 @@
+namespace Valdrake.Game.Core;
+
+// Body armour, and the answers to the game's offers of repairs and adverts.
+public sealed partial class GameManager
+{
+    private const float BaseArmorPrice = 1000f;
+    private const float BaseArmorPriceBadges = 50f;
+
+    public int GetArmorPrice() => RaisedForJobsDone(BaseArmorPrice);
+
+    public int GetArmorPriceBadges() => RaisedForJobsDone(BaseArmorPriceBadges);
+
+    public void IngameRepairNoThanks() => SetPausedState(false);
+
+    public void IngameRepairNoThanks_NotEnoughMoney()
+    {
+        FirebaseAnalyticsManager.LogEvent("not_enough_cash_prompt", "ingame_repair", "no_thanks");
+        SetPausedState(false);
+    }
+
+    public void RewardAdCancelled() => MessagePopupManager.Instance.ShowMessage(
+        "Reward Advert Cancelled!",
+        "Sorry but you must watch the full advert to receive a reward! No cash has been rewarded..");
+
+    public void IngameNoWatchRewardAd() => FirebaseAnalyticsManager.LogEvent("ingame_ad_prompt", "no");
+
+    /// <summary>A tenth more for every job completed beyond those failed, as far as a price can go.</summary>
+    private static int RaisedForJobsDone(float price)
+    {
+        for (var job = Progress.TotalJobsFailed; job < Progress.TotalJobsCompleted && price < int.MaxValue; job++)
+            price += price * 0.1f;
+        return price < int.MaxValue ? Scalar.RoundToInt(price) : int.MaxValue;
+    }
+}

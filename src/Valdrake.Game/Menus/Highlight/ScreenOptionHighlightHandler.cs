@@ -1,0 +1,106 @@
+namespace Valdrake.Game.Menus;
+
+/// <summary>
+/// Lets a controller work a screen: a highlight steps through the buttons under this object, in their order and
+/// passing over those that are hidden or disabled, and confirm presses the one it is on.
+/// </summary>
+public sealed class ScreenOptionHighlightHandler : Component
+{
+    private const int None = -1;
+
+    private bool hadTurn;
+
+    public ScreenType ScreenType { get; init; }
+
+    public bool IsPopupMessage { get; init; }
+
+    /// <summary>The screen uses left and right for something else, so only up and down move the highlight.</summary>
+    public bool IsVerticalOnly { get; set; }
+
+    public List<ScreenButtons> Buttons { get; } = [];
+
+    public int SelectedID { get; private set; } = None;
+
+    /// <summary>The screen's main action or, while none shows, its first button.</summary>
+    private int StartingSelection =>
+        Buttons.FindIndex(static option => option.IsAvailable && option.Button.IsPrimary) is var main and not None
+            ? main
+            : Buttons.FindIndex(static option => option.IsAvailable);
+
+    /// <summary>Whether the controller belongs to this screen just now.</summary>
+    public bool HasTurn => !ClickLockManager.Instance.IsLocked && MessagePopupManager.Instance.IsShown == IsPopupMessage
+        && (IsPopupMessage || ScreenManager.Instance.IsScreenTopmost(ScreenType));
+
+    private static InputManager Input => InputManager.Instance;
+
+    protected override void OnEnable()
+    {
+        hadTurn = false;
+        Buttons.Clear();
+        Buttons.AddRange(SceneObject.FindAllInChildren<Button>().Select(button => new ScreenButtons(button)));
+    }
+
+    protected override void OnDisable() => Select(None);
+
+    protected override void OnFrame()
+    {
+        var isFirstFrameOfTurn = !hadTurn;
+        hadTurn = HasTurn;
+        if (!hadTurn)
+            return;
+
+        if (!Input.IsControllerActive)
+        {
+            Select(None);
+            return;
+        }
+
+        if (SelectedID == None || !Buttons[SelectedID].IsAvailable)
+            Select(StartingSelection);
+
+        var isSlider = SelectedID != None && Buttons[SelectedID].IsTurnSensitivity;
+        if (isSlider && Input.IsMenuStepSideways)
+        {
+            SensitivityBarHandler.Instance.UpdateProgressBar(Input.GetHorizontalTurn(InputManager.MovementType.Both));
+            return;
+        }
+
+        // What was already held when the screen came up, such as the accelerator or the fire button, is no answer.
+        var step = IsVerticalOnly && Input.IsMenuStepSideways ? 0 : MathF.Sign(Input.GetMenuNavigation());
+        var isConfirmed = Input.GetMenuConfirm();
+        if (isFirstFrameOfTurn || SelectedID == None)
+            return;
+
+        if (step != 0)
+            Step(step);
+        else if (isConfirmed)
+            Press(Buttons[SelectedID].Button);
+    }
+
+    private static void Press(Button button)
+    {
+        if (button.SceneObject.Find<ButtonHandler>() is { } buttonEvent)
+            buttonEvent.OnControllerSelect();
+        else
+            button.Click();
+    }
+
+    private void Step(int direction)
+    {
+        var next = SelectedID;
+        do
+            next = (next + direction + Buttons.Count) % Buttons.Count;
+        while (!Buttons[next].IsAvailable);
+
+        Select(next);
+    }
+
+    private void Select(int id)
+    {
+        if (SelectedID != None)
+            Buttons[SelectedID].Paint(isHighlighted: false);
+        SelectedID = id;
+        if (id != None)
+            Buttons[id].Paint(isHighlighted: true);
+    }
+}
