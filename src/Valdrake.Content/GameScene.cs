@@ -1,5 +1,6 @@
 using Valdrake.Content.Core;
 using Valdrake.Content.Sounds;
+using Valdrake.Content.Vehicles;
 
 namespace Valdrake.Content;
 
@@ -15,6 +16,7 @@ public static class GameScene
         GameScreens screens = ScreensSetup.Add(root);
         SoundSetup.Add(root);
         FlowSetup.Add(root, screens, settings);
+        VehicleSetup.Add(root, screens);
 
         scene.Add(root);
         scene.Ui.Root.Add(screens.Root);

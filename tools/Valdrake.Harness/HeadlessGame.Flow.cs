@@ -6,6 +6,33 @@ public sealed partial class HeadlessGame
     public static HeadlessGame AtMenu(Installation? installation = null) =>
         Prepared(installation, game => game.ReachMenu());
 
+    /// <summary>A game in which the player has just been handed the wheel, in the station's yard.</summary>
+    public static HeadlessGame OnPatrol(Installation? installation = null, int vehicleId = 0) =>
+        Prepared(installation, game =>
+        {
+            game.ReachMenu();
+            SaveDataManager.Instance.PlayerVehicleData[vehicleId].VehiclePurchased |= vehicleId > 0;
+            VehicleManager.Instance.Vehicles[vehicleId].IsUnlocked = true;
+            VehicleManager.Instance.OnVehicleChanged(vehicleId, changePos: false, updateSaveData: true);
+            GameManager.Instance.EnterGame();
+            game.PassLoadingScreen();
+        });
+
+    /// <summary>Presses Continue when it is offered and waits for the game, in long frames to be quick about it.</summary>
+    public void PassLoadingScreen()
+    {
+        const float LongFrameSeconds = 0.25f;
+        RunUntil(() => GameManager.Instance.LoadingContinueButton.IsActive);
+        GameManager.Instance.ContinueFromLoading = true;
+        (float usual, FrameSeconds) = (FrameSeconds, LongFrameSeconds);
+        float step = Time.PhysicsStep;
+        RunUntil(() => !ScreenManager.Instance.IsScreenActive(ScreenType.Loading));
+        (FrameSeconds, Time.PhysicsStep) = (usual, step);
+        if (ScreenManager.Instance.IsScreenActive(ScreenType.ControlSelectAdvanced))
+            Click(ButtonType.SelectJoystickControls);
+        RunFrames(2);
+    }
+
     /// <summary>Runs a game that has just been built through its first frames and whatever greets the player.</summary>
     public void ReachMenu()
     {

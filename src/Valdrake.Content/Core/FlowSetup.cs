@@ -1,10 +1,15 @@
 using Valdrake.Content.Art.Effects;
+using Valdrake.Content.City;
+using Valdrake.Content.Vehicles;
 
 namespace Valdrake.Content.Core;
 
 /// <summary>Makes the managers at the centre of the game, and the main camera.</summary>
 public static class FlowSetup
 {
+    private const float MenuCameraPitch = 14f;
+    private const float EyeHeight = 1.5f;
+
     public static void Add(SceneObject root, GameScreens screens, GameSettings settings)
     {
         // First, so that everything else reads this frame's input.
@@ -16,14 +21,26 @@ public static class FlowSetup
 
         Camera camera = new() { CullingMask = LayerMask.All.Without(Layers.HeldWeapon, Layers.Showroom) };
         CameraManager cameras = new() { MainCamera = camera, ActiveFOVFull = 62f };
-        root.AddChild(new SceneObject("Main camera", camera, new AudioListener(), cameras).At(new Vector3(0f, 6f, 0f)));
+        root.AddChild(new SceneObject("Main camera", camera, new AudioListener(), cameras)
+            .At(CityMap.MenuCamera.Position, new Vector3(MenuCameraPitch, CityMap.MenuCamera.Yaw, 0f)));
+
+        GameManager.Instance.SpawnPositions.Add(new SpawnPoints(
+            CityMap.MainSpawn.Place(root.AddChild("Station")).Transform,
+            CityMap.HospitalVehicleSpawn.Place(root.AddChild("Hospital yard")).Transform,
+            CityMap.HospitalPlayerSpawn.Step(0f, 0f, up: EyeHeight).Place(root.AddChild("Hospital door")).Transform));
+
+        MeshBuilder ground = new();
+        ground.Box(Vector3.Zero, new Vector3(2000f, 2f, 2000f), Art.Palette.Slate);
+        root.AddChild(new SceneObject(
+            "Ground", new MeshRenderer { Mesh = ground.ToMesh() }, new BoxCollider { Size = new Vector3(2000f, 2f, 2000f) })
+        { Layer = Layers.Road }.At(new Vector3(0f, CityMap.MainSpawn.Position.Y - 1f, 0f)));
 
         screens.Hud.Surface.With(new PlayerDragListener()).BlocksPointer = true;
     }
 
     private static SaveDataManager Saves(GameSettings settings) => new()
     {
-        VehicleCount = Vehicles.Bodies.PoliceDesigns.All.Count(),
+        VehicleCount = VehicleCatalogue.All.Length,
         WeaponCount = 0,
         JobCount = 0,
         BonusCount = 0,

@@ -27,4 +27,7 @@ public static class Layers
 
     /// <summary>The models of the selection screens, which have a camera of their own.</summary>
     public const int Showroom = 19;
+
+    /// <summary>The exact shape of the player's vehicle, which only shots meet.</summary>
+    public const int BulletTarget = 20;
 }

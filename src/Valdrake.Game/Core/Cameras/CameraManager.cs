@@ -80,6 +80,7 @@ public sealed partial class CameraManager : Singleton<CameraManager>
             bool inCab = CameraAngle == CabAngle;
             MainCamera.NearClip = inCab ? CabNearClip : NearClip;
             UpdateFOV(useHalfed: inCab);
+            (LastWantedHeightAdjustment, LastFPDistance) = inCab ? (0f, 9.5f) : (5f, 9f);
             string name = inCab ? "1st Person Camera" : "Full View Camera";
             if (isUserSet)
                 IngameMessageManager.Instance.ShowMessage(name, 1f, 0.2f, true, true);
@@ -112,11 +113,15 @@ public sealed partial class CameraManager : Singleton<CameraManager>
     {
         if (CurrentCameraMode == CameraMode.Menu)
             SweepMenuView();
+        else if (CurrentCameraMode == CameraMode.IngameDriving)
+            FollowVehicle(VehicleManager.Instance.GetActiveVehicle());
     }
 
     protected override void OnLateFrame()
     {
         AdaptPhysicsStep();
+        if (CurrentCameraMode == CameraMode.IngameDriving && CameraAngle == CabAngle)
+            View.Position = VehicleManager.Instance.GetActiveVehicle().Camera1stPersonTransform.DrawPosition;
 
         LetManualOrbitLapse();
     }

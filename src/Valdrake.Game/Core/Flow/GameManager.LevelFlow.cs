@@ -3,6 +3,12 @@ namespace Valdrake.Game.Core;
 // Into a level and out of it again.
 public sealed partial class GameManager
 {
+    private const int LoadingScreenFrames = 10;
+    private const float ShortPauseSeconds = 0.5f;
+    private const float SettleSeconds = 2f;
+
+    private SceneTask? levelEntry;
+
     public enum CleanupReason
     {
         QuitToMenu,
@@ -30,4 +36,120 @@ public sealed partial class GameManager
     public bool RespawnHospitalNextPlay { get; set; }
     public bool ContinueFromLoading { get; set; }
     public bool HasEnteredLevelFirstTime { get; private set; }
+
+    public void EnterGame() => StartLevelEntry(RespawnHospitalNextPlay);
+
+    public void RespawnAtHospital() => StartLevelEntry(atHospital: true);
+
+    public void GoMainMenu()
+    {
+        ReturnToGameFromBikeSelect = false;
+        CleanupLevel(CleanupReason.QuitToMenu);
+        Show(ScreenType.Menu);
+    }
+
+    public void CleanupLevel(CleanupReason reason)
+    {
+        SetPausedState(false);
+        SetVehicleMode(true);
+        CameraManager.Instance.SetCameraMode(CameraManager.CameraMode.Menu);
+        VehicleManager.Instance.PutVehiclesAway();
+        VehicleManager.Instance.SetBulletCollider(false);
+
+        ReleaseTouchControls();
+    }
+
+    public void CarDestroyed() => VehicleManager.Instance.FlipVehicle();
+
+    /// <summary>Moves the vehicle and the camera without slowing either, onto the ground where there is any.</summary>
+    public void SeamlessTeleport(Vector3 movementAmount)
+    {
+        const float Headroom = 10f;
+        RigidBody body = VehicleManager.Instance.GetActiveVehicle().SelfRigidbody;
+        Vector3 from = body.Transform.Position;
+        Vector3 to = from + movementAmount;
+        if (Scene.Current.Physics.Raycast(
+                to + Vector3.Up * Headroom, Vector3.Down, 1000f, LayerMask.Castable, out RayHit ground, ignore: body))
+        {
+            to = ground.Point;
+        }
+
+        body.Teleport(to, body.Transform.Rotation);
+        CameraManager.Instance.SeamlessTeleport(to - from);
+    }
+
+    private void StartLevelEntry(bool atHospital)
+    {
+        levelEntry?.Stop();
+        levelEntry = StartTask(EnterLevel(atHospital));
+    }
+
+    private IEnumerable<Wait> EnterLevel(bool atHospital)
+    {
+        VehicleManager vehicles = VehicleManager.Instance;
+        SpawnPoints spawn = SpawnPositions[ActiveMapID];
+        ShowLoading(isDone: false);
+        RespawnHospitalNextPlay = ContinueFromLoading = false;
+        vehicles.HideAllVehicles();
+        Show(ScreenType.Loading);
+        yield return Wait.Frames(LoadingScreenFrames);
+
+        TimeSinceLevelEnter = 0f;
+        vehicles.OnVehicleChanged(vehicles.SelectedVehicleId, changePos: true, updateSaveData: true);
+        yield return Wait.Frame;
+
+        PlaceVehicle(atHospital ? spawn.HospitalVehicleSpawnTransform : spawn.MainSpawnTransform);
+        yield return Wait.Frame;
+
+        SetVehicleMode(!atHospital, atHospital ? spawn.HospitalPlayerSpawnTransform : null);
+        CameraManager.Instance.SetCameraAngle(isUserSet: false);
+        CameraManager.Instance.SetInitialCamera(vehicles.GetActiveVehicle().Camera3rdPersonTransform);
+        ShowLoading(isDone: true);
+        while (!ContinueFromLoading)
+            yield return Wait.Frame;
+
+        LoadingContinueButton.SetActive(false);
+        yield return Wait.RealSeconds(ShortPauseSeconds);
+        {
+            yield return Wait.RealSeconds(ShortPauseSeconds);
+        }
+
+        HasEnteredLevelFirstTime = true;
+        yield return Wait.RealSeconds(SettleSeconds);
+
+        OpenGame();
+        yield return Wait.Frame;
+        MenuModel?.SetActive(false);
+    }
+
+    private void ShowLoading(bool isDone)
+    {
+        LoadingObject.SetActive(!isDone);
+        LoadingContinueButton.SetActive(isDone);
+        LoadingText.Text = isDone ? "LOADED" : "LOADING...";
+    }
+
+    private void PlaceVehicle(Transform place)
+    {
+        VehicleManager vehicles = VehicleManager.Instance;
+        if (vehicles.GetActiveVehicleSaveData() is not { } saved)
+            SaveDataManager.Instance.LoadData();
+        else if (!saved.IsDestroyed)
+            vehicles.SpawnVehicle(null, place.Position, place.Rotation);
+
+        vehicles.SetBulletCollider(true);
+        vehicles.SaveDriveDistance(doAsyncSave: true);
+        AccelerometerManager.Instance.SetCalibrationAngle();
+    }
+
+    private void OpenGame()
+    {
+        SetBackscreenState(false);
+        bool asksForControls = (AlwaysAskControlSelection && !InputManager.Instance.IsControllerActive)
+            || (AskControlSelectionFirstLaunch && !Progress.HasSelectedControls);
+
+        // Choosing a control method leads on into a paused game, and back to the options otherwise.
+        Show(asksForControls ? ScreenType.ControlSelectAdvanced : ScreenType.Ingame);
+        SetPausedState(asksForControls);
+    }
 }

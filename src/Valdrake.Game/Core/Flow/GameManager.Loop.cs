@@ -72,7 +72,16 @@ public sealed partial class GameManager
 
     private static void ReleaseTouchControls()
     {
+        Joystick_Canvas.Instance?.ResetPosition();
         InputManager.Instance.ReleaseTouchAxes();
+    }
+
+    private static void ToggleSiren()
+    {
+        VehicleManager vehicles = VehicleManager.Instance;
+        bool wasOn = vehicles.IsActiveVehicleSirenOn();
+        vehicles.ChangeSirenType(wasOn ? VehicleManager.SirenTypes.None : VehicleManager.SirenTypes.Stinger, true);
+        vehicles.ExplainMissingSiren();
     }
 
     private void NoteReturningRater()
@@ -102,6 +111,10 @@ public sealed partial class GameManager
             Show(ScreenType.Pause);
             SetPausedState(true);
         }
+        else if (ScreenManager.Instance.IsScreenActive(ScreenType.BikeSelect))
+        {
+            CloseBikeSelectAction();
+        }
         else
         {
             ToggleBackscreen();
@@ -112,5 +125,11 @@ public sealed partial class GameManager
     {
         if (InputManager.Instance.GetLeftButton())
             CameraManager.Instance.NextCameraAngle();
+
+        if (InputManager.Instance.GetTopButton())
+            SetVehicleMode(!IsInVehicleMode);
+
+        if (IsInVehicleMode && InputManager.Instance.GetRightButton())
+            ToggleSiren();
     }
 }

@@ -32,7 +32,7 @@ public sealed partial class ButtonHandler : Component, IPressListener
 
     public void CallEvent()
     {
-        if (!(RunFlowAction() || RunControlAction() || RunPlayAction() || RunMenuAction()))
+        if (!(RunFlowAction() || RunVehicleAction() || RunControlAction() || RunPlayAction() || RunMenuAction()))
             Log.Info("Unknown button action!");
     }
 

@@ -51,11 +51,21 @@ public sealed partial class VehicleAudio : Component
 
     protected override void OnFrame()
     {
-        //INGAME
-        DoEngineAudio();
-        DoEngineExtraAudio();
-        //END
+        if (!ScreenManager.Instance.IsIngame())
+        {
+            StopAllAudio();
+            return;
+        }
 
+        if (VehicleManager.Instance.GetActiveVehicleSaveData() is { IsDestroyed: true })
+        {
+            engine.audioSource?.Stop();
+        }
+        else
+        {
+            DoEngineAudio();
+            DoEngineExtraAudio();
+        }
         DoBodyDragAudio();
         DoWindAudio();
         DoTireAudio();

@@ -116,9 +116,10 @@ public sealed partial class VehicleDamage : Component
             : m_vehicle.IsActiveCollisionRoad ? RoadHit
             : OtherHit;
         var amount = MathF.Min(velocity.Length() * scale * Time.Delta, most);
-        //DAMAGE
+        VehicleManager.Instance.DamageVehicle(HitAngle(), amount, useCooldown: true);
 
-        var depth = velocity.Length() * maxVertexFracture / (/*STRENGTH*/1f * StrengthScale);
+        var strength = VehicleManager.Instance.GetActiveVehicle().Strength;
+        var depth = velocity.Length() * maxVertexFracture / (strength * StrengthScale);
         DeformMeshes(point, depth);
         if (deformColliders)
             DeformColliders(point, depth);
@@ -138,7 +139,8 @@ public sealed partial class VehicleDamage : Component
         for (var i = 0; i < bodyMeshes.Length; i++)
         {
             meshDamage += DeformMesh(bodyMeshes[i], meshes[i].Transform.InverseTransformPoint(point), depth);
-            //RECORD
+            if (i == 0)
+                VehicleManager.Instance.RecordVehicleDamage(MainVertIds, MainVertices);
             if (MainVertIds.Count > 0)
                 StartTask(bodyMeshes[i].Refresh());
         }
