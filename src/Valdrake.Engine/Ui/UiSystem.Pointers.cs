@@ -7,7 +7,7 @@ public sealed partial class UiSystem
 
     private readonly List<Pointer> pointers = [];
 
-    /// <summary>The widget under the mouse, as of its last move.</summary>
+    /// <summary>The widget under the mouse.</summary>
     public Widget? Hovered { get; private set; }
 
     /// <summary>Turns this frame's mouse and fingers into presses, clicks and drags.</summary>

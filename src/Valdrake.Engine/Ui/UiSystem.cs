@@ -28,6 +28,11 @@ public sealed partial class UiSystem
     public void Draw(SKCanvas canvas, int width, int height)
     {
         LayOut(new Vector2(width, height));
+
+        // What lies under a resting mouse changes with the screen.
+        if (Hovered is not null)
+            Hovered = Root.HitTest(scene.Input.MousePosition);
+
         var saved = canvas.Save();
         Root.Draw(canvas, Widget.FlipY(height), 1f);
         canvas.RestoreToCount(saved);

@@ -47,7 +47,7 @@ public static class PopupSetup
     {
         var dots = Title("•", 32f).Tinted(Theme.Amber)
             .With(new TimedLabelSwitcher { LabelMessages = ["•", "• •", "• • •"], SwitchTime = 0.3f });
-        var cover = Scrim(0.8f).Add(Column(Heading("", 32f).As(out var message), dots));
+        var cover = Dialog(Heading("", 30f).As(out var message), 560f, dots);
         layer.Add(cover.Named("Click lock").Hidden());
         return new ClickLockManager { Container = cover.SceneObject, CenterText = message };
     }

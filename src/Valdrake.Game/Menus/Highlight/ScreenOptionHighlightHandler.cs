@@ -55,7 +55,9 @@ public sealed class ScreenOptionHighlightHandler : Component
             return;
         }
 
-        if (SelectedID == None || !Buttons[SelectedID].IsAvailable)
+        // The push that brings the highlight up doesn't also move it.
+        var isAppearing = SelectedID == None;
+        if (isAppearing || !Buttons[SelectedID].IsAvailable)
             Select(StartingSelection);
 
         var isSlider = SelectedID != None && Buttons[SelectedID].IsTurnSensitivity;
@@ -71,7 +73,7 @@ public sealed class ScreenOptionHighlightHandler : Component
         if (isFirstFrameOfTurn || SelectedID == None)
             return;
 
-        if (step != 0)
+        if (step != 0 && !isAppearing)
             Step(step);
         else if (isConfirmed)
             Press(Buttons[SelectedID].Button);

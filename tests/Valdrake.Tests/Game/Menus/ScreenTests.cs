@@ -89,8 +89,8 @@ public sealed class ScreenTests : IDisposable
     {
         var (play, vehicles) = (game.Button("Play"), game.Button("Vehicles"));
         var plain = vehicles.Color;
-        while (!play.IsHighlighted)
-            game.Press(Key.Down);
+        game.Press(Key.Down);
+        Assert.True(play.IsHighlighted);
 
         game.Press(Key.Up);
         Assert.False(play.IsHighlighted);
