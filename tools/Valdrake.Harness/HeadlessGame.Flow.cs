@@ -14,6 +14,7 @@ public sealed partial class HeadlessGame
             SaveDataManager.Instance.PlayerVehicleData[vehicleId].VehiclePurchased |= vehicleId > 0;
             VehicleManager.Instance.Vehicles[vehicleId].IsUnlocked = true;
             VehicleManager.Instance.OnVehicleChanged(vehicleId, changePos: false, updateSaveData: true);
+            BikeSelectionHandler.Instance.SetActiveSelected(vehicleId);
             GameManager.Instance.EnterGame();
             game.PassLoadingScreen();
         });

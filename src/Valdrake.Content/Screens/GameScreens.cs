@@ -43,6 +43,11 @@ public sealed class GameScreens
     /// <summary>Over everything and always shown: toasts, adverts, the log console.</summary>
     public Widget Overlay { get; } = Layer().Named("Overlay");
 
+    /// <summary>Where each shop's models stand. They are shown with their screen.</summary>
+    public SceneObject VehicleShowroom { get; } = new("Vehicle showroom");
+
+    public SceneObject WeaponShowroom { get; } = new("Weapon showroom");
+
     public Widget this[ScreenType type] => roots[type];
 
     public Dictionary<ScreenType, SceneObject> Objects() =>

@@ -15,6 +15,8 @@ public static class ScreensSetup
             new ScreenManager
             {
                 ScreenObj = screens.Objects(),
+                BikeSelectionBikes = root.AddChild(screens.VehicleShowroom),
+                WeaponSelectionWeapons = root.AddChild(screens.WeaponShowroom),
                 ActiveWeapon = screens.Hud.ActiveWeapon.SceneObject,
                 WeaponSelection = screens.Hud.WeaponSelection.SceneObject,
             },

@@ -28,6 +28,10 @@ public static class VehicleSetup
         garage.AddChild(new SceneObject("Bullet target", bulletTarget) { Layer = Layers.BulletTarget, Tag = Tags.Player });
         VehicleData[] vehicles = [.. VehicleCatalogue.All.Select(entry => Build(entry, garage))];
 
+        VehicleShopSetup.Add(
+            root, screens, vehicles, VehicleCatalogue.All.Select(entry => new VehicleModel(entry.Design).Root));
+
+        garage.Add(new IngameLabelManager { SirenLabel = hud.SirenMode });
         garage.Add(new VehicleAccelButtonManager());
         garage.Add(new BorderDetectionHandler
         {

@@ -9,6 +9,7 @@ public sealed class DrivingHud
     {
         Button siren = hud.Button(Icons.Siren, ButtonType.ToggleSiren, "Q", "B");
         siren.SceneObject.Children[0].Add(new SirenIcon());
+        siren.InRow().Spaced(8f).Padded(16f, 0f).Sized(0f, Theme.ButtonHeight).Add(SirenMode);
         Wrench = hud.Shortcut(hud.Button(Icons.Wrench, ButtonType.IngameVehicleRepair), Key.F, Key.PadStart).Hidden();
         Wrench.SceneObject.Children[0].Add(new WarningLamp { IsLit = true, LitColor = Theme.Amber });
         GetIn = hud.Button(Icons.Car, ButtonType.EnterVehicle, "C", "Y");
@@ -32,6 +33,7 @@ public sealed class DrivingHud
 
     public Speedometer Speedometer { get; } = new();
     public VehicleStatusPanel Status { get; } = new();
+    public Label SirenMode { get; } = Text("None", 18f, FontWeight.SemiBold).Sized(68f);
     public Button Wrench { get; }
     public Button GetIn { get; }
 

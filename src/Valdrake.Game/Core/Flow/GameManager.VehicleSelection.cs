@@ -25,6 +25,7 @@ public sealed partial class GameManager
         SoundManager.Instance.FadeOutAudio(SoundManager.SoundList.ShopMusic, true);
         if (ReturnToGameFromBikeSelect && VehicleManager.Instance.GetActiveVehicleSaveData() is { IsDestroyed: false })
         {
+            BikeSelectionHandler.Instance.SetActiveSelected(VehicleManager.Instance.ActiveVehicleId);
             EnterGame();
         }
         else

@@ -5,6 +5,10 @@ public sealed partial class ScreenManager : Singleton<ScreenManager>
 {
     public required IReadOnlyDictionary<ScreenType, SceneObject> ScreenObj { get; init; }
 
+    /// <summary>The showrooms, which are shown with the vehicle and the weapon screens.</summary>
+    public required SceneObject BikeSelectionBikes { get; init; }
+    public required SceneObject WeaponSelectionWeapons { get; init; }
+
     /// <summary>The last entry is the topmost. Screens that another one closed stay in here.</summary>
     public List<ScreenType> ActiveScreens { get; } = [];
 
@@ -66,6 +70,8 @@ public sealed partial class ScreenManager : Singleton<ScreenManager>
 
     private void Apply(ScreenQueue request)
     {
+        // This puts a shop's selection back on what is in use, once the change that left the shop is over.
+        OpenShop(LastScreen);
         if (!IsTransient(GetTopmostScreen()))
             LastScreen = GetTopmostScreen();
 
@@ -76,6 +82,18 @@ public sealed partial class ScreenManager : Singleton<ScreenManager>
             if (request.CloseOthers && type != request.Type)
                 screen.SetActive(false);
         }
+
+        BikeSelectionBikes.SetActive(IsScreenActive(ScreenType.BikeSelect));
+        WeaponSelectionWeapons.SetActive(IsScreenActive(ScreenType.WeaponsScreen));
+        if (!BikeSelectionBikes.ActiveSelf)
+            BikeSelectionHandler.Instance.OnHideScreen();
+        OpenShop(request.Type);
+    }
+
+    private static void OpenShop(ScreenType type)
+    {
+        if (type == ScreenType.BikeSelect)
+            BikeSelectionHandler.Instance.OnShowScreen();
     }
 
     private void BeforeChange(ScreenType type)

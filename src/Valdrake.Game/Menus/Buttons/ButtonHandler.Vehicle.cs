@@ -9,27 +9,30 @@ public sealed partial class ButtonHandler
 
     private bool RunVehicleAction()
     {
-        GameManager game = GameManager.Instance;
         switch (ButtonActionType)
         {
             case ButtonType.PlayGame:
                 Vehicles.PlayWithSelectedVehicle("cash", wantsInterstitial: true);
                 break;
             case ButtonType.StartGameMap2:
-                game.InterstitialWanted = true;
-                game.EnterGame();
+                Game.InterstitialWanted = true;
+                Game.EnterGame();
+                break;
+            case ButtonType.SelectBike when !Vehicles.CanUseVehicle(BikeSelectionHandler.Instance.ActiveSelectedID):
+                Game.TotalBikePurchaseAttempts++;
+                Vehicles.PromptPurchaseVehicle(BikeSelectionHandler.Instance.ActiveSelectedID);
                 break;
             case ButtonType.SelectBike:
                 Vehicles.PlayWithSelectedVehicle("money", wantsInterstitial: false);
                 break;
             case ButtonType.CloseBikeSelect:
-                game.CloseBikeSelectAction();
+                Game.CloseBikeSelectAction();
                 break;
             case ButtonType.NextCameraAngle:
                 CameraManager.Instance.NextCameraAngle();
                 break;
             case ButtonType.ExitVehicle or ButtonType.EnterVehicle:
-                game.SetVehicleMode(ButtonActionType == ButtonType.EnterVehicle);
+                Game.SetVehicleMode(ButtonActionType == ButtonType.EnterVehicle);
                 break;
             case ButtonType.ToggleSiren:
                 Vehicles.CycleNextSirenType();
@@ -59,7 +62,7 @@ public sealed partial class ButtonHandler
 
     private static void ConfirmQuitToMenu()
     {
-        MessagePopupManager.CallbackFunction leave = GameManager.Instance.GoMainMenu;
+        MessagePopupManager.CallbackFunction leave = Game.GoMainMenu;
         if (Screens.IsScreenActive(ScreenType.Pause))
             ConfirmLeaving("Quit to Menu?", "quit to the main menu", Respawning, "Main Menu", leave);
         else
@@ -69,7 +72,7 @@ public sealed partial class ButtonHandler
     private static void ConfirmChangeOfVehicle()
     {
         const string Title = "Change Vehicle?";
-        MessagePopupManager.CallbackFunction leave = GameManager.Instance.IngameShowBikeSelectAction;
+        MessagePopupManager.CallbackFunction leave = Game.IngameShowBikeSelectAction;
         if (GameManager.IsInMission && Vehicles.GetActiveVehicleSaveData() is { IsDestroyed: true })
         {
             Popup.ShowMessage(
@@ -98,20 +101,20 @@ public sealed partial class ButtonHandler
         if (!Vehicles.CanRepairIngame)
             return;
 
-        GameManager.Instance.SetPausedState(true);
+        Game.SetPausedState(true);
         int cost = Vehicles.IngameRepairCost;
         if (PlayerManager.Instance.GetPlayerCash() < cost)
         {
             Popup.ShowMessage(
                 "Not Enough Cash!",
                 $"Sorry but you don't have enough to repair your vehicle right now! ({cost} cash needed!)",
-                GameManager.Instance.IngameRepairNoThanks_NotEnoughMoney, "No Thanks");
+                Game.IngameRepairNoThanks_NotEnoughMoney, "No Thanks");
         }
         else
         {
             Popup.ShowMessage(
                 "Repair Vehicle?", $"Would you like to repair this vehicle for {cost} cash?",
-                Vehicles.IngameRepairVehicle, GameManager.Instance.IngameRepairNoThanks, "Repair Vehicle", "Cancel");
+                Vehicles.IngameRepairVehicle, Game.IngameRepairNoThanks, "Repair Vehicle", "Cancel");
         }
     }
 }

@@ -36,6 +36,7 @@ public sealed partial class VehicleManager
     {
         VehicleData active = GetActiveVehicle();
         type = active.ActiveSirenType = HasActiveVehicleGotSiren() ? type : SirenTypes.None;
+        IngameLabelManager.Instance.UpdateLabel(IngameLabelManager.LabelType.Siren);
         if (showNotification)
             IngameMessageManager.Instance.ShowMessage(Announcement(type), 1f, 0.5f, true, true);
 

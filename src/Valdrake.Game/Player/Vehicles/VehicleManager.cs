@@ -24,6 +24,7 @@ public sealed partial class VehicleManager : Singleton<VehicleManager>
 
     /// <summary>The vehicle that the next level starts with: the one on the selection screen, if it is owned.</summary>
     public int SelectedVehicleId =>
+        CanUseVehicle(BikeSelectionHandler.Instance.ActiveSelectedID) ? BikeSelectionHandler.Instance.ActiveSelectedID :
         ActiveVehicleId;
 
     private static AnalyticsStore Progress => SaveDataManager.Instance.PlayerAnalytics;
@@ -71,6 +72,8 @@ public sealed partial class VehicleManager : Singleton<VehicleManager>
             SwitchTo(newVehicleId, changePos, updateSaveData);
         else
             Log.Warning("Selected player vehicle does not exist in the PlayerVehicles list!");
+
+        BikeSelectionHandler.Instance.UpdateSelection();
     }
 
     /// <summary>Places and shows a vehicle, the active one if none is given, and hides the others.</summary>
@@ -131,6 +134,7 @@ public sealed partial class VehicleManager : Singleton<VehicleManager>
             Vehicles[id].IsUnlocked |= CanUseVehicle(id);
 
         LoadSavedVehicleSelection();
+        BikeSelectionHandler.Instance.Initialize();
     }
 
     protected override void OnPhysicsStep()

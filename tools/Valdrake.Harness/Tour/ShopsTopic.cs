@@ -1,0 +1,25 @@
+namespace Valdrake.Harness.Tour;
+
+public sealed class ShopsTopic : ITourTopic
+{
+    public void Visit(Photographer photographer)
+    {
+        using var game = HeadlessGame.AtMenu(photographer.NewInstallation());
+        void Shoot(string name, params string[] clicks)
+        {
+            foreach (var button in clicks)
+            {
+                game.Click(button);
+                game.Run(0.3f);
+            }
+
+            photographer.Shoot(name);
+        }
+
+        PlayerManager.Instance.AdjustPlayerCash(12_000);
+        Shoot("shop-vehicles", "Vehicles");
+        Shoot("shop-vehicle-locked", "MoveRight", "MoveRight");
+        Shoot("shop-vehicle-bought", "Unlock for cash", "Purchase Vehicle", "Ok");
+        Shoot("shop-fleet", "Compare All");
+    }
+}
