@@ -19,6 +19,8 @@ public static class FlowSetup
         decals.decalTemplates.Add(new() { refName = DecalManager.BulletHole, templateObject = EffectTemplates.BulletHole });
         root.AddChild(new SceneObject("Game", Saves(settings), Game(screens, settings), new MainManager(), decals));
 
+        root.AddChild(new SceneObject("Player", new PlayerManager()));
+
         Camera camera = new() { CullingMask = LayerMask.All.Without(Layers.HeldWeapon, Layers.Showroom) };
         CameraManager cameras = new() { MainCamera = camera, ActiveFOVFull = 62f };
         root.AddChild(new SceneObject("Main camera", camera, new AudioListener(), cameras)
