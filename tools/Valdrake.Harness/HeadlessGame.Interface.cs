@@ -62,6 +62,16 @@ public sealed partial class HeadlessGame
             Choose(button, Key.DpadDown, Key.PadBottom);
     }
 
+    /// <summary>Moves one model along a shop's row.</summary>
+    public void StepRight(Device device)
+    {
+        if (device is Device.Mouse or Device.Touch)
+            Use(device, "MoveRight");
+        else
+            Press(device == Device.Pad ? Key.DpadRight : Key.Right);
+        Run(SelectionSlider.GlideSeconds);
+    }
+
     /// <summary>Steps the controller's highlight to a button and confirms it.</summary>
     public void Choose(Button button, Key step = Key.Down, Key confirm = Key.Enter)
     {

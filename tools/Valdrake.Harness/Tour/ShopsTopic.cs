@@ -16,7 +16,7 @@ public sealed class ShopsTopic : ITourTopic
             photographer.Shoot(name);
         }
 
-        PlayerManager.Instance.AdjustPlayerCash(12_000);
+        PlayerManager.Instance.AdjustPlayerCash(16_000);
         Shoot("shop-vehicles", "Vehicles");
         Shoot("shop-vehicle-locked", "MoveRight", "MoveRight");
         Shoot("shop-vehicle-bought", "Unlock for cash", "Purchase Vehicle", "Ok");

@@ -80,7 +80,7 @@ public sealed class ShopLayout
         {
             var arrow = IconButton(icon).Named(action.ToString())
                 .At(side, side.X > 0f ? -Theme.Margin : Theme.Margin, CarouselHeight + 32f);
-            (arrow.Color, arrow.CornerRadius, arrow.Navigable) = (Theme.Glass, Theme.ButtonHeight / 2f, false);
+            (arrow.CornerRadius, arrow.Navigable) = (Theme.ButtonHeight / 2f, false);
             return arrow.With(new BikeSelectDragHandler { ChangeSelection = changeSelection, ActionWhenClicked = action });
         }
 
@@ -92,8 +92,8 @@ public sealed class ShopLayout
     private static SelectionView Card()
     {
         var card = Tile().Sized(192f, 144f).Add(
-            new Image { Color = Color.White }.At(Anchor.Centre, 0f, 24f).Sized(168f, 88f).As(out var picture),
-            Heading("", 18f).At(Anchor.Bottom, 0f, 6f).Sized(176f, 46f).As(out var title),
+            new Image().At(Anchor.Centre, 0f, 22f).Sized(180f, 102f).As(out var picture),
+            Heading("", 18f).At(Anchor.Bottom, 0f, 8f).Sized(176f, 42f).As(out var title),
             Icon(Icons.Lock, 20f, Theme.Muted).At(Anchor.TopRight, -10f, -10f),
             Plate(Theme.Raised, 14f).At(Anchor.TopRight, -6f, -6f).Sized(28f, 28f)
                 .Add(Icon(Icons.Check, 20f, Theme.Green)).As(out var owned),

@@ -13,7 +13,7 @@ public sealed class Showroom
     {
         (this.stage, this.spacing) = (stage.At(Site), spacing);
         stage.SetActive(false);
-        Camera = stage.AddChild("Camera", new Vector3(0f, 0.46f, -1.85f) * spacing, new Vector3(12.5f, 0f, 0f))
+        Camera = stage.AddChild("Camera", new Vector3(0f, 0.46f, -1.9f) * spacing, new Vector3(13f, 0f, 0f))
             .Add(new Camera
             {
                 Order = 10,
@@ -32,7 +32,7 @@ public sealed class Showroom
 
     private static Mesh Turntable => field ??= BuildTurntable();
 
-    /// <summary>Stands a model on the next turntable, which is 3.2 of the model's units in radius per 2 of spacing.</summary>
+    /// <summary>Stands a model on the next turntable, which has room for one three times the spacing long.</summary>
     public void Add(SceneObject model)
     {
         var stand = stage.AddChild("Stand", new Vector3(Models.Count * spacing, 0f, 0f));
