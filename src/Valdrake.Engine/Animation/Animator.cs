@@ -25,7 +25,7 @@ public sealed class Animator : Component
 
     public AnimatorState GetState(int layer) => layers[layer].State;
 
-    /// <summary>Plays a clip on a layer. A clip that is already playing carries on.</summary>
+    /// <summary>Plays a clip on a layer. One that is already playing carries on, unless it plays only once.</summary>
     public void Play(string clip, int layer) => CrossFade(clip, layer, PlaySeconds);
 
     public void CrossFade(string clip, int layer, float seconds) => layers[layer].Play(Controller.Clip(clip), seconds);

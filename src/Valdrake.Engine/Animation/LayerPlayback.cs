@@ -19,7 +19,7 @@ internal sealed class LayerPlayback(Rig rig, bool[] mask, AnimationClip? rest)
 
     public void Play(AnimationClip? clip, float fadeSeconds)
     {
-        if (ReferenceEquals(clip, current))
+        if (ReferenceEquals(clip, current) && clip?.End != ClipEnd.Return)
         {
             if (clip is { End: ClipEnd.Cycle })
                 elapsed = clip.Wrap(elapsed);

@@ -65,9 +65,9 @@ internal static class SuspectClips
     private static AnimationClip Shot(string name, Stance aim, float climb)
     {
         var kicked = aim.Nudged(chest: new(-4f, 3f, 0f), hands: new(0f, 0.003f * climb, -0.05f, pitch: -climb));
-        return Keyed(name, ClipEnd.Return, (0f, kicked), (0.1f, kicked), (0.35f, aim), (1f, aim))
+        return Keyed(name, ClipEnd.Return, (0f, kicked), (0.07f, kicked), (0.3f, aim))
             with
-        { Events = [new(0.35f, "OnBulletFireComplete")] };
+        { Events = [new(0.3f, "OnBulletFireComplete")] };
     }
 
     private static AnimationClip[] Handling()

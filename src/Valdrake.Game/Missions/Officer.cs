@@ -1,0 +1,18 @@
+namespace Valdrake.Game.Missions;
+
+/// <summary>The player as jobs and suspects see them, at the wheel or on foot.</summary>
+public static class Officer
+{
+    public static bool IsDriving => GameManager.Instance.IsInVehicleMode;
+
+    public static Transform Vehicle => VehicleManager.Instance.ActiveVehicle.VehicleContainer.Transform;
+
+    public static bool HasWreckedVehicle => VehicleManager.Instance.ActiveVehicle.Store.IsDestroyed;
+
+    public static Transform Camera => Scene.Current.Graphics.MainCamera!.Transform;
+
+    public static Vector3 Position => IsDriving ? Vehicle.Position : PlayerHandler.Instance.GetPosition();
+
+    /// <summary>The point that suspects aim at.</summary>
+    public static Vector3 Target => IsDriving ? Vehicle.Position + Vehicle.Up : Camera.Position;
+}
