@@ -22,7 +22,7 @@ public static class Tops
 
     public static readonly Garment Blouse = Make("Blouse", 0.86f, b =>
     {
-        b.DyedBox(new(0f, 0.28f, 0.07f), new(0.24f, 0.13f, 0.12f));
+        b.Dyed((0.17f, 0.12f, 0.06f, 0.045f), (0.26f, 0.145f, 0.085f, 0.06f), (0.39f, 0.11f, 0.05f, 0.045f));
         b.Form(Palette.White, (0.41f, 0.095f, 0.085f, 0.005f), (0.455f, 0.06f, 0.06f, 0f));
     });
 
