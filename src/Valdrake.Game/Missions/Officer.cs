@@ -5,9 +5,9 @@ public static class Officer
 {
     public static bool IsDriving => GameManager.Instance.IsInVehicleMode;
 
-    public static Transform Vehicle => VehicleManager.Instance.ActiveVehicle.VehicleContainer.Transform;
+    public static Transform Vehicle => VehicleManager.Instance.GetActiveVehicle().Container.Transform;
 
-    public static bool HasWreckedVehicle => VehicleManager.Instance.ActiveVehicle.Store.IsDestroyed;
+    public static bool HasWreckedVehicle => VehicleManager.Instance.GetActiveVehicleSaveData() is { IsDestroyed: true };
 
     public static Transform Camera => Scene.Current.Graphics.MainCamera!.Transform;
 
