@@ -1,4 +1,5 @@
 using Valdrake.Content.Core;
+using Valdrake.Content.Jobs;
 using Valdrake.Content.Sounds;
 using Valdrake.Content.Vehicles;
 
@@ -17,6 +18,7 @@ public static class GameScene
         SoundSetup.Add(root);
         FlowSetup.Add(root, screens, settings);
         VehicleSetup.Add(root, screens);
+        JobsSetup.Add(root, screens);
 
         scene.Add(root);
         scene.Ui.Root.Add(screens.Root);

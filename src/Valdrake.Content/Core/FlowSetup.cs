@@ -44,7 +44,7 @@ public static class FlowSetup
     {
         VehicleCount = VehicleCatalogue.All.Length,
         WeaponCount = 0,
-        JobCount = 0,
+        JobCount = Jobs.JobCatalogue.Entries.Length,
         BonusCount = 0,
         EncryptionKey = settings.EncryptionKey,
     };

@@ -1,4 +1,5 @@
 using Valdrake.Content.Characters;
+using Valdrake.Content.Characters.Clips;
 using Valdrake.Content.Characters.Wardrobe;
 using Valdrake.Content.Vehicles.Bodies;
 

@@ -31,7 +31,7 @@ public sealed record CoverProp(string Name, Mesh Mesh)
         }
     });
 
-    public static readonly CoverProp Barrier = Make("Barrier", b =>
+    public static readonly CoverProp Roadblock = Make("Roadblock", b =>
     {
         b.Extrude([new(-0.32f, 0f), new(-0.32f, 0.12f), new(-0.13f, 0.36f), new(-0.1f, 0.95f), new(0.1f, 0.95f),
             new(0.13f, 0.36f), new(0.32f, 0.12f), new(0.32f, 0f)], -1f, 1f, Palette.Concrete);

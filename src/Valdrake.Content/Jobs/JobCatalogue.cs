@@ -1,7 +1,6 @@
 using Valdrake.Content.City;
 using Valdrake.Content.City.Layout;
 using Valdrake.Content.Jobs.Plans;
-using Valdrake.Content.Vehicles;
 using static Valdrake.Game.Missions.PoliceMissionManager;
 
 namespace Valdrake.Content.Jobs;
@@ -54,8 +53,8 @@ public static class JobCatalogue
         return new ChaseMissionEventData
         {
             AIVehicleTemplate = plan.Car is { } car
-                ? MissionVehicles.Getaway(car, plan.Paint, route)
-                : MissionVehicles.Motorbike(plan.Paint, route),
+                ? JobVehicles.Getaway(car, plan.Paint, route)
+                : JobVehicles.Motorbike(plan.Paint, route),
             StartPosition = route[0],
             MissionMessages = [plan.Brief, Chases.RiderDownBrief],
         };
@@ -66,7 +65,7 @@ public static class JobCatalogue
         var route = Route(plan.Way);
         var job = new EscortMissionEventData
         {
-            AIVehicleTemplate = MissionVehicles.Escorted(plan.Car, plan.Paint, route),
+            AIVehicleTemplate = JobVehicles.Escorted(plan.Car, plan.Paint, route),
             StartPosition = route[0],
             MissionMessages = [plan.PickUpBrief, plan.EscortBrief],
             LevelObjects = Props(marks),

@@ -28,7 +28,7 @@ public static class JobsSetup
             EscortMissionData = [.. Escorts.All.Select(plan => JobCatalogue.Build(plan, jobs.AddChild("Escort")))],
             AISpeed = PathSpeed,
             LineOfSightLayerMask = LayerMask.Of(Layers.Default, Layers.Road, Layers.Terrain, Layers.Trees,
-                Layers.DynamicProps, Layers.Player, Layers.WalkingPlayer, Layers.Traffic, Layers.EnemyVehicle),
+                Layers.DynamicProps, Layers.BulletTarget, Layers.WalkingPlayer, Layers.Traffic, Layers.EnemyVehicle),
             MissionPromptContainer = hud.Prompt,
             MissionPromptLabel = hud.PromptText,
             MissionArrowContainer = hud.Route,

@@ -81,9 +81,11 @@ internal sealed class Stage(SceneObject marks, StagedMissionData job, Spot centr
     private List<Vector3> PathRoundObstacles(Vector3 from, Vector3 to)
     {
         var aside = Vector3.Cross(Vector3.Up, to - from).Normalized;
-        return Enumerable.Range(-WidestBend, 2 * WidestBend + 1).OrderBy(Math.Abs)
-            .Select(bend => (List<Vector3>)[from, from.LerpTo(to, 1f / 3f) + aside * bend, from.LerpTo(to, 2f / 3f) + aside * bend, to])
-            .First(IsClear);
+        return Enumerable.Range(-WidestBend, 2 * WidestBend + 1).OrderBy(Math.Abs).Select(Arc)
+            .FirstOrDefault(IsClear, Arc(0));
+
+        List<Vector3> Arc(int bend) =>
+            [from, from.LerpTo(to, 1f / 3f) + aside * bend, from.LerpTo(to, 2f / 3f) + aside * bend, to];
     }
 
     private bool IsClear(List<Vector3> path) => Enumerable.Range(0, PathChecks)

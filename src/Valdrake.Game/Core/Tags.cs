@@ -9,4 +9,12 @@ public static class Tags
 
     /// <summary>The escorted vehicle, as its attackers look for it.</summary>
     public const string PlayerEasierFallOff = "PlayerEasierFallOff";
+
+    /// <summary>A fleeing car.</summary>
+    public const string PlayerWontFallOff = "PlayerWontFallOff";
+
+    public const string AIBike = "AIBike";
+    public const string AIBikeRider = "AIBikeRider";
+    public const string Soldier = "Soldier";
+    public const string Hostage = "Hostage";
 }

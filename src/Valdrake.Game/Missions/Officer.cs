@@ -11,7 +11,7 @@ public static class Officer
 
     public static Transform Camera => Scene.Current.Graphics.MainCamera!.Transform;
 
-    public static Vector3 Position => IsDriving ? Vehicle.Position : PlayerHandler.Instance.GetPosition();
+    public static Vector3 Position => GameManager.Instance.PlayerPosition;
 
     /// <summary>The point that suspects aim at.</summary>
     public static Vector3 Target => IsDriving ? Vehicle.Position + Vehicle.Up : Camera.Position;

@@ -1,3 +1,5 @@
+using static Valdrake.Game.Core.SoundManager;
+
 namespace Valdrake.Game.Missions;
 
 // The end of a job: one reward or one failure, and clearing away what it brought.
@@ -48,7 +50,6 @@ public sealed partial class PoliceMissionManager
         SuccessScreen.SetInfo(reward.Text);
         SuccessScreen.Initialize(rewardCash, RewardBadges);
         SuccessScreen.SetActionForRewardButton(ReturnToPatrol);
-        SuccessScreen.SetActionForDoubleRewardButton(OfferDoubleReward);
         Open(ScreenType.SuccessScreen);
     }
 
@@ -114,7 +115,6 @@ public sealed partial class PoliceMissionManager
         foreach (var staging in MissionData.Concat<StagedMissionData>(EscortMissionData))
             staging.LevelObjects?.SetActive(false);
 
-        GameManager.Instance.SpawnTraffic();
         HideTutorials();
 
         static void Remove(SceneObject? made)
@@ -170,12 +170,6 @@ public sealed partial class PoliceMissionManager
     }
 
     private void RetireStarterJob() => Progress.ForceStarterMission &= ActiveMissionId != StarterJob;
-
-    private void OfferDoubleReward()
-    {
-        RewardAdsManager.OnRewarded += PayDoubleReward;
-        RewardAdsManager.Instance.ShowRewardAd("Mission2xReward");
-    }
 
     // A player who is leaving the level is offered nothing: another screen is on its way.
     private void OfferWaysOn(FailReason reason)

@@ -15,8 +15,6 @@ public sealed partial class PoliceMissionManager
 
     private static bool IsLearning => Progress.DoShowInitialTutorial;
 
-    private static WeaponData Equipped => PlayerManager.Instance.Weapons[0];
-
     private IReadOnlyList<Widget> Tutorials =>
         InputManager.Instance.IsControllerActive ? TutorialsController : TutorialsTouch;
 
@@ -43,11 +41,6 @@ public sealed partial class PoliceMissionManager
         if (!Progress.DoShowHandcuffTutorial || Officer.IsDriving)
         {
             HideTutorials();
-        }
-        else if (Equipped is { Damage: < 1, ThrowVelocity: <= 0f })
-        {
-            Progress.DoShowHandcuffTutorial = false;
-            SaveProgress();
         }
         else
         {
@@ -89,7 +82,7 @@ public sealed partial class PoliceMissionManager
         }
 
         HideTutorial(Hint.GetOut);
-        if (IsLearning && !HasViewedWeaponSelection && Equipped.AttackRange is > 0f and < MeleeMetres)
+        if (IsLearning && !HasViewedWeaponSelection)
             ShowOnly(Hint.ChangeWeapon);
     }
 

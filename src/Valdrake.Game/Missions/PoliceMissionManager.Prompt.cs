@@ -1,3 +1,5 @@
+using static Valdrake.Game.Core.SoundManager;
+
 namespace Valdrake.Game.Missions;
 
 // When the radio calls, and the player's answer.

@@ -1,3 +1,5 @@
+using static Valdrake.Game.Core.SoundManager;
+
 namespace Valdrake.Game.Missions;
 
 // Setting up the job that was accepted.
@@ -9,7 +11,6 @@ public sealed partial class PoliceMissionManager
     private const float FarthestVehicleSeconds = 300f;
     private const float StarterTimeFactor = 3f;
     private const int ChaseTrafficCars = 50;
-    private const int MostTrafficAttempts = 500;
     private const int MostFramesPerActor = 50;
     private const int TopTier = 4;
 
@@ -43,14 +44,12 @@ public sealed partial class PoliceMissionManager
         else if (IsChase)
         {
             setUpTask = StartTask(SpawnSuspectVehicle());
-            TrafficLaneManager.Instance.DespawnAllTraffic(SpawnChaseTraffic);
             Sounds.FadeInAudio(SoundList.MissionMusic_Chase);
         }
         else
         {
             SpawnEscortAI();
             setUpTask = StartTask(SpawnActors());
-            TrafficLaneManager.Instance.DespawnAllTraffic(RefillTrafficIfJobIsOver);
             Sounds.FadeInAudio(SoundList.MissionMusic_Escort);
         }
 
@@ -104,20 +103,5 @@ public sealed partial class PoliceMissionManager
     {
         var jobs = IsEscort ? NetJobs : TotalJobsCompleted;
         return (int)Rng.Range(Scalar.Clamp(jobs / 10f, 0f, TopTier), Scalar.Clamp(jobs / 4f, 0f, TopTier));
-    }
-
-    private void SpawnChaseTraffic()
-    {
-        var traffic = TrafficLaneManager.Instance;
-        for (var attempt = 0; traffic.TotalAIVehicles < ChaseTrafficCars && attempt < MostTrafficAttempts; attempt++)
-            traffic.SpawnRandomTrafficVehicle(-1, -1);
-        RefillTrafficIfJobIsOver();
-    }
-
-    // A job that ends while the traffic is still being removed would lose its refill to that removal.
-    private void RefillTrafficIfJobIsOver()
-    {
-        if (!IsInMission)
-            GameManager.Instance.SpawnTraffic();
     }
 }

@@ -1,3 +1,5 @@
+using static Valdrake.Game.Core.SoundManager;
+
 namespace Valdrake.Game.Missions;
 
 // What a running job does in each frame, by its type and state.

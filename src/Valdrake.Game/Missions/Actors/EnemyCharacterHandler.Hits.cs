@@ -80,16 +80,9 @@ public sealed partial class EnemyCharacterHandler : IContactListener
         KillEnemy(forceRagdoll: true);
         Job.IsEscortEnemiesAngryAtPlayer = true;
         VehicleManager.Instance.RestoreLastPlayerVelocities();
-
-        var progress = SaveDataManager.Instance.PlayerAnalytics;
-        if (progress.HasShownCarHitDamageTip)
-            return;
-
-        IngameMessageManager.Instance.ShowMessage(
+        Hints.ShowOnce(ref SaveDataManager.Instance.PlayerAnalytics.HasShownCarHitDamageTip,
             "Tip: Hitting suspects with your car heavily damages the vehicle! " +
-            "Make sure not to destroy your car during a mission!", 5f, 0.5f, true, true);
-        progress.HasShownCarHitDamageTip = true;
-        SaveDataManager.Instance.SaveSingle(SaveDataManager.SaveDataTypes.SavedData_Analytics);
+            "Make sure not to destroy your car during a mission!", seconds: 5f);
     }
 
     private bool TryArrest()

@@ -1,3 +1,5 @@
+using Valdrake.Game.Traffic.Network;
+
 namespace Valdrake.Game.Missions.Actors;
 
 // Coming in along the path, then moving between the post and cover.

@@ -45,11 +45,6 @@ public sealed partial class EnemyCharacterHandler
             var bearing = Scalar.Repeat(Officer.Vehicle.InverseTransformPoint(hit.Point).Yaw, 360f);
             VehicleManager.Instance.DamageVehicle(bearing, Difficulty * 0.01f + (Data.Tier + 1) * 0.025f, useCooldown: false);
         }
-        else
-        {
-            PlayerManager.Instance.DamagePlayer(
-                Difficulty * 0.75f + Rng.Range(1f, 3f) + Data.Tier, false, FuelManager.DamageReasons.ShotByAI);
-        }
 
         return hit.Point;
     }
@@ -87,7 +82,6 @@ public sealed partial class EnemyCharacterHandler
         if (obstacle is not { } hit)
             return target + (target - Muzzle) + Rng.InsideUnitSphere + Vector3.Up;
 
-        hit.Collider.SceneObject.Find<UnfreezeOnCollision>()?.OnHit(hit.Point, PropForce, PropRadius);
         return hit.Point;
     }
 

@@ -1,3 +1,5 @@
+using Valdrake.Game.Traffic.Network;
+
 namespace Valdrake.Game.Missions.Records;
 
 /// <summary>One actor of a job: a suspect, a hostage or an enemy vehicle. Times are in seconds.</summary>
