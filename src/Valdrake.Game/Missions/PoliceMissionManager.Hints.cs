@@ -10,8 +10,8 @@ public sealed partial class PoliceMissionManager
     public required IReadOnlyList<Widget> TutorialsController { get; init; }
 
     public bool GetOutShowed { get; private set; }
-    public bool HasViewedWeaponSelection { get; set; }
-    public bool HasSwitchedWeapons { get; set; }
+    public bool HasViewedWeaponSelection { get; private set; }
+    public bool HasSwitchedWeapons { get; private set; }
 
     private static bool IsLearning => Progress.DoShowInitialTutorial;
 
@@ -32,8 +32,16 @@ public sealed partial class PoliceMissionManager
 
     public void ResumeTutorial() => TutorialContainer.Shown = true;
 
-    /// <summary>Tells a player who has yet to make an arrest how to, while a fallen rider waits for it.</summary>
-    public void HintAtHandcuffs()
+    /// <summary>To be called when the weapon overlay opens or closes.</summary>
+    public void OnWeaponSelection(bool isOpen)
+    {
+        HasViewedWeaponSelection = true;
+        HasSwitchedWeapons |= !isOpen;
+        HideTutorials();
+        HintAtHandcuffs();
+    }
+
+    private void HintAtHandcuffs()
     {
         if (!IsJobRunning || !IsChase || JobState != JobState.Engaged)
             return;

@@ -38,6 +38,7 @@ public sealed class IngameMessageManager : Singleton<IngameMessageManager>
         ActiveMessageFadeTime = timeUntilFade;
         FadeInOutTime = timeOfFadeInOut;
         IsMessageVisible = true;
+        PoliceMissionManager.Instance.PauseTutorial();
     }
 
     protected override void OnCreate()
@@ -71,6 +72,7 @@ public sealed class IngameMessageManager : Singleton<IngameMessageManager>
     private void Hide()
     {
         IsMessageVisible = false;
+        PoliceMissionManager.Instance.ResumeTutorial();
         MessageContainer.Opacity = 0f;
     }
 

@@ -32,5 +32,6 @@ public sealed partial class ScreenManager
         WeaponSelection.SetActive(shown);
         IsWeaponSelectionActive = shown;
         GameManager.Instance.SetPausedState(shown);
+        PoliceMissionManager.Instance.OnWeaponSelection(shown);
     }
 }
