@@ -42,5 +42,5 @@ internal static class ResultScreens
             Caption(title),
             Row(Icon(Icons.Coin, 40f), Title("", 36f).As(out coins), new Widget().Sized(8f, 1f),
                 Icon(Icons.Badge, 40f), Title("", 36f).As(out badges)).Spaced(8f),
-            button.FillWidth(Theme.ButtonHeight));
+            button.FillWidth());
 }
