@@ -9,6 +9,9 @@ internal sealed class CameraPass(Gpu gpu) : IDisposable
     private const float PhotographFieldOfView = 22f;
     private const int PhotographOversampling = 2;
 
+    /// <summary>Depth is only as fine as the near plane is far; any nearer, and distant windows would flicker.</summary>
+    private const float LeastOutdoorNearClip = 0.2f;
+
     private readonly VisibleSet visible = new();
     private readonly SurfacePass surfaces = new(gpu);
     private readonly ShadowPass shadows = new(gpu);
@@ -25,8 +28,9 @@ internal sealed class CameraPass(Gpu gpu) : IDisposable
 
     public void Draw(GraphicsWorld world, Camera camera, RenderTarget target)
     {
+        var nearClip = camera.Clear == CameraClear.Sky ? MathF.Max(camera.NearClip, LeastOutdoorNearClip) : camera.NearClip;
         var view = new View(camera.Transform.DrawPosition, camera.Transform.DrawRotation, camera.FieldOfView,
-            camera.NearClip, target.Width, target.Height);
+            nearClip, target.Width, target.Height);
 
         // A camera that draws over another's picture stands in that picture's light and shadows.
         if (camera.Clear != CameraClear.Depth)

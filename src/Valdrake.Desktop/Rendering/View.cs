@@ -3,17 +3,15 @@ namespace Valdrake.Desktop.Rendering;
 /// <summary>Where a picture is taken from. Here, and only here, the engine's left-handed space becomes OpenGL's.</summary>
 internal readonly struct View
 {
-    // Depth is only as fine as the near plane is far. The far plane costs nothing, and leaves room for the backdrop.
-    private const float LeastNearPlane = 0.06f;
+    // A distant far plane costs no precision to speak of, and leaves room for the backdrop.
     private const float FarPlane = 8000f;
 
-    public View(Vector3 position, Quaternion rotation, float fieldOfView, float nearClip, int width, int height)
+    public View(Vector3 position, Quaternion rotation, float fieldOfView, float near, int width, int height)
     {
         (Position, Rotation, Width, Height) = (position, rotation, width, height);
         (Right, Up, Forward) = (rotation * Vector3.Right, rotation * Vector3.Up, rotation * Vector3.Forward);
         HalfSize = new Vector2((float)width / height, 1f) * MathF.Tan(fieldOfView * Scalar.DegToRad / 2f);
 
-        var near = MathF.Max(nearClip, LeastNearPlane);
         var projection = new Matrix4x4
         {
             M11 = 1f / HalfSize.X,

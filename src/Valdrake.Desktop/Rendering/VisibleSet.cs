@@ -13,6 +13,8 @@ internal sealed class VisibleSet
     /// <summary>The share of its distance below which a thing's shadow is not missed.</summary>
     private const float SmallestCasterShare = 0.025f;
 
+    private readonly Skyline skyline = new();
+
     public DrawList Solid { get; } = new();
     public DrawList SeeThrough { get; } = new();
     public DrawList Casters { get; } = new();
@@ -20,6 +22,10 @@ internal sealed class VisibleSet
     public void Collect(GraphicsWorld world, Camera camera, in View view, ShadowPass? shadows)
     {
         Clear();
+        var isOutdoors = camera.Clear == CameraClear.Sky;
+        if (isOutdoors)
+            skyline.Survey(world.Occluders.All, view);
+
         foreach (var renderer in world.Meshes.All)
         {
             var layer = renderer.SceneObject.Layer;
@@ -38,8 +44,8 @@ internal sealed class VisibleSet
             var mesh = distance > renderer.FarDistance ? renderer.FarMesh ?? renderer.Mesh : renderer.Mesh;
             var farClip = renderer.Backdrop ? float.PositiveInfinity : camera.FarClip;
             var item = new DrawItem(mesh, renderer.Material, matrix, bounds, distance,
-                camera.Clear == CameraClear.Sky ? farClip : float.PositiveInfinity);
-            if (view.Sees(bounds, farClip))
+                isOutdoors ? farClip : float.PositiveInfinity);
+            if (view.Sees(bounds, farClip) && !(isOutdoors && skyline.Hides(bounds)))
                 Add(item, isGround: !renderer.CastShadows);
             if (shadows is not null && Casts(renderer) && size > distance * SmallestCasterShare
                 && shadows.Covers(bounds, view))
@@ -79,9 +85,9 @@ internal sealed class VisibleSet
     {
         const float InterpolationMetres = 3f;
         var box = renderer.Mesh.Bounds;
-        var radius = (Vector3.Max(Vector3.Abs(box.Min), Vector3.Abs(box.Max)) * renderer.Transform.Scale).Length();
+        var radius = (box.Extents * renderer.Transform.Scale).Length();
         var limit = MathF.Min(renderer.DrawDistance, 2f * radius / SmallestShare) + radius + InterpolationMetres;
-        return Vector3.DistanceSquared(renderer.Transform.Position, eye) > limit * limit;
+        return Vector3.DistanceSquared(renderer.Transform.TransformPoint(box.Center), eye) > limit * limit;
     }
 
     private static bool Casts(MeshRenderer renderer) =>

@@ -7,6 +7,7 @@ public sealed class GraphicsWorld
     public DrawableList<Camera> Cameras { get; } = new();
     public DrawableList<Flare> Flares { get; } = new();
     public DrawableList<PointLight> Lights { get; } = new();
+    public DrawableList<Occluder> Occluders { get; } = new();
     public DrawableList<LineRenderer> Lines { get; } = new();
     public DrawableList<ParticleSystem> ParticleSystems { get; } = new();
 
