@@ -1,0 +1,183 @@
+using Valdrake.Game.Traffic.Cars;
+using Valdrake.Game.Traffic.Network;
+
+namespace Valdrake.Game.Traffic;
+
+public sealed partial class TrafficLaneManager
+{
+    /// <summary>In metres a second.</summary>
+    public const float FullLaneSpeed = 15f;
+
+    private const float DeadEndCheckSeconds = 10f;
+
+    // How long a car that waits at its lane's end goes between tests, by level of detail.
+    private static readonly float[] WaitingCheckSeconds = [0.1f, 0.25f, 0.5f, 1.5f];
+
+    private void UpdateAIMovement(TrafficRoadData road, float dt)
+    {
+        foreach (var lane in road.Lanes)
+        {
+            // Backwards, so that a record which moves to another lane doesn't disturb the rest.
+            for (var i = lane.TotalActiveAIVehicles - 1; i >= 0; i--)
+                MoveCar(lane, lane.ActiveAIVehicles[i], dt);
+        }
+    }
+
+    private void MoveCar(TrafficLaneData lane, AIVehicleLaneData record, float dt)
+    {
+        var car = CarObjects[record.VehicleID];
+        if (IsShown(record))
+            car.CarHandler.TrafficAIUpdate();
+
+        if (!car.IsOnRoad)
+        {
+            WatchCarOffRails(car, lane, record, dt);
+
+            // The place of a car that is finding its way back moves on without it.
+            if (TrafficActionWhenHit != ActionWhenHit.SmartAIDynamicallyRejoin)
+                return;
+        }
+
+        car.Speed = record.VehicleSpeed;
+        if (IsShown(record))
+            car.CarHandler.UpdateEngineAudio(record.VehicleSpeed);
+
+        var isDecisionDue = record.TimeUntilNextDistanceCheck <= 0f;
+        var position = IsShown(record) || isDecisionDue
+            ? lane.Bezier.GetPosition(record.VehicleProgress, IsShown(record))
+            : default;
+        if (car.IsOnRoad && isDecisionDue)
+            record.TimeUntilNextDistanceCheck = UpdateAICalculationMode(record, lane, position);
+
+        if (record.TimeUntilNextProgressCheck <= 0f)
+            ReactToRoadAhead(car, lane, record, dt);
+        if (IsShown(record) && record.VehicleSpeed > 0f)
+            AlignToRoad(car, lane, record, position, dt, forceRaycast: false);
+
+        record.VehicleProgress =
+            Scalar.MoveTowards(record.VehicleProgress, 1f, record.VehicleSpeed / LengthOf(lane) * dt * FullLaneSpeed);
+        if (record.LastBlockageReason == BlockageType.PlayerSiren)
+            PullOver(car, lane, record, dt);
+        else if (record.VehicleProgress >= 1f)
+            LeaveLane(lane, record);
+
+        BlendLaneChange(car, dt);
+        record.TimeUntilNextProgressCheck -= dt;
+        record.TimeUntilNextDistanceCheck -= dt;
+        record.TimeUntilHornCanBeUsedAgain -= dt;
+    }
+
+    private void WatchCarOffRails(VehicleTrafficData car, TrafficLaneData lane, AIVehicleLaneData record, float dt)
+    {
+        if (record.TimeUntilNextDistanceCheck > 0f)
+        {
+            record.TimeUntilNextDistanceCheck -= dt;
+            return;
+        }
+
+        var wait = UpdateAICalculationMode(record, lane, car.CarHandler.Transform.Position);
+        if (IsShown(record))
+        {
+            record.TimeUntilNextDistanceCheck = wait;
+            return;
+        }
+
+        car.IsAllowedOffRoadMovement = false;
+        car.IsOnRoad = true;
+        car.CarHandler.ResetVehicle();
+    }
+
+    private void ReactToRoadAhead(VehicleTrafficData car, TrafficLaneData lane, AIVehicleLaneData record, float dt)
+    {
+        var blockage = IsVehicleInProgress(lane, record.VehicleProgress, record.CalculationMode, factor: 1f);
+        record.LastBlockageReason = blockage;
+        if (blockage == BlockageType.None && record.VehicleProgress < 1f)
+        {
+            if (record.VehicleSpeed < 1f)
+                record.VehicleSpeed += dt;
+            return;
+        }
+
+        if (blockage == BlockageType.Player && record is { CalculationMode: <= MiddleLevel, TimeUntilHornCanBeUsedAgain: <= 0f })
+        {
+            record.TimeUntilHornCanBeUsedAgain = Rng.Range(1f, 5f);
+            car.HornAudio.Pitch = Rng.Range(0.9f, 1.1f);
+            car.HornAudio.Play();
+        }
+
+        if (record.VehicleProgress < 1f)
+            record.VehicleSpeed = 0f;
+        else if (record.VehicleSpeed <= 0f)
+            record.TimeUntilNextProgressCheck = WaitingCheckSeconds[record.CalculationMode];
+    }
+
+    private void LeaveLane(TrafficLaneData lane, AIVehicleLaneData record)
+    {
+        if (AreAllSuccessorsFree(lane) && GetLane(Rng.Pick(lane.JointLanes)) is { } next)
+        {
+            MoveRecord(record, lane, next, progress: 0f);
+            return;
+        }
+
+        record.VehicleSpeed = 0f;
+        record.TimeUntilNextProgressCheck = record.CalculationMode switch
+        {
+            _ when lane.JointLaneCount == 0 => DeadEndCheckSeconds,
+            ParkedLevel => 1f,
+            FarLevel => 0.5f,
+            _ => record.TimeUntilNextProgressCheck,
+        };
+    }
+
+    private static void MoveRecord(AIVehicleLaneData record, TrafficLaneData from, TrafficLaneData to, float progress)
+    {
+        from.ActiveAIVehicles.Remove(record);
+        to.ActiveAIVehicles.Add(
+            new AIVehicleLaneData(record.VehicleID, progress, record.VehicleSpeed, record.CalculationMode));
+    }
+
+    private void PlaceCars(TrafficRoadData road)
+    {
+        foreach (var lane in road.Lanes)
+        {
+            foreach (var record in lane.ActiveAIVehicles)
+            {
+                if (IsShown(record) && !TryPlace(CarObjects[record.VehicleID]) && ShortRoadOptimization)
+                    return;
+            }
+        }
+    }
+
+    private void StepCars(TrafficRoadData road)
+    {
+        foreach (var lane in road.Lanes)
+        {
+            foreach (var record in lane.ActiveAIVehicles)
+            {
+                if (!IsShown(record))
+                {
+                    if (ShortRoadOptimization)
+                        return;
+                    continue;
+                }
+
+                var car = CarObjects[record.VehicleID];
+                if (!car.IsPlacedByLane)
+                    car.CarHandler.TrafficAIPhysicsUpdate();
+                if (UpdateMovementOn == UpdateModes.OnPhysicsStep)
+                    TryPlace(car);
+            }
+        }
+    }
+
+    private bool TryPlace(VehicleTrafficData car)
+    {
+        if (car.CarHandler.IsDestroyed || !car.IsPlacedByLane)
+            return false;
+
+        var transform = car.VehicleObj.Transform;
+        var isOffset = (car.IsAllowedOffRoadMovement || car.IsChangingLane) && transform.Position != DespawnCarPosition;
+        transform.Position = car.LastTargetPosition + (isOffset ? car.LaneChangePositionOffset : Vector3.Zero);
+        return true;
+    }
+}
