@@ -1,14 +1,16 @@
 using Valdrake.Content.Core;
 using Valdrake.Content.Jobs;
+using Valdrake.Content.Online;
 using Valdrake.Content.Sounds;
 using Valdrake.Content.Vehicles;
+using Valdrake.Services.Client;
 
 namespace Valdrake.Content;
 
 /// <summary>Assembles the game. Each feature's builder adds its objects and widgets and makes its manager.</summary>
 public static class GameScene
 {
-    public static void Build(Scene scene, GameSettings settings)
+    public static void Build(Scene scene, GameSettings settings, ServiceConnection services)
     {
         SceneStatics.Track(typeof(GameSettings).Assembly);
 
@@ -17,6 +19,7 @@ public static class GameScene
         GameScreens screens = ScreensSetup.Add(root);
         SoundSetup.Add(root);
         FlowSetup.Add(root, screens, settings);
+        OnlineSetup.Add(root, screens, settings, services);
         VehicleSetup.Add(root, screens);
         JobsSetup.Add(root, screens);
 

@@ -2,6 +2,8 @@ using System.Runtime.InteropServices;
 using Valdrake.Content;
 using Valdrake.Desktop.Audio;
 using Valdrake.Desktop.Startup;
+using Valdrake.Services.Backend;
+using Valdrake.Services.Client;
 
 namespace Valdrake.Desktop;
 
@@ -28,6 +30,9 @@ public static class Program
 
     private static void Play(GameSettings settings, string dataFolder)
     {
+        using ServiceBackend backend =
+            new(Path.Combine(dataFolder, "services.db"), TimeProvider.System, settings.TimeServerKey);
+        using ServiceConnection services = Connect(settings, backend);
         using GameWindow window = new(WindowOptions.From(settings));
         using DesktopHost host = new(window, dataFolder, settings.Touch);
         using var interrupt = QuitOn(PosixSignal.SIGINT, host);
@@ -38,11 +43,25 @@ public static class Program
         using Scene scene = new(Random.Shared.Next(), host: host, store: store);
         using AudioOutput sound = new(scene.Audio);
         Log.Written += new ConsoleLog().Write;
-        GameScene.Build(scene, settings);
+        GameScene.Build(scene, settings, services);
 
         while (!host.WantsToQuit)
             host.RunFrame(scene);
         scene.NotifyQuit();
+    }
+
+    /// <summary>The embedded back end touches no file unless it is the one that is used.</summary>
+    private static ServiceConnection Connect(GameSettings settings, ServiceBackend embedded)
+    {
+        if (settings.TimeServerKey == "")
+            throw new StartupException("TimeServerKey in settings.json is empty; give it a value or remove it.");
+
+        if (settings.Services is null)
+            return new ServiceConnection(new BackendHandler(embedded.Handle));
+
+        return Uri.TryCreate(settings.Services, UriKind.Absolute, out Uri? server) && ServiceConnection.IsSafeAddress(server)
+            ? new ServiceConnection(server)
+            : throw new StartupException("Give --services an https address, or an http one on this machine.");
     }
 
     private static KeyValueStore OpenStore(string dataFolder)

@@ -37,6 +37,7 @@ public sealed partial class HeadlessGame : IDisposable
         for (int i = 0; i < count; i++)
         {
             BeforeFrame?.Invoke();
+            Answers.RunPending();
             Clock.Advance(TimeSpan.FromSeconds(FrameSeconds));
             Scene.RunFrame(FrameSeconds);
         }
@@ -105,7 +106,8 @@ public sealed partial class HeadlessGame : IDisposable
 
         try
         {
-            GameScene.Build(Scene, Installation.Settings);
+            Connect();
+            GameScene.Build(Scene, Installation.Settings, Services);
         }
         catch
         {
@@ -116,6 +118,7 @@ public sealed partial class HeadlessGame : IDisposable
 
     private void Shut()
     {
+        Services.Dispose();
         Scene.Dispose();
         Errors.ThrowIfAny();
     }

@@ -18,6 +18,7 @@ public static class FlowSetup
         DecalManager decals = new();
         decals.decalTemplates.Add(new() { refName = DecalManager.BulletHole, templateObject = EffectTemplates.BulletHole });
         root.AddChild(new SceneObject("Game", Saves(settings), Game(screens, settings), new MainManager(), decals));
+        root.AddChild(new SceneObject("Officer", new PlayerManager()));
 
         root.AddChild(new SceneObject("Player", new PlayerManager()));
 

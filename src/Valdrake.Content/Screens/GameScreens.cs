@@ -24,6 +24,7 @@ public sealed class GameScreens
         Menu = new MainMenu(this[ScreenType.Menu]);
         Pause = new PauseMenu(this[ScreenType.Pause]);
         Back = new QuitMenu(this[ScreenType.Backscreen]);
+        Options = new OptionsScreen(this[ScreenType.Options], Hud);
         Loading = new LoadingScreen(this[ScreenType.Loading]);
     }
 
@@ -35,6 +36,7 @@ public sealed class GameScreens
     public MainMenu Menu { get; }
     public PauseMenu Pause { get; }
     public QuitMenu Back { get; }
+    public OptionsScreen Options { get; }
     public LoadingScreen Loading { get; }
 
     /// <summary>Over the screens: the popup and the click lock.</summary>
@@ -49,6 +51,10 @@ public sealed class GameScreens
     public SceneObject WeaponShowroom { get; } = new("Weapon showroom");
 
     public Widget this[ScreenType type] => roots[type];
+
+    /// <summary>Adds a hidden panel that opens over any screen. The back key dismisses it.</summary>
+    public void AddModal(Widget panel, Action dismiss) => Popups.Add(panel.Hidden().With(
+        new ModalPanel { Dismiss = dismiss }, new ScreenOptionHighlightHandler { ScreenType = ScreenType.Unknown }));
 
     public Dictionary<ScreenType, SceneObject> Objects() =>
         roots.ToDictionary(screen => screen.Key, screen => screen.Value.SceneObject);

@@ -8,7 +8,6 @@ public static class ScreensSetup
         Scene.Current.Ui.Fonts = Theme.Typeface;
         var screens = new GameScreens();
         ControlScreens.Build(screens);
-        OptionsScreen.Build(screens);
 
         root.AddChild(new SceneObject(
             "Screens",

@@ -34,6 +34,18 @@ public sealed class CommandLine
         Description = "Show the touch controls; the mouse acts as a finger",
     };
 
+    private readonly Option<string> services = new("--services")
+    {
+        Description = "A shared server for invitations and settings [default: none, nothing leaves this machine]",
+        HelpName = "URL",
+    };
+
+    private readonly Option<string> openLink = new("--open-link")
+    {
+        Description = "An invitation link that you were sent; it counts at your first launch",
+        HelpName = "URL",
+    };
+
     private readonly ParseResult parsed;
 
     public CommandLine(string[] args)
@@ -41,7 +53,7 @@ public sealed class CommandLine
         edition.AcceptOnlyFromAmong("standard", "premium", "tv");
         RootCommand root = new("Valdrake: patrol a port city, answer the radio, make the arrest.")
         {
-            dataDir, size, tier, edition, touch,
+            dataDir, size, tier, edition, touch, services, openLink,
         };
         root.SetAction(_ => { });
         parsed = root.Parse(args);
@@ -70,5 +82,7 @@ public sealed class CommandLine
         Tier = parsed.GetValue(tier) ?? settings.Tier,
         Edition = parsed.GetValue(edition) is { } name ? Enum.Parse<Edition>(name, true) : settings.Edition,
         Touch = parsed.GetValue(touch) ?? settings.Touch,
+        Services = parsed.GetValue(services) ?? settings.Services,
+        OpenLink = parsed.GetValue(openLink) ?? settings.OpenLink,
     };
 }

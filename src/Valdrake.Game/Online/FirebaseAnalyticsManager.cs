@@ -12,6 +12,8 @@ public sealed class FirebaseAnalyticsManager : ServiceManager
         "session_start", "user_engagement",
     ];
 
+    private string lastException = "";
+
     public enum FormatType
     {
         EventName,
@@ -91,6 +93,10 @@ public sealed class FirebaseAnalyticsManager : ServiceManager
         return true;
     }
 
+    protected override void OnEnable() => Log.Written += ReportUncaught;
+
+    protected override void OnDisable() => Log.Written -= ReportUncaught;
+
     protected override void FirebaseInitialised()
     {
         SetUserId(FirebaseManager.Instance.persistantUserId);
@@ -114,5 +120,15 @@ public sealed class FirebaseAnalyticsManager : ServiceManager
         App.Analytics.Record(record);
         if (alsoAs is { } kind)
             App.Analytics.Record(record with { Kind = kind });
+    }
+
+    /// <summary>Puts what the engine caught into the crash log; something that throws in every frame, only once.</summary>
+    private void ReportUncaught(LogEntry entry)
+    {
+        if (entry.Level != LogLevel.Exception || entry.Message == lastException)
+            return;
+
+        lastException = entry.Message;
+        Report(new(AnalyticsKind.CrashException, "") { Text = $"{entry.Message}\n{entry.StackTrace}" });
     }
 }

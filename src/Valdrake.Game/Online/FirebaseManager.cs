@@ -28,9 +28,10 @@ public sealed class FirebaseManager : Singleton<FirebaseManager>
     public string dynamicLinkBase { get; init; } = "";
 
     public bool enableAuth { get; init; } = true;
-
-    /// <summary>Makes the identifier of a new installation.</summary>
-    public Func<Guid> NewInstallId { get; init; } = Guid.NewGuid;
+    public bool enableDatabase { get; init; } = true;
+    public bool enableDynamicLinks { get; init; } = true;
+    public bool enableMessaging { get; init; } = true;
+    public bool enableRemoteConfig { get; init; } = true;
 
     public string persistantUserId { get; private set; } = "";
 
@@ -44,6 +45,10 @@ public sealed class FirebaseManager : Singleton<FirebaseManager>
 
     public FirebaseAnalyticsManager analyticsManager { get; private set; } = null!;
     public FirebaseAuthManager? authManager { get; private set; }
+    public FirebaseDatabaseManager? databaseManager { get; private set; }
+    public FirebaseDynamicLinksManager? DynamicLinksManager { get; private set; }
+    public FirebaseMessagingManager? messagingManager { get; private set; }
+    public FirebaseRemoteConfigManager? remoteConfigManager { get; private set; }
 
     public static bool IsInitialised() => Instance is { isInitialised: true };
 
@@ -62,13 +67,17 @@ public sealed class FirebaseManager : Singleton<FirebaseManager>
     protected override void OnCreate()
     {
         isFirstSession = !Scene.Current.Store.HasKey(UserIdKey);
-        persistantUserId = LoadOrMake(UserIdKey, () => NewInstallId().ToString());
+        persistantUserId = LoadOrMake(UserIdKey, () => Guid.NewGuid().ToString());
         var deviceKey = LoadOrMake(DeviceKeyKey, () => RandomNumberGenerator.GetHexString(DeviceKeyLength));
         app = new ServiceApp(Connection, persistantUserId, deviceKey);
 
         GetOrAdd<MainThreadQueue>();
         analyticsManager = GetOrAdd<FirebaseAnalyticsManager>();
         authManager = enableAuth ? GetOrAdd<FirebaseAuthManager>() : null;
+        databaseManager = enableDatabase ? GetOrAdd<FirebaseDatabaseManager>() : null;
+        DynamicLinksManager = enableDynamicLinks ? GetOrAdd<FirebaseDynamicLinksManager>() : null;
+        messagingManager = enableMessaging ? GetOrAdd<FirebaseMessagingManager>() : null;
+        remoteConfigManager = enableRemoteConfig ? GetOrAdd<FirebaseRemoteConfigManager>() : null;
         OnFirebaseInitialised += FirebaseInitialised;
     }
 

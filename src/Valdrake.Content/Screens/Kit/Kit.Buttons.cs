@@ -16,6 +16,14 @@ public static partial class Kit
         return button.Add(Text(text, 24f, FontWeight.Bold).Tinted(ink));
     }
 
+    /// <summary>A lesser button, for what few players need.</summary>
+    public static Button SmallButton(string text, Sprite icon, Action? clicked = null)
+    {
+        var button = Tile().InRow().Spaced(10f).Padded(16f, 0f).Sized(0f, 48f).Named(text);
+        button.Clicked = clicked;
+        return button.Add(Icon(icon, 22f), Text(text, 19f, FontWeight.SemiBold));
+    }
+
     public static Button IconButton(Sprite icon, ButtonType action, float size = Theme.ButtonHeight) =>
         IconButton(icon, size).Does(action);
 

@@ -41,6 +41,13 @@ public static partial class Kit
         return label;
     }
 
+    /// <summary>For text from outside the game, in which nothing is markup.</summary>
+    public static Label Plain(this Label label)
+    {
+        label.Style = label.Style with { Plain = true };
+        return label;
+    }
+
     /// <summary>For text that lies straight on the world.</summary>
     public static Label Shadowed(this Label label)
     {

@@ -17,7 +17,8 @@ public sealed class MainMenu
             shade.At(Anchor.Left).Sized(860f).FillHeight(),
             Content.Add(
                 Column(Logo(), Choices()).Gathered(Anchor.Left, 48f).At(Anchor.Left, Indent, 0f),
-                Column(Counters(), Offers()).Gathered(Anchor.Right).At(Anchor.TopRight, -Theme.Margin, -Theme.Margin),
+                Column(Counters(), Offers(), Extras).Gathered(Anchor.Right)
+                    .At(Anchor.TopRight, -Theme.Margin, -Theme.Margin),
                 Promotion.At(Anchor.BottomRight, -Theme.Margin, Theme.Margin)));
     }
 
@@ -26,6 +27,9 @@ public sealed class MainMenu
 
     /// <summary>The bottom right corner, up to 340 by 400, for the maker's other games.</summary>
     public Widget Promotion { get; } = Column();
+
+    /// <summary>Under the counters and the offers.</summary>
+    public Widget Extras { get; } = Column();
 
     public Widget OptionsWithAds { get; }
 
@@ -51,12 +55,9 @@ public sealed class MainMenu
 
     private static Widget SmallButtons(params Button[] extras) => Row(
     [
-        .. new[]
-        {
-            IconButton(Icons.Share, ButtonType.ShareButton),
-            IconButton(Icons.Person, ButtonType.RefreshReferrals),
-            IconButton(Icons.Info, ButtonType.ShowAboutDialog),
-        }.Concat(extras).Append(IconButton(Icons.Power, ButtonType.BackscreenQuit)).Select(button => button.Growing()),
+        IconButton(Icons.Info, ButtonType.ShowAboutDialog).Growing(),
+        .. extras.Select(button => button.Growing()),
+        IconButton(Icons.Power, ButtonType.BackscreenQuit).Growing(),
     ]).Sized(Width);
 
     private static Widget Offers()

@@ -2,16 +2,17 @@ using static Valdrake.Game.Menus.ToggleButtonHandler;
 
 namespace Valdrake.Content.Screens;
 
-public static class OptionsScreen
+public sealed class OptionsScreen
 {
     private const float ColumnWidth = 480f;
 
-    public static void Build(GameScreens screens)
+    public OptionsScreen(Widget screen, Hud hud)
     {
+        DebugSwitch = hud.DebugOnly(Option("Debug Mode", Icons.Code, ToggleAction.Debug));
         var back = BackButton(ButtonType.OptionsBack, out var destination)
             .With(new BackButtonText { BackButtonSecondText = destination });
 
-        screens[ScreenType.Options].Add(
+        screen.Add(
             PatternedBackdrop(),
             Row(
                 Group(
@@ -21,7 +22,7 @@ public static class OptionsScreen
                     Option("Tutorials", Icons.Help, ToggleAction.Tutorials),
                     Option("Notifications", Icons.Bell, ToggleAction.Notifications),
                     Option("Fast Graphics", Icons.Bolt, ToggleAction.FastGraphics),
-                    screens.Hud.DebugOnly(Option("Debug Mode", Icons.Code, ToggleAction.Debug))),
+                    DebugSwitch),
                 Group(
                     "CONTROLS",
                     Option("Aim Assist", Icons.Target, ToggleAction.AimAssist),
@@ -29,8 +30,14 @@ public static class OptionsScreen
                     ResetSensitivity(),
                     Button("Change Controls", ButtonType.ChangeControls, Icons.Pad)
                         .Sized(ColumnWidth, Theme.ButtonHeight))).Gathered(Anchor.Top, 24f),
+            Footer.At(Anchor.Bottom, 0f, Theme.Margin),
             Header("Options", back));
     }
+
+    public Toggle DebugSwitch { get; }
+
+    /// <summary>A row of small buttons along the bottom.</summary>
+    public Widget Footer { get; } = Row();
 
     private static Image Group(string name, params ReadOnlySpan<Widget> options) =>
         Panel(Caption(name, 18f)).Add(options).Gathered(Anchor.TopLeft).Padded(24f, 24f);

@@ -59,7 +59,7 @@ public sealed partial class GameManager
         if (!IsBackButtonBusy && InputManager.Instance.GetBackscreenKey())
             GoBack();
 
-        if (InputManager.Instance.IsControllerActive && ScreenManager.Instance.IsIngame())
+        if (InputManager.Instance.IsControllerActive && ScreenManager.Instance.IsIngame() && ModalPanel.Top is null)
             ReadFaceButtons();
     }
 
@@ -106,7 +106,11 @@ public sealed partial class GameManager
 
     private void GoBack()
     {
-        if (ScreenManager.Instance.IsIngame() && !IsPaused)
+        if (ModalPanel.Top is { } panel)
+        {
+            panel.Dismiss();
+        }
+        else if (ScreenManager.Instance.IsIngame() && !IsPaused)
         {
             Show(ScreenType.Pause);
             SetPausedState(true);

@@ -57,7 +57,7 @@ public sealed partial class GameManager : Singleton<GameManager>
         mainMenuOptions_NoAds.SetActive(true);
     }
 
-    public void OpenMoreGamesLink() => Scene.Current.Host.OpenLink(AndroidMoreGamesURL);
+    public void OpenMoreGamesLink() => ShareManager.Instance.OpenLink(AndroidMoreGamesURL);
 
     protected override void OnCreate()
     {
@@ -71,15 +71,18 @@ public sealed partial class GameManager : Singleton<GameManager>
 
     protected override void OnEnable()
     {
+        ListenToOnlineServices();
     }
 
     protected override void OnDisable()
     {
+        StopListeningToOnlineServices();
     }
 
     protected override void OnStart()
     {
-        Show(ScreenType.Menu);
+        FirebaseManager.Instance.debugMode |= Progress.DebugMode;
+        Show(PersonalisationManager.IsGranted ? ScreenType.Menu : ScreenType.AdPersonalisation);
         ApplyStoredSettings();
         if (IsAndroidTVBuild || IsPremiumBuild)
             DisableAds();

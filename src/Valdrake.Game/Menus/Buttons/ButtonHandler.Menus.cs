@@ -26,8 +26,25 @@ public sealed partial class ButtonHandler
                 break;
             case ButtonType.DebugNukeData:
                 SaveDataManager.Instance.DeleteSaveData();
-                Scene.Current.Store.DeleteAll();
-                Scene.Current.Host.Quit();
+                ForceException.Instance.ClearDataAndQuit();
+                break;
+            case ButtonType.BackscreenRate:
+                RatingManager.Instance.OpenRateLink();
+                break;
+            case ButtonType.ShareButton:
+                Game.RequestMenuReferralLink();
+                break;
+            case ButtonType.RefreshReferrals:
+                Game.UpdateReferralCounts();
+                break;
+            case ButtonType.AdPersonalisationContinuePersonalised:
+                PersonalisationManager.Instance.Continue();
+                break;
+            case ButtonType.AdPersonalisationTogglePersonalisation:
+                PersonalisationManager.Instance.OnPreferenceToggled();
+                break;
+            case ButtonType.AdPersonalisationTogglePreferences:
+                PersonalisationManager.Instance.OnManagePreferencesClicked();
                 break;
             case ButtonType.AboutMoney:
                 Popup.ShowMessage(

@@ -29,7 +29,11 @@ public sealed class ScreenOptionHighlightHandler : Component
 
     /// <summary>Whether the controller belongs to this screen just now.</summary>
     public bool HasTurn => !ClickLockManager.Instance.IsLocked && MessagePopupManager.Instance.IsShown == IsPopupMessage
-        && (IsPopupMessage || ScreenManager.Instance.IsScreenTopmost(ScreenType));
+        && (IsPopupMessage || IsOnTop);
+
+    private bool IsOnTop => ModalPanel.Top is { } panel
+        ? panel.SceneObject == SceneObject
+        : ScreenManager.Instance.IsScreenTopmost(ScreenType);
 
     private static InputManager Input => InputManager.Instance;
 

@@ -33,6 +33,7 @@ public sealed class ToggleButtonHandler : Component
         ToggleAction.AimAssist => Game.UseAimAssist,
         ToggleAction.Sound => SoundManager.Instance.SoundEnabled,
         ToggleAction.Music => SoundManager.Instance.MusicEnabled,
+        ToggleAction.Notifications => Game.IsNotificationsEnabled(),
         ToggleAction.Tutorials => Progress.DoShowInitialTutorial,
         ToggleAction.Debug => Progress.DebugMode,
         ToggleAction.FastGraphics => Progress.FastGraphicsMode,
@@ -75,6 +76,10 @@ public sealed class ToggleButtonHandler : Component
             case ToggleAction.Music:
                 SoundManager.Instance.SetMusicEnabled(wanted, isUserAction: true);
                 break;
+            case ToggleAction.Notifications:
+                Game.SetNotifcationsEnabled(wanted);
+                StartTask(UpdateWhenUnlocked());
+                break;
             case ToggleAction.Tutorials:
                 SetTutorials(wanted);
                 break;
@@ -90,6 +95,14 @@ public sealed class ToggleButtonHandler : Component
                 ResetSensitivity();
                 break;
         }
+    }
+
+    /// <summary>The option changes only if the messaging service agrees.</summary>
+    private IEnumerable<Wait> UpdateWhenUnlocked()
+    {
+        while (ClickLockManager.Instance.IsLocked)
+            yield return Wait.Frame;
+        UpdateCheckboxState();
     }
 
     private static void SetAimAssist(bool wanted)
