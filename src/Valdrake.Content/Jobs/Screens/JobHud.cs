@@ -5,8 +5,9 @@ internal sealed class JobHud
 {
     private const float PanelWidth = 264f;
     private const int BarSegments = 10;
+    private const string ArrowOutline = "M12 2.5 L18 19 L12 15.5 L6 19 Z";
 
-    private static readonly Sprite RouteArrow = IconPainter.Line("M12 3 L19.5 20 L12 16 L4.5 20 Z");
+    private static readonly Sprite RouteArrow = IconPainter.Line(ArrowOutline, ArrowOutline);
 
     public JobHud(Hud hud)
     {

@@ -1,0 +1,138 @@
+using Valdrake.Content.City;
+
+namespace Valdrake.Harness.Autopilot;
+
+/// <summary>
+/// Drives the player's vehicle with the two axes that a player has. It keeps to the middle of the street, where
+/// there is room between the two streams of traffic. Call one of its methods once in every frame.
+/// </summary>
+public sealed class DrivingPilot
+{
+    private const float TopSpeed = 32f;
+    private const float CornerSpeed = 9f;
+    private const float YardSpeed = 6f;
+    private const float Braking = 6f;
+    private const float FullLockDegrees = 28f;
+    private const float OffStreetMetres = 9f;
+    private const float ReplanMetres = 25f;
+    private const float StuckSeconds = 1.5f;
+    private const float ReverseSeconds = 1.6f;
+
+    private static readonly LayerMask InTheWay = LayerMask.Of(Layers.Traffic, Layers.EnemyVehicle);
+
+    private List<Vector3> route = [];
+    private Vector3 destination;
+    private int next;
+    private float stuckSeconds;
+    private float reverseSeconds;
+
+    /// <summary>Metres a second; negative in reverse.</summary>
+    public static float Speed => Vector3.Dot(Car.Velocity, Car.Transform.Forward);
+
+    private static RigidBody Car => VehicleManager.Instance.GetActiveVehicle().SelfRigidbody;
+
+    private static Vector3 Position => Car.Transform.Position;
+
+    private static float LookAhead => 6f + 0.35f * MathF.Abs(Speed);
+
+    /// <summary>Follows the streets to beside a place, which may be moving, and passes it at a given speed.</summary>
+    public void DriveTo(Vector3 place, float finalSpeed = 0f)
+    {
+        if (route.Count == 0 || Vector3.Distance(place, destination) > ReplanMetres || HasRunOut(place))
+            Plan(place);
+
+        while (next < route.Count - 1 && Vector3.Distance(Position, route[next]) < LookAhead)
+            next++;
+        SteerAt(route[next], MathF.Min(SafeSpeed(finalSpeed), SpeedInTraffic()));
+    }
+
+    /// <summary>Heads straight for a point, and backs out when it gets nowhere.</summary>
+    public void SteerAt(Vector3 point, float speed)
+    {
+        var bearing = Scalar.DeltaAngle(Car.Transform.Forward.Yaw, (point - Position).Yaw);
+        stuckSeconds = speed > 1f && MathF.Abs(Speed) < 0.7f ? stuckSeconds + Time.Delta : 0f;
+        if (stuckSeconds > StuckSeconds && reverseSeconds <= 0f)
+            BackOff(ReverseSeconds);
+
+        reverseSeconds -= Time.Delta;
+        if (reverseSeconds > 0f)
+            SetAxes(Speed < 0f ? -Scalar.Sign(bearing) : 0f, -1f);
+        else
+            Hold(bearing / FullLockDegrees, MathF.Abs(bearing) > 45f ? MathF.Min(speed, YardSpeed) : speed);
+    }
+
+    public void BackOff(float seconds)
+    {
+        (reverseSeconds, stuckSeconds) = (seconds, 0f);
+        ForgetRoute();
+    }
+
+    public void ForgetRoute() => route = [];
+
+    /// <summary>Brakes, and answers whether the vehicle is standing.</summary>
+    public bool Stop()
+    {
+        ForgetRoute();
+        var isStanding = MathF.Abs(Speed) < 1.2f;
+        SetAxes(0f, isStanding ? 0f : -Scalar.Sign(Speed));
+        return isStanding;
+    }
+
+    private static void Hold(float steering, float speed)
+    {
+        var pedal = Scalar.Clamp((speed - Speed) / 2f, Speed > 1.2f ? -1f : 0f, 1f);
+
+        // Braking while steering at speed pulls the handbrake.
+        var isBrakingHard = pedal < 0f && Speed > 10f;
+        SetAxes(isBrakingHard ? Scalar.Clamp(steering, -0.09f, 0.09f) : steering, pedal);
+    }
+
+    private static void SetAxes(float steering, float pedal)
+    {
+        InputManager.Instance.SetAxis(InputNames.HorizontalTouch, Scalar.Clamp(steering, -1f, 1f));
+        InputManager.Instance.SetAxis(InputNames.VerticalTouch, pedal);
+    }
+
+    private static Vector3 MiddleOfStreet(Vector3 point)
+    {
+        var line = CityMap.Streets.NearestWay(point.ToPlan()).Line;
+        return line.PointAt(line.Project(point.ToPlan())).AtHeight(point.Y);
+    }
+
+    private static float Allowed(float speedThere, float metres) =>
+        MathF.Sqrt(speedThere * speedThere + 2f * Braking * MathF.Max(metres, 0f));
+
+    private static float SpeedInTraffic()
+    {
+        const float Radius = 0.9f, Gap = 6f, Crawl = 2f;
+        var reach = Gap + Speed * Speed / (2f * Braking);
+        return Scene.Current.Physics.SphereCast(Position + Vector3.Up, Radius, Car.Transform.Forward, reach, InTheWay, out var hit)
+            ? Allowed(MathF.Max(Crawl, Vector3.Dot(hit.Collider.Body?.Velocity ?? default, Car.Transform.Forward)), hit.Distance - Gap)
+            : TopSpeed;
+    }
+
+    private bool HasRunOut(Vector3 place) => next == route.Count - 1 && Vector3.Distance(place, destination) > 3f;
+
+    private void Plan(Vector3 place)
+    {
+        var isOnStreet = Vector3.Distance(MiddleOfStreet(Position), Position) < OffStreetMetres;
+        route = [.. CityMap.Streets.Route(Position, place, isOnStreet ? Car.Transform.Forward : null).Select(MiddleOfStreet)];
+        (destination, next) = (place, isOnStreet ? Math.Min(1, route.Count - 1) : 0);
+    }
+
+    private float SafeSpeed(float finalSpeed)
+    {
+        const float SharpDegrees = 40f;
+        var (speed, metres) = (next == 0 ? YardSpeed : TopSpeed, Vector3.Distance(Position, route[next]));
+        var heading = Car.Transform.Forward;
+        for (var i = next; i < route.Count - 1; i++)
+        {
+            var leg = route[i + 1] - route[i];
+            var turn = Vector3.Angle(heading.Flat, leg.Flat);
+            speed = MathF.Min(speed, Allowed(Scalar.Lerp(TopSpeed, CornerSpeed, MathF.Sqrt(turn / SharpDegrees)), metres - 8f));
+            (metres, heading) = (metres + leg.Length(), leg);
+        }
+
+        return MathF.Min(speed, Allowed(finalSpeed, metres - 3f));
+    }
+}
