@@ -1,0 +1,53 @@
+using NetTopologySuite.Geometries;
+using NetTopologySuite.Geometries.Utilities;
+using NetTopologySuite.Triangulate.Polygon;
+using Valdrake.Content.City.Layout;
+
+namespace Valdrake.Content.City.Ground;
+
+/// <summary>Everything that is driven or walked on. It is modelled once and shared by every game.</summary>
+public static class CityGround
+{
+    private static readonly Lazy<Action<SceneObject>> Model = new(Build);
+
+    public static NavMesh NavMesh => field ??= new NavMesh(Areas.Carriageway, Relief.RoadHeight);
+
+    public static void Add(SceneObject parent) => Model.Value(parent);
+
+    private static Action<SceneObject> Build()
+    {
+        GroundModel model = new();
+        foreach (var (area, surface, lift) in Areas.Surfaces())
+            Lay(model, area, surface, lift);
+        RaiseKerbs(model);
+        RoadMarkings.Paint(model);
+        Shore.Build(model);
+        Bridges.Build(model);
+        return model.Finish();
+    }
+
+    private static void Lay(GroundModel model, Geometry area, Surface surface, float lift)
+    {
+        var triangles = PolygonExtracter.GetPolygons(area)
+            .Where(polygon => polygon.Area > 0.01)
+            .SelectMany(polygon => new ConstrainedDelaunayTriangulator(polygon).GetTriangles());
+        foreach (var triangle in triangles)
+        {
+            foreach (var piece in Tiling.Cut([.. Enumerable.Range(0, 3).Select(triangle.GetCoordinate).Select(Areas.ToPoint)]))
+                model.Face(surface, [.. piece.Select(point => Relief.OnRoad(point, lift))]);
+        }
+    }
+
+    // A kerb is only seen: wheels and feet find the pavement from above.
+    private static void RaiseKerbs(GroundModel model)
+    {
+        foreach (var ring in LinearComponentExtracter.GetLines(Areas.Carriageway.Normalized()))
+        {
+            var corners = ring.Coordinates.Select(Areas.ToPoint).ToArray();
+            var tops = corners.Zip(corners.Skip(1)).SelectMany(edge => Tiling.Cut(edge.First, edge.Second).SkipLast(1))
+                .Append(corners[0]).Select(Relief.OnPavement).ToArray();
+            foreach (var (from, to) in tops.Zip(tops.Skip(1)))
+                model.Riser(from, to, Street.KerbHeight, Surface.Kerb.Color.Shade(0.6f), Surface.Kerb.Color.Shade(0.9f));
+        }
+    }
+}
