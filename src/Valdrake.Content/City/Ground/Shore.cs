@@ -55,7 +55,7 @@ public static class Shore
 
     private static void BuildEdge(GroundModel model, Vector3 from, Vector3 to)
     {
-        model.Face(QuayStone, to with { Y = Relief.SeaBed }, to, from, from with { Y = Relief.SeaBed });
+        model.Face(QuayStone, to with { Y = Relief.SeaBed }, to, from, new(from.X, Relief.SeaBed, from.Z));
 
         var middle = (from + to) / 2f;
         var facesHills = middle.X < StreetPlan.TownWallWest + 1f
