@@ -1,7 +1,9 @@
+using Valdrake.Content.City;
 using Valdrake.Content.Core;
 using Valdrake.Content.Jobs;
 using Valdrake.Content.Online;
 using Valdrake.Content.Sounds;
+using Valdrake.Content.Traffic;
 using Valdrake.Content.Vehicles;
 using Valdrake.Services.Client;
 
@@ -20,6 +22,8 @@ public static class GameScene
         SoundSetup.Add(root);
         FlowSetup.Add(root, screens, settings);
         OnlineSetup.Add(root, screens, settings, services);
+        CitySetup.Add(root);
+        TrafficSetup.Add(root);
         VehicleSetup.Add(root, screens);
         JobsSetup.Add(root, screens);
 

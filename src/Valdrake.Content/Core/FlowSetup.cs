@@ -32,12 +32,6 @@ public static class FlowSetup
             CityMap.HospitalVehicleSpawn.Place(root.AddChild("Hospital yard")).Transform,
             CityMap.HospitalPlayerSpawn.Step(0f, 0f, up: EyeHeight).Place(root.AddChild("Hospital door")).Transform));
 
-        MeshBuilder ground = new();
-        ground.Box(Vector3.Zero, new Vector3(2000f, 2f, 2000f), Art.Palette.Slate);
-        root.AddChild(new SceneObject(
-            "Ground", new MeshRenderer { Mesh = ground.ToMesh() }, new BoxCollider { Size = new Vector3(2000f, 2f, 2000f) })
-        { Layer = Layers.Road }.At(new Vector3(0f, CityMap.MainSpawn.Position.Y - 1f, 0f)));
-
         screens.Hud.Surface.With(new PlayerDragListener()).BlocksPointer = true;
     }
 

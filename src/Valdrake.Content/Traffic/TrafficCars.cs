@@ -1,6 +1,5 @@
 using Valdrake.Content.Sounds;
 using Valdrake.Content.Vehicles.Bodies;
-using Valdrake.Game.Traffic.Cars;
 using Valdrake.Game.Traffic.Driving;
 
 namespace Valdrake.Content.Traffic;

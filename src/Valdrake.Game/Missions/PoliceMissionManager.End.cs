@@ -116,6 +116,7 @@ public sealed partial class PoliceMissionManager
             staging.LevelObjects?.SetActive(false);
 
         HideTutorials();
+        GameManager.Instance.SpawnAITraffic();
 
         static void Remove(SceneObject? made)
         {

@@ -35,6 +35,7 @@ public sealed partial class PoliceMissionManager
         (JobState, TimeInMission, ActiveWaveId) = (JobState.EnRoute, 0f, 0);
         TotalEnemiesKilledInActiveMission = TotalHostagesKilledInActiveMission = 0;
 
+        var traffic = TrafficLaneManager.Instance;
         if (IsShootout)
         {
             Shootout.LevelObjects?.SetActive(true);
@@ -44,11 +45,13 @@ public sealed partial class PoliceMissionManager
         else if (IsChase)
         {
             setUpTask = StartTask(SpawnSuspectVehicle());
+            traffic.DespawnAllTraffic(afterEnd: () => traffic.SpawnTrafficUpTo(ChaseTrafficCars));
             Sounds.FadeInAudio(SoundList.MissionMusic_Chase);
         }
         else
         {
             SpawnEscortAI();
+            traffic.DespawnAllTraffic();
             setUpTask = StartTask(SpawnActors());
             Sounds.FadeInAudio(SoundList.MissionMusic_Escort);
         }

@@ -1,4 +1,3 @@
-using Valdrake.Game.Traffic.Cars;
 using Valdrake.Game.Traffic.Network;
 
 namespace Valdrake.Game.Traffic;

@@ -131,6 +131,8 @@ public sealed partial class CameraManager : Singleton<CameraManager>
         View.SetPose(OriginalCameraPosition, OriginalCameraRotation);
         View.SkipInterpolation();
         MainCamera.Grayscale = GameManager.Instance.HasFullGraphics;
+        TrafficLaneManager.Instance.ClearMonitoredTransforms();
+        TrafficLaneManager.Instance.AddMonitoredTransform(View);
         if (SoundManager.HasInstance)
         {
             SoundManager.Instance.UnPauseSound(SoundManager.SoundList.MenuMusic);
@@ -141,6 +143,7 @@ public sealed partial class CameraManager : Singleton<CameraManager>
     private void ShowPlayView()
     {
         MainCamera.Grayscale = false;
+        TrafficLaneManager.Instance.RemoveMonitoredTransform(View);
         if (SoundManager.HasInstance)
         {
             SoundManager.Instance.PauseSound(SoundManager.SoundList.MenuMusic);

@@ -51,6 +51,7 @@ public sealed partial class GameManager
     public void CleanupLevel(CleanupReason reason)
     {
         SetPausedState(false);
+        TrafficLaneManager.Instance.SetActiveMap(0, SpawnAITraffic);
         SetVehicleMode(true);
         CameraManager.Instance.SetCameraMode(CameraManager.CameraMode.Menu);
         VehicleManager.Instance.PutVehiclesAway();

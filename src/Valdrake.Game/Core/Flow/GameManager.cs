@@ -43,7 +43,20 @@ public sealed partial class GameManager : Singleton<GameManager>
         ActiveMapID = mapID;
         for (int i = 0; i < MapObjects.Count; i++)
             MapObjects[i].SetActive(i == mapID);
+
+        if (TrafficLaneManager.HasInstance)
+            TrafficLaneManager.Instance.SetActiveMap(mapID);
     }
+
+    /// <summary>Fills the city with as much traffic as the machine can bear, over several frames.</summary>
+    public void SpawnAITraffic() => TrafficLaneManager.Instance.SpawnTrafficUpTo(
+        (ActiveGraphicsTier > 0, Progress.FastGraphicsMode) switch
+        {
+            (true, false) => 170,
+            (true, true) => 60,
+            (false, false) => 30,
+            (false, true) => 10,
+        });
 
     public void OnDebugModeChanged() => Switch(DebugButtons, Progress.DebugMode);
 
@@ -123,5 +136,8 @@ public sealed partial class GameManager : Singleton<GameManager>
             template.Create();
             yield return Wait.Frame;
         }
+
+        yield return Wait.Frame;
+        SpawnAITraffic();
     }
 }

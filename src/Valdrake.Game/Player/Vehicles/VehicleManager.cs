@@ -84,6 +84,8 @@ public sealed partial class VehicleManager : Singleton<VehicleManager>
         vehicle.CarScript.PlaceAt(position, rotation);
         vehicle.Container.SetActive(true);
         vehicle.VehicleBodyMaterial ??= vehicle.VehicleBodyRenderer.Material;
+        TrafficLaneManager.Instance.RemoveMonitoredTransform(vehicle.Container.Transform);
+        TrafficLaneManager.Instance.AddMonitoredTransform(vehicle.Container.Transform);
         CameraManager.Instance.SetFollowTarget(vehicle.Camera3rdPersonTransform);
     }
 
