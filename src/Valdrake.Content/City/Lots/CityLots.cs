@@ -6,11 +6,6 @@ namespace Valdrake.Content.City.Lots;
 /// <summary>The named places and what lies off the shore. They are modelled once and shared by every game.</summary>
 public static class CityLots
 {
-    // Objects that the city's set-up finds by name, to give them their behaviour or their ground.
-    public const string MillWheel = "Mill wheel";
-    public const string BigWheel = "Big wheel";
-    public const string Lawn = "Lawn";
-
     private static readonly LotBuilder[] Built = [.. LotPlan.Lots.Select(lot => new LotBuilder(lot).Build())];
 
     private static readonly (Mesh Mesh, float East, float North, float Yaw)[] Offshore =
@@ -26,6 +21,9 @@ public static class CityLots
 
     /// <summary>The plants that stand on the lots, in the world.</summary>
     public static IEnumerable<(Plant Plant, Vector3 Position)> Planting => Built.SelectMany(lot => lot.Planting);
+
+    /// <summary>The middles of a lot's painted parking bays, facing into them.</summary>
+    public static IReadOnlyList<Spot> BaysOf(Lot lot) => Built.Single(built => built.Lot == lot).Parking;
 
     public static void Add(SceneObject parent)
     {

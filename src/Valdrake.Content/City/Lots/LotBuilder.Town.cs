@@ -32,7 +32,6 @@ internal sealed partial class LotBuilder
 
     private void Minster()
     {
-        Lawn();
         Area(-4f, 0f, 4f, 40f, Gravel);
         Area(-16f, 24f, 16f, 92f, Gravel);
         Landmark(Landmarks.Minster, new(0f, 0f, 60f), 180f);
@@ -51,7 +50,6 @@ internal sealed partial class LotBuilder
     {
         var pond = new Vector2(-6f, 48f);
         const float PondRadius = 17f;
-        Lawn();
         Area(-2f, 0f, 2f, 30f, Gravel);
         Round(pond.X, pond.Y, PondRadius + 4f, Gravel, level: 3);
         Drum(pond.AtHeight(0f), PondRadius + 0.5f, 0.3f, Palette.Stone, 28);
@@ -63,17 +61,16 @@ internal sealed partial class LotBuilder
         foreach (var wall in Hall(4f, 61f, new(13f, 7.6f, 10f), Palette.Cream, Palette.Bark))
             Windows(wall, 0, 2, new(1.2f, 1.5f), Palette.Bark);
         layers.Mass.TaperedBox(new(4f, 10.7f, 66f), new(14.5f, 5f, 11.5f), new(9f, 0f), Palette.Terracotta);
-        Landmark(MillWheel(), new(1f, 3.5f, 59.9f), 0f, CityLots.MillWheel);
+        Landmark(MillWheel(), new(1f, 3.5f, 59.9f), 0f, turning: 10f);
         Scatter(46, point => Vector2.Distance(point, pond + new Vector2(2f, 4f)) > PondRadius + 11f && MathF.Abs(point.X) > 5f);
     }
 
     private void WheelPark()
     {
-        Lawn();
         Area(-4f, 0f, 4f, 30f, Gravel);
         Round(0f, 44f, 20f, Gravel, level: 3);
         Landmark(Landmarks.BigWheelStand, new(0f, 0f, 44f), 0f);
-        Landmark(Landmarks.BigWheel, new(0f, Landmarks.BigWheelHubHeight, 44f), 0f, CityLots.BigWheel);
+        Landmark(Landmarks.BigWheel, new(0f, Landmarks.BigWheelHubHeight, 44f), 0f, turning: 3f);
         for (var i = 0; i < 4; i++)
         {
             Solid(new(i % 2 * 20f - 10f, 0f, i / 2 * 12f + 38f), new(2.6f, 3f, 2.6f));
@@ -142,13 +139,6 @@ internal sealed partial class LotBuilder
 
         layers.Mass.Cone(new(0f, y, 32f), new(0f, y + 36f, 32f), 2.6f, 0.1f, Palette.White, 4, smooth: false);
         FlankingPlanters(26f, Plants.Broadleaf[2]);
-    }
-
-    private void Lawn()
-    {
-        Surface(Palette.Leaf);
-        additions.Add(root => root.AddChild(CityLots.Lawn).Add(
-            new BoxCollider { Center = new(0f, -0.49f, depth / 2f), Size = new(half * 2f, 1f, depth) }));
     }
 
     /// <summary>Paving in squares, parted by darker bands.</summary>

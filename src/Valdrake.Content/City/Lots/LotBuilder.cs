@@ -28,6 +28,10 @@ internal sealed partial class LotBuilder(Lot lot)
     /// <summary>The plants that the lot wants, in the world.</summary>
     public List<(Plant Plant, Vector3 Position)> Planting { get; } = [];
 
+    public List<Spot> Parking { get; } = [];
+
+    public Lot Lot => lot;
+
     public LotBuilder Build()
     {
         Action layOut = lot.Kind switch
@@ -87,7 +91,11 @@ internal sealed partial class LotBuilder(Lot lot)
     private void Bays(float left, float right, float near)
     {
         for (var x = left; x <= right; x += 3f)
+        {
             Area(x - 0.07f, near, x + 0.07f, near + 5.2f, Line, level: 3);
+            if (x > left)
+                Parking.Add(lot.Plot.Front.Step(x - 1.5f, near + 2.6f));
+        }
     }
 
     private void Solid(Vector3 foot, Vector3 size) =>
@@ -152,8 +160,14 @@ internal sealed partial class LotBuilder(Lot lot)
         Plant(plant, x, z);
     }
 
-    private void Landmark(Mesh mesh, Vector3 position, float yaw, string name = "Landmark") => additions.Add(root =>
-        root.AddChild(name, position, new(0f, yaw, 0f)).Add(new MeshRenderer { Mesh = mesh, Backdrop = true }));
+    /// <param name="turning">Degrees a second about its z axis.</param>
+    private void Landmark(Mesh mesh, Vector3 position, float yaw, float turning = 0f) => additions.Add(root =>
+    {
+        var landmark = root.AddChild("Landmark", position, new(0f, yaw, 0f));
+        landmark.Add(new MeshRenderer { Mesh = mesh, Backdrop = true });
+        if (turning != 0f)
+            landmark.Add(new Muehlenrad { DegreesPerSecond = turning });
+    });
 
     private void Fountain(float x, float z)
     {

@@ -1,0 +1,13 @@
+namespace Valdrake.Game.Core;
+
+/// <summary>Gives its object's renderer a costlier material on all but the weakest machines.</summary>
+public sealed class SwitchMaterialForDeviceTier : Component
+{
+    public required Material HighTierReplacementMaterial { get; init; }
+
+    protected override void OnCreate()
+    {
+        if (Scene.Current.Host.GraphicsTier > 0)
+            SceneObject.Find<MeshRenderer>()?.Material = HighTierReplacementMaterial;
+    }
+}
