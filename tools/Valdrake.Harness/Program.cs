@@ -1,8 +1,10 @@
 using System.CommandLine;
+using Valdrake.Harness.Saves;
 using Valdrake.Harness.Tour;
 
 RootCommand harness = new("Drives and measures Valdrake.")
 {
     TourCommand.Create(),
+    KillTrial.CreateCommand(),
 };
 return harness.Parse(args).Invoke();

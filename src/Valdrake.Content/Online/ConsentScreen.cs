@@ -21,9 +21,7 @@ public static class ConsentScreen
 
         var panel = Panel(
             Row(Icon(Icons.Crest, 84f), Column(Title("Welcome to Valdrake", 42f), LightBar()).Gathered(Anchor.Left, 4f)),
-            Text(
-                "Valdrake is free, and shows adverts. May we personalise them?\nYou can play the whole game either way.",
-                23f).FillWidth(),
+            Text("May we personalise the adverts that you see?\nYou can play the whole game either way.").FillWidth(),
             preferences,
             Row(proceed, manage),
             PolicyReader.Links());

@@ -78,7 +78,7 @@ public static class OnlineSetup
             Title("", 38f).As(out var title),
             840f,
             Plate(Theme.Sunken).InRow().Spaced(24f).Padded(24f, 24f).FillWidth()
-                .Add(Icon(null, 104f).As(out var icon), text.Spaced(8f).Sized(1f).Growing()),
+                .Add(Icon(null, 104f).As(out var icon), text.Spaced(8f).Sized(584f).Growing()),
             Row(
                 Button("Copy", Icons.Copy, primary: true).Growing().As(out var copy),
                 Button("Mail", Icons.Mail).Growing().As(out var mail),

@@ -14,6 +14,8 @@ public sealed class OnlineTour : ITourTopic
             photographer.Shoot(name);
         }
 
+        game.Run(SettleSeconds);
+        game.Click("Ok");
         Shoot("consent");
         game.Click("MANAGE");
         game.Click("Personalised adverts");
@@ -28,6 +30,7 @@ public sealed class OnlineTour : ITourTopic
         game.Click("Copy");
         Shoot("menu-referrals-and-toast");
 
+        JarLoader.CancelToastMessage();
         RatingManager.Instance.ShowPopup();
         game.Run(SettleSeconds);
         game.Click("Star 4");
@@ -36,7 +39,6 @@ public sealed class OnlineTour : ITourTopic
         Shoot("link-placeholder");
         game.Click("Close");
 
-        JarLoader.CancelToastMessage();
         SaveDataManager.Instance.PlayerAnalytics.DebugMode = true;
         GameManager.Instance.OnDebugModeChanged();
         game.Click("Options");
