@@ -21,8 +21,17 @@ public static class Wire
     public static byte[] Encode(object value) => JsonSerializer.SerializeToUtf8Bytes(value, Json);
 
     /// <exception cref="JsonException">The bytes are not a whole message of that type.</exception>
-    public static T Decode<T>(byte[] body) =>
-        JsonSerializer.Deserialize<T>(body, Json) ?? throw new JsonException("The message is empty.");
+    public static T Decode<T>(byte[] body)
+    {
+        try
+        {
+            return JsonSerializer.Deserialize<T>(body, Json) ?? throw new JsonException("The message is empty.");
+        }
+        catch (ArgumentException repeatedKey)
+        {
+            throw new JsonException(repeatedKey.Message, repeatedKey);
+        }
+    }
 
     /// <summary>Whether a text can be one step of a path in the database.</summary>
     public static bool IsDatabaseKey(string? text) =>
