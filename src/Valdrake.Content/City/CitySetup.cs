@@ -1,6 +1,7 @@
 using Valdrake.Content.City.Buildings;
 using Valdrake.Content.City.Ground;
 using Valdrake.Content.City.Layout;
+using Valdrake.Content.City.Lots;
 using Valdrake.Content.City.Scenery;
 
 namespace Valdrake.Content.City;
@@ -16,6 +17,8 @@ public static class CitySetup
 
         CityGround.Add(city);
         CityBuildings.Add(city);
+        CityLots.Add(city);
+        CityTrees.Add(city);
         Horizon.Add(city);
         AddWater(city);
     }
