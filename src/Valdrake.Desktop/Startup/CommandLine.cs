@@ -17,7 +17,7 @@ public sealed class CommandLine
         HelpName = "WxH",
     };
 
-    private readonly Option<int?> tier = new("--tier")
+    private readonly Option<string> tier = new("--tier")
     {
         Description = "The graphics tier [default: chosen to suit the machine]",
         HelpName = "0|1|2",
@@ -29,7 +29,7 @@ public sealed class CommandLine
         HelpName = "standard|premium|tv",
     };
 
-    private readonly Option<bool?> touch = new("--touch")
+    private readonly Option<bool> touch = new("--touch")
     {
         Description = "Show the touch controls; the mouse acts as a finger",
     };
@@ -50,6 +50,7 @@ public sealed class CommandLine
 
     public CommandLine(string[] args)
     {
+        tier.AcceptOnlyFromAmong("0", "1", "2");
         edition.AcceptOnlyFromAmong("standard", "premium", "tv");
         RootCommand root = new("Valdrake: patrol a port city, answer the radio, make the arrest.")
         {
@@ -79,10 +80,10 @@ public sealed class CommandLine
     public GameSettings ApplyTo(GameSettings settings) => settings with
     {
         Size = parsed.GetValue(size) ?? settings.Size,
-        Tier = parsed.GetValue(tier) ?? settings.Tier,
+        Tier = parsed.GetValue(tier) is { } digit ? int.Parse(digit) : settings.Tier,
         Edition = parsed.GetValue(edition) is { } name ? Enum.Parse<Edition>(name, true) : settings.Edition,
-        Touch = parsed.GetValue(touch) ?? settings.Touch,
         Services = parsed.GetValue(services) ?? settings.Services,
         OpenLink = parsed.GetValue(openLink) ?? settings.OpenLink,
+        Touch = parsed.GetResult(touch) is { Implicit: false } ? parsed.GetValue(touch) : settings.Touch,
     };
 }

@@ -1,0 +1,102 @@
+using Valdrake.Harness;
+
+namespace Valdrake.Tests.Game.Core;
+
+public class CameraTests
+{
+    private static CameraManager Cameras => CameraManager.Instance;
+    private static Transform Car => VehicleManager.Instance.GetActiveVehicle().Container.Transform;
+    private static Transform View => Cameras.MainCamera.Transform;
+
+    [Theory]
+    [InlineData(60)]
+    [InlineData(144)]
+    public void At_a_steady_speed_the_world_moves_evenly_and_the_car_holds_its_place_on_screen(int framesPerSecond)
+    {
+        const float Speed = 25f;
+        using var game = Runway.Patrol();
+        game.Cruise(Speed, 4f);
+        game.FrameSeconds = 1f / framesPerSecond;
+        game.Cruise(Speed, 0.2f);
+
+        for (int frame = 0; frame < 60; frame++)
+        {
+            var (view, gap) = (View.DrawPosition, Car.DrawPosition - View.DrawPosition);
+            game.Cruise(Speed, game.FrameSeconds);
+
+            Assert.InRange((View.DrawPosition - view).X * framesPerSecond, Speed * 0.98f, Speed * 1.02f);
+            Near.Equal(gap, Car.DrawPosition - View.DrawPosition, tolerance: 0.005f);
+        }
+    }
+
+    [Fact]
+    public void Steering_right_takes_the_car_to_the_right_of_the_picture()
+    {
+        using var game = Runway.Patrol();
+        game.Input.Press(Key.W);
+        game.Run(1.5f);
+
+        game.Hold(Key.D, 0.8f);
+
+        Assert.True(Cameras.MainCamera.WorldToScreenPoint(Car.Position + Car.Forward * 5f).X > 700f);
+    }
+
+    [Theory]
+    [InlineData(-3f, 90f)]
+    [InlineData(-8f, 270f)]
+    public void Only_fast_reversing_turns_the_view_round(float speed, float yaw)
+    {
+        using var game = Runway.Patrol();
+        game.Run(2f);
+
+        game.Cruise(speed, 3f);
+
+        Assert.InRange(Scalar.DeltaAngle(yaw, View.EulerAngles.Y), -10f, 10f);
+    }
+
+    [Fact]
+    public void A_drag_orbits_for_five_seconds_and_a_double_tap_undoes_the_rest()
+    {
+        using var game = Runway.Patrol();
+        Vector2 middle = game.Host.ScreenSize / 2f;
+        game.Swipe(middle, new Vector2(200f, -100f));
+        Assert.True(Cameras is { ManualAngleChange: > 0f, ManualHeightChange: > 0f });
+        Assert.True(game.Shows("You've manually rotated the camera"));
+
+        game.Run(5.1f);
+        Assert.True(Cameras is { ManualAngleChange: 0f, ManualHeightChange: > 0f });
+
+        for (int tap = 0; tap < 3; tap++)
+            game.Swipe(middle, Vector2.Zero);
+        Assert.Equal(0f, Cameras.ManualHeightChange);
+    }
+
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(2, 0)]
+    public void The_stored_angle_is_used_if_it_is_one(int stored, int angle)
+    {
+        Installation installation = new();
+        installation.Store.SetInt("CameraAngle", stored);
+
+        using var game = HeadlessGame.OnPatrol(installation);
+
+        Assert.Equal((angle, angle), (Cameras.CameraAngle, installation.Store.GetInt("CameraAngle")));
+        Assert.Equal(angle == 1, Vector3.Distance(View.Position, Car.Position) < 2f);
+    }
+
+    [Fact]
+    public void The_physics_step_lengthens_on_a_slow_machine_and_recovers()
+    {
+        using var game = Runway.Patrol();
+        game.Run(1f);
+
+        game.FrameSeconds = 1f / 20f;
+        game.Run(3.1f);
+        Assert.InRange(Time.PhysicsStep, 0.0229f, 0.026f);
+
+        game.FrameSeconds = 1f / 45f;
+        game.Run(14f);
+        Assert.Equal(0.02f, Time.PhysicsStep, 1e-5f);
+    }
+}
