@@ -7,7 +7,7 @@ namespace Valdrake.Desktop.Devices;
 /// <summary>Turns SDL's keyboard, mouse, touch, pad and sensor events into the engine's input state.</summary>
 internal sealed unsafe class InputDevices : IDisposable
 {
-    private const int MouseFinger = -1;
+    private const int MouseFinger = int.MaxValue;
 
     private readonly GameWindow window;
     private readonly bool mouseIsFinger;
@@ -42,10 +42,10 @@ internal sealed unsafe class InputDevices : IDisposable
                 input.TurnWheel(e.wheel.y);
                 break;
             case SDL_EVENT_FINGER_DOWN or SDL_EVENT_FINGER_MOTION:
-                input.PlaceFinger((int)e.tfinger.fingerID, new Vector2(e.tfinger.x, 1f - e.tfinger.y) * window.Size);
+                input.PlaceFinger(FingerOf(e.tfinger), new Vector2(e.tfinger.x, 1f - e.tfinger.y) * window.Size);
                 break;
             case SDL_EVENT_FINGER_UP or SDL_EVENT_FINGER_CANCELED:
-                input.LiftFinger((int)e.tfinger.fingerID);
+                input.LiftFinger(FingerOf(e.tfinger));
                 break;
             case SDL_EVENT_GAMEPAD_ADDED:
                 Pads.Add(e.gdevice.which);
@@ -90,6 +90,8 @@ internal sealed unsafe class InputDevices : IDisposable
         if (accelerometer != null)
             SDL_CloseSensor(accelerometer);
     }
+
+    private static int FingerOf(in SDL_TouchFingerEvent finger) => (int)((ulong)finger.fingerID % MouseFinger);
 
     private static void Set(InputState input, Key key, bool down)
     {

@@ -98,7 +98,8 @@ public sealed partial class VehicleDamage : Component
 
     private bool Fits(DentedMesh body, IReadOnlyList<int> ids, IReadOnlyList<Vector3> positions)
     {
-        const float rounding = 0.01f;
+        // A stored coordinate is only as exact as one byte allows.
+        const float rounding = 0.06f;
 
         return ids.Count == positions.Count && ids.Zip(positions).All(dent =>
             (uint)dent.First < body.Original.Length

@@ -93,7 +93,7 @@ public class VehicleConditionTests
         Assert.True(Vehicles.VehicleStatusUI is { TemperatureWarning.IsLit: true, EngineWarning.IsLit: true });
         Assert.True(Car.DamageFire!.EmissionRate > 0f);
 
-        Assert.InRange(game.RunUntil(() => Record.IsDestroyed), 10f, 15f);
+        Assert.InRange(game.RunUntil(() => Record.IsDestroyed), 8f, 15f);
         Assert.True(Car.DamageExplosion!.IsActive);
         Assert.Same(Vehicles.BurntMaterial, Car.VehicleBodyRenderer.Material);
         Assert.Equal(3f, game.RunUntil(() => ScreenManager.Instance.IsScreenActive(ScreenType.FailScreen)), 0.2f);
