@@ -2,6 +2,7 @@ using Valdrake.Content.City;
 using Valdrake.Content.Core;
 using Valdrake.Content.Jobs;
 using Valdrake.Content.Online;
+using Valdrake.Content.Player;
 using Valdrake.Content.Sounds;
 using Valdrake.Content.Traffic;
 using Valdrake.Content.Vehicles;
@@ -25,6 +26,8 @@ public static class GameScene
         CitySetup.Add(root);
         TrafficSetup.Add(root);
         VehicleSetup.Add(root, screens);
+        OfficerSetup.Add(root, screens);
+        PickupSetup.Add(root);
         JobsSetup.Add(root, screens);
 
         scene.Add(root);

@@ -1,4 +1,6 @@
 using Valdrake.Content.Art.Effects;
+using Valdrake.Content.Characters;
+using Valdrake.Content.Characters.Clips;
 using Valdrake.Content.City;
 using Valdrake.Content.Vehicles;
 
@@ -18,7 +20,6 @@ public static class FlowSetup
         DecalManager decals = new();
         decals.decalTemplates.Add(new() { refName = DecalManager.BulletHole, templateObject = EffectTemplates.BulletHole });
         root.AddChild(new SceneObject("Game", Saves(settings), Game(screens, settings), new MainManager(), decals));
-        root.AddChild(new SceneObject("Officer", new PlayerManager()));
 
         root.AddChild(new SceneObject("Player", new PlayerManager()));
 
@@ -26,6 +27,10 @@ public static class FlowSetup
         CameraManager cameras = new() { MainCamera = camera, ActiveFOVFull = 62f };
         root.AddChild(new SceneObject("Main camera", camera, new AudioListener(), cameras)
             .At(CityMap.MenuCamera.Position, new Vector3(MenuCameraPitch, CityMap.MenuCamera.Yaw, 0f)));
+
+        SceneObject officer = root.AddChild(CityMap.MenuOfficer.Place(Outfit.Officer.Build("Menu officer")));
+        officer.Add(new Animator { Controller = Controllers.OnWatch });
+        GameManager.Instance.MenuModel = officer;
 
         GameManager.Instance.SpawnPositions.Add(new SpawnPoints(
             CityMap.MainSpawn.Place(root.AddChild("Station")).Transform,
@@ -40,7 +45,7 @@ public static class FlowSetup
         VehicleCount = VehicleCatalogue.All.Length,
         WeaponCount = 0,
         JobCount = Jobs.JobCatalogue.Entries.Length,
-        BonusCount = 0,
+        BonusCount = CityMap.Gems.Length,
         EncryptionKey = settings.EncryptionKey,
     };
 

@@ -32,6 +32,8 @@ public sealed partial class CameraManager : Singleton<CameraManager>
     /// <summary>Where the officer aims.</summary>
     public Widget? CrosshairWidget { get; set; }
 
+    public WaterDetectionHandler? MainCameraWaterDetectionHandler => View.SceneObject.Find<WaterDetectionHandler>();
+
     /// <summary>0 is the chase view and 1 the view from the cab.</summary>
     public int CameraAngle { get; private set; }
 
@@ -122,6 +124,12 @@ public sealed partial class CameraManager : Singleton<CameraManager>
         AdaptPhysicsStep();
         if (CurrentCameraMode == CameraMode.IngameDriving && CameraAngle == CabAngle)
             View.Position = VehicleManager.Instance.GetActiveVehicle().Camera1stPersonTransform.DrawPosition;
+
+        if (CurrentCameraMode == CameraMode.IngameWalking)
+        {
+            Transform eye = PlayerHandler.Instance.CameraTransform;
+            View.SetPose(eye.DrawPosition, eye.DrawRotation);
+        }
 
         LetManualOrbitLapse();
     }

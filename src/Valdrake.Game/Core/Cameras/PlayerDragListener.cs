@@ -83,6 +83,7 @@ public sealed class PlayerDragListener : Singleton<PlayerDragListener>, IPressLi
 
     private static void TurnOfficer(Vector2 drag)
     {
+        PlayerHandler.Instance.SetWantedRotationPlayer(drag);
     }
 
     private static void LookWithController(InputManager input)

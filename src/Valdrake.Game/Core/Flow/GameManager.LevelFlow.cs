@@ -51,13 +51,40 @@ public sealed partial class GameManager
     public void CleanupLevel(CleanupReason reason)
     {
         SetPausedState(false);
-        TrafficLaneManager.Instance.SetActiveMap(0, SpawnAITraffic);
+        TrafficLaneManager.Instance.SetActiveMap(0);
+        SpawnAITraffic();
         SetVehicleMode(true);
+        ForceHideViewmodel();
+        MenuModel?.SetActive(true);
         CameraManager.Instance.SetCameraMode(CameraManager.CameraMode.Menu);
+        CameraManager.Instance.MainCameraWaterDetectionHandler?.SetUnderwaterMode(false);
         VehicleManager.Instance.PutVehiclesAway();
         VehicleManager.Instance.SetBulletCollider(false);
 
+        if (IsInMission)
+        {
+            PoliceMissionManager.Instance.MissionFailed(
+                reason switch
+                {
+                    CleanupReason.QuitToMenu => PoliceMissionManager.FailReason.QuitToMenu,
+                    CleanupReason.QuitToVehicleSelect => PoliceMissionManager.FailReason.QuitToVehicleSelect,
+                    _ => PoliceMissionManager.FailReason.RespawnedVehicle,
+                },
+                true);
+        }
+
+        PoliceMissionManager.Instance.Cleanup();
         ReleaseTouchControls();
+    }
+
+    /// <summary>Ends the running job, if there is one, as a failure but without its result screen.</summary>
+    public static void AbandonJob(PoliceMissionManager.FailReason reason)
+    {
+        if (!IsInMission)
+            return;
+
+        PoliceMissionManager.Instance.MissionFailed(reason, true);
+        PoliceMissionManager.Instance.Cleanup();
     }
 
     public void CarDestroyed() => VehicleManager.Instance.FlipVehicle();
@@ -133,6 +160,7 @@ public sealed partial class GameManager
     private void PlaceVehicle(Transform place)
     {
         VehicleManager vehicles = VehicleManager.Instance;
+        PlayerHandler.Instance.PlayerKnockback(Vector3.Zero);
         if (vehicles.GetActiveVehicleSaveData() is not { } saved)
             SaveDataManager.Instance.LoadData();
         else if (!saved.IsDestroyed)

@@ -22,8 +22,7 @@ public sealed partial class GameManager
     public bool IsInterstitialDue => TimeSinceLastInterstitial >= MinTimeBetweenInterstitials;
 
     /// <summary>Whether a job is being played.</summary>
-    public static bool IsInMission =>
-        false;
+    public static bool IsInMission => PoliceMissionManager.Instance.IsInMission;
 
     public void OnInterstitialVisible()
     {
@@ -106,6 +105,7 @@ public sealed partial class GameManager
 
     private void GoBack()
     {
+        JarLoader.DoHapticFeedback(1);
         if (ModalPanel.Top is { } panel)
         {
             panel.Dismiss();

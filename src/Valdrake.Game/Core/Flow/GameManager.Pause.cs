@@ -27,12 +27,14 @@ public sealed partial class GameManager
             (MutedStateBeforePause, TimescaleBeforePause) = (IsMuted, Time.Scale);
             SetMutedState(true);
             Time.Scale = 0f;
+            PoliceMissionManager.Instance.TempHidePrompt();
         }
         else
         {
             SetMutedState(MutedStateBeforePause);
             Time.Scale = TimescaleBeforePause;
             TimeSincePaused = 0f;
+            PoliceMissionManager.Instance.TempUnhidePrompt();
         }
     }
 

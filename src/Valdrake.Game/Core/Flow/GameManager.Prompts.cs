@@ -20,6 +20,13 @@ public sealed partial class GameManager
         && TimeSinceSwitchedVehicleMode >= 3f
         && TimeSinceMission >= 2f;
 
+    private bool IsRatingPromptDue =>
+        Progress is { HasHadRatePopup: false, TotalJobsCompleted: > 1 }
+        && TimeSinceLevelEnter >= 10f
+        && TimeSincePaused >= 10f
+        && TimeSinceLastInterstitial >= 20f
+        && TimeSinceMission >= 10f;
+
     public void GoBikeSelectAfterAsked()
     {
         FirebaseAnalyticsManager.LogEvent("vehicle_select_prompt", "yes");
@@ -68,6 +75,11 @@ public sealed partial class GameManager
                 "You have enough cash for a new gun!\n\nWant to open the weapon menu and view the weapons now?",
                 "Yes show weapons", GoWeaponMenuAfterAsked, NoWeaponMenuAfterAsked);
             MarkShown(out Progress.HasHadGunPurchasePopup);
+        }
+        else if (IsRatingPromptDue)
+        {
+            RatingManager.Instance.ProcessRate();
+            MarkShown(out Progress.HasHadRatePopup);
         }
     }
 

@@ -66,6 +66,7 @@ public sealed partial class GameManager : Singleton<GameManager>
             return;
 
         isAdsDisabled = true;
+        FuelManager.Instance.FuelContainer.SetActive(false);
         mainMenuOptions_WithAds.SetActive(false);
         mainMenuOptions_NoAds.SetActive(true);
     }
@@ -101,6 +102,7 @@ public sealed partial class GameManager : Singleton<GameManager>
             DisableAds();
 
         StartTask(SetUpWorld());
+        AnnounceReducedGraphics();
         OnDebugModeChanged();
         EndRewardAdWindow(ref Progress.CashRewardAdsWatchedToday, ref Progress.FirstCashRewardAdWatchedTodayTimestamp);
         EndRewardAdWindow(ref Progress.BadgeRewardAdsWatchedToday, ref Progress.FirstBadgeRewardAdWatchedTodayTimestamp);
@@ -124,6 +126,17 @@ public sealed partial class GameManager : Singleton<GameManager>
     {
         if (watched > 0 && UnixNow >= (long)firstWatchedAt + RewardAdWindowSeconds)
             (watched, firstWatchedAt) = (0, -1);
+    }
+
+    private void AnnounceReducedGraphics()
+    {
+        if (HasFullGraphics)
+            return;
+
+        JarLoader.DisplayToastMessage(ActiveGraphicsTier == 0
+            ? "Playing on a low spec device! Graphics have been reduced to improve performance!"
+            : "Fast graphics mode enabled! Reducing quality to improve performance, it can be disabled from the " +
+              "options!");
     }
 
     private IEnumerable<Wait> SetUpWorld()

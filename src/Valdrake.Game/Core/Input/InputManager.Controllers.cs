@@ -94,10 +94,13 @@ public sealed partial class InputManager
         IsControllerActive = isActive;
         if (!isActive)
         {
+            string reason = IsControllerAvailable ? "" : "Controller disconnected! ";
+            JarLoader.DisplayToastMessage(reason + "Now using touch for game input!");
             GameManager.Instance.SetTouchUIMode();
             return;
         }
 
+        JarLoader.DisplayToastMessage($"Now using {MainController?.RefName} for game input!");
         GameManager.Instance.SetControllerUIMode();
         if (ScreenManager.Instance.IsScreenActive(ScreenType.ControlSelectAdvanced))
             ScreenManager.Instance.SetScreen(ScreenType.Ingame, closeOthers: true);

@@ -64,6 +64,8 @@ public sealed partial class VehicleManager
             return;
 
         GameManager.Instance.RespawnHospitalNextPlay = true;
+        FuelManager.Instance.ResetHealth();
+        GameManager.AbandonJob(PoliceMissionManager.FailReason.VehicleDestroyed);
 
         After(Wait.Seconds(WreckSeconds), ShowFailScreen);
     }
@@ -77,6 +79,8 @@ public sealed partial class VehicleManager
         GameManager.Instance.ReturnToGameFromBikeSelect = false;
         GameManager.Instance.SetPausedState(true);
         ScreenManager.Instance.SetScreen(ScreenType.FailScreen, closeOthers: true);
+        FailScreen screen = PoliceMissionManager.Instance.FailScreen;
+        screen.SetActionForContinueButton(GameManager.Instance.IngameShowBikeSelectAction);
     }
 
     private void Explode(VehicleData vehicle)
@@ -134,6 +138,7 @@ public sealed partial class VehicleManager
     {
         VehicleStatusUI.TemperatureWarning.IsLit = car.EngineTemperature >= OverheatingDegrees;
         VehicleStatusUI.EngineWarning.IsLit = car.Engine <= 0f;
+        VehicleStatusUI.FuelWarning.IsLit = FuelManager.Instance.RemainingFuel <= 0.1f;
         VehicleStatusUI.TractionControlWarning.IsLit = vehicle.CarScript.SelfVehicleTireEffects.IsTiresSkidding(0.1f);
 
         RepairButtonWrench.SetActive(CanRepairIngame);

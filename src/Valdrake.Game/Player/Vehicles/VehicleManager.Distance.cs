@@ -100,6 +100,9 @@ public sealed partial class VehicleManager
         GetActiveVehicleSaveData()?.MilesDriven += miles;
         if (Changes(ref shownHundredths, TotalDriveDistance * 100f))
             UpdateDriveDistanceLabel(TotalDriveDistance.ToString("F2"));
+
+        if (GameManager.Instance is { IsAndroidTVBuild: false, IsPremiumBuild: false })
+            FuelManager.Instance.DrainFuel(miles);
     }
 
     private void WatchForBeingStuck(VehicleData vehicle, float seconds)

@@ -31,6 +31,7 @@ public sealed partial class VehicleManager
             ShowReturnButtons();
         }
 
+        FuelManager.Instance.ResetFuel();
         SaveRecords();
     }
 
