@@ -1,10 +1,12 @@
 using System.CommandLine;
 using Valdrake.Harness.Saves;
+using Valdrake.Harness.Autopilot;
 using Valdrake.Harness.Tour;
 
 RootCommand harness = new("Drives and measures Valdrake.")
 {
     TourCommand.Create(),
     KillTrial.CreateCommand(),
+    JobVehiclesCommand.Create(),
 };
 return harness.Parse(args).Invoke();
