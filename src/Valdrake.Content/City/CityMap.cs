@@ -56,6 +56,13 @@ public static class CityMap
         return new Spot(way.LanePoint(0, along), way.Line.DirectionAt(along).AtHeight(0f).Yaw);
     }
 
+    /// <summary>The nearest point of a street's centre line, at the same height.</summary>
+    public static Vector3 MiddleOfStreet(Vector3 point)
+    {
+        var line = Streets.NearestWay(point.ToPlan()).Line;
+        return line.PointAt(line.Project(point.ToPlan())).AtHeight(point.Y);
+    }
+
     private static IEnumerable<Vector3> Each(LotKind kind, float across, float deep) =>
         LotPlan.OfKind(kind).Select(lot => lot.Plot.Front.Step(across, deep).Position);
 

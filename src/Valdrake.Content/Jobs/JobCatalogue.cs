@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Valdrake.Content.City;
 using Valdrake.Content.City.Layout;
 using Valdrake.Content.Jobs.Plans;
@@ -25,6 +26,8 @@ public static class JobCatalogue
         .. Escorts.All.Select((plan, id) => Entry(plan.Call, id, MissionTypes.Escort_Car)),
     ];
 
+    private static readonly ConcurrentDictionary<object, List<Vector3>> Routes = [];
+
     public static MissionEventData Build(ShootoutPlan plan, SceneObject marks)
     {
         var site = CityMap.JobSites.Single(site => site.Name == plan.Site);
@@ -49,7 +52,8 @@ public static class JobCatalogue
 
     public static ChaseMissionEventData Build(ChasePlan plan)
     {
-        var route = Route([.. plan.Loop, plan.Loop[0]]);
+        // Down the middle, between the two streams of traffic and well clear of the lamp posts.
+        var route = Routes.GetOrAdd(plan, _ => Route([.. plan.Loop, plan.Loop[0]]).ConvertAll(CityMap.MiddleOfStreet));
         return new ChaseMissionEventData
         {
             AIVehicleTemplate = plan.Car is { } car
@@ -62,7 +66,7 @@ public static class JobCatalogue
 
     public static EscortMissionEventData Build(EscortPlan plan, SceneObject marks)
     {
-        var route = Route(plan.Way);
+        var route = Routes.GetOrAdd(plan, _ => Route(plan.Way));
         var job = new EscortMissionEventData
         {
             AIVehicleTemplate = JobVehicles.Escorted(plan.Car, plan.Paint, route),

@@ -18,8 +18,9 @@ public static class JobVehicles
     // Their drivers never brake for a corner until they are in it, so they need far more grip than a real tyre has.
     private const float CorneringGrip = 4.5f;
     private const float DrivingGrip = 2f;
-    private const float SteeringLock = 38f;
-    private const float WaypointMetres = 8f;
+    private const float TurningRadius = 7f;
+    private const float FleeingWaypointMetres = 14f;
+    private const float EscortedWaypointMetres = 7f;
     private const float StartingMph = 22f;
 
     private static readonly LayerMask Obstacles =
@@ -72,6 +73,8 @@ public static class JobVehicles
                 .Add(new WheelCollider { Radius = radius, SuspensionDistance = Travel, ForceHeight = 1f })),
         ];
         var body = vehicle.Get<RigidBody>();
+        var wheelbase = wheels[0].LocalPosition.Z - wheels[^1].LocalPosition.Z;
+        var isEscorted = vehicle.Tag == Tags.PlayerEasierFallOff;
         return vehicle.Add(new AINavAgent
         {
             SelfRigidbody = body,
@@ -83,12 +86,12 @@ public static class JobVehicles
                 CenterOfMass = Vector3.Down * 0.3f,
                 ForwardStiffness = DrivingGrip,
                 SidewaysStiffness = CorneringGrip,
-                MaxSteer = SteeringLock,
+                MaxSteer = MathF.Atan(wheelbase / TurningRadius) * Scalar.RadToDeg,
                 ForceAmount = body.Mass * 1.6f,
             },
             GeneratedPaths = route,
-            DistanceToReachWaypoint = WaypointMetres,
-            IsWantedPathTypeAI = vehicle.Tag == Tags.PlayerEasierFallOff,
+            DistanceToReachWaypoint = isEscorted ? EscortedWaypointMetres : FleeingWaypointMetres,
+            IsWantedPathTypeAI = isEscorted,
             LowMaxSpeed = StartingMph,
             HighMaxSpeed = topMph,
             RayHitLayers = Obstacles,

@@ -93,12 +93,6 @@ public sealed class DrivingPilot
         InputManager.Instance.SetAxis(InputNames.VerticalTouch, pedal);
     }
 
-    private static Vector3 MiddleOfStreet(Vector3 point)
-    {
-        var line = CityMap.Streets.NearestWay(point.ToPlan()).Line;
-        return line.PointAt(line.Project(point.ToPlan())).AtHeight(point.Y);
-    }
-
     private static float Allowed(float speedThere, float metres) =>
         MathF.Sqrt(speedThere * speedThere + 2f * Braking * MathF.Max(metres, 0f));
 
@@ -115,8 +109,8 @@ public sealed class DrivingPilot
 
     private void Plan(Vector3 place)
     {
-        var isOnStreet = Vector3.Distance(MiddleOfStreet(Position), Position) < OffStreetMetres;
-        route = [.. CityMap.Streets.Route(Position, place, isOnStreet ? Car.Transform.Forward : null).Select(MiddleOfStreet)];
+        var isOnStreet = Vector3.Distance(CityMap.MiddleOfStreet(Position), Position) < OffStreetMetres;
+        route = [.. CityMap.Streets.Route(Position, place, isOnStreet ? Car.Transform.Forward : null).Select(CityMap.MiddleOfStreet)];
         (destination, next) = (place, isOnStreet ? Math.Min(1, route.Count - 1) : 0);
     }
 
