@@ -52,8 +52,7 @@ public static class JobCatalogue
 
     public static ChaseMissionEventData Build(ChasePlan plan)
     {
-        // Down the middle, between the two streams of traffic and well clear of the lamp posts.
-        var route = Routes.GetOrAdd(plan, _ => Route([.. plan.Loop, plan.Loop[0]]).ConvertAll(CityMap.MiddleOfStreet));
+        var route = Routes.GetOrAdd(plan, _ => Route([.. plan.Loop, plan.Loop[0]]));
         return new ChaseMissionEventData
         {
             AIVehicleTemplate = plan.Car is { } car
@@ -104,7 +103,7 @@ public static class JobCatalogue
     private static void AddAmbush(SceneObject marks, StagedMissionData job, List<Vector3> route, Vector2 at, Wave wave)
     {
         var nearest = route.IndexOf(route.MinBy(point => Vector2.Distance(point.ToPlan(), at)));
-        var way = CityMap.Streets.NearestWay(at, (route[nearest] - route[nearest - 1]).ToPlan());
+        var way = CityMap.Streets.NearestWay(at, (route[nearest + 1] - route[nearest - 1]).ToPlan());
         var along = way.Line.Project(at);
         var centre = new Spot(way.Line.PointAt(along).AtHeight(0f), way.Line.DirectionAt(along).AtHeight(0f).Yaw + 180f);
         var stage = new Stage(marks, job, centre, point => CityMap.GroundHeight(point.X, point.Z) + Street.KerbHeight);
@@ -116,7 +115,10 @@ public static class JobCatalogue
             role => stage.At(MathF.Sign(role.X) * (way.Street.BuildingLine - DoorInset), role.Z - DoorBehind));
     }
 
-    /// <summary>The drive along the kerbside lanes through some points, never turning back.</summary>
+    /// <summary>
+    /// The drive through some points, never turning back. It keeps to the middle of the street, between the two
+    /// streams of traffic and well clear of the lamp posts.
+    /// </summary>
     private static List<Vector3> Route(Vector2[] points)
     {
         List<Vector3> route = [];
@@ -126,6 +128,6 @@ public static class JobCatalogue
             route.AddRange(CityMap.Streets.Route(from.AtHeight(0f), to.AtHeight(0f), heading).Skip(route.Count == 0 ? 0 : 1));
         }
 
-        return route;
+        return route.ConvertAll(CityMap.MiddleOfStreet);
     }
 }

@@ -19,8 +19,7 @@ public static class JobVehicles
     private const float CorneringGrip = 4.5f;
     private const float DrivingGrip = 2f;
     private const float TurningRadius = 7f;
-    private const float FleeingWaypointMetres = 14f;
-    private const float EscortedWaypointMetres = 7f;
+    private const float WaypointMetres = 14f;
     private const float StartingMph = 22f;
 
     private static readonly LayerMask Obstacles =
@@ -74,7 +73,6 @@ public static class JobVehicles
         ];
         var body = vehicle.Get<RigidBody>();
         var wheelbase = wheels[0].LocalPosition.Z - wheels[^1].LocalPosition.Z;
-        var isEscorted = vehicle.Tag == Tags.PlayerEasierFallOff;
         return vehicle.Add(new AINavAgent
         {
             SelfRigidbody = body,
@@ -90,8 +88,8 @@ public static class JobVehicles
                 ForceAmount = body.Mass * 1.6f,
             },
             GeneratedPaths = route,
-            DistanceToReachWaypoint = isEscorted ? EscortedWaypointMetres : FleeingWaypointMetres,
-            IsWantedPathTypeAI = isEscorted,
+            DistanceToReachWaypoint = WaypointMetres,
+            IsWantedPathTypeAI = vehicle.Tag == Tags.PlayerEasierFallOff,
             LowMaxSpeed = StartingMph,
             HighMaxSpeed = topMph,
             RayHitLayers = Obstacles,

@@ -82,6 +82,7 @@ public sealed partial class EnemyCharacterHandler
         if (obstacle is not { } hit)
             return target + (target - Muzzle) + Rng.InsideUnitSphere + Vector3.Up;
 
+        hit.Collider.SceneObject.Find<UnfreezeOnCollision>()?.OnWeaponAttack(hit.Point, PropForce, PropRadius);
         return hit.Point;
     }
 
