@@ -6,6 +6,7 @@ using Valdrake.Content.Player;
 using Valdrake.Content.Sounds;
 using Valdrake.Content.Traffic;
 using Valdrake.Content.Vehicles;
+using Valdrake.Content.Weapons;
 using Valdrake.Services.Client;
 
 namespace Valdrake.Content;
@@ -28,6 +29,8 @@ public static class GameScene
         VehicleSetup.Add(root, screens);
         OfficerSetup.Add(root, screens);
         PickupSetup.Add(root);
+        WeaponSetup.Add(root, screens);
+        DailyRewardsSetup.Add(root, screens, DailyRewardTable.Build());
         JobsSetup.Add(root, screens);
 
         scene.Add(root);

@@ -21,8 +21,6 @@ public static class FlowSetup
         decals.decalTemplates.Add(new() { refName = DecalManager.BulletHole, templateObject = EffectTemplates.BulletHole });
         root.AddChild(new SceneObject("Game", Saves(settings), Game(screens, settings), new MainManager(), decals));
 
-        root.AddChild(new SceneObject("Player", new PlayerManager()));
-
         Camera camera = new() { CullingMask = LayerMask.All.Without(Layers.HeldWeapon, Layers.Showroom) };
         CameraManager cameras = new() { MainCamera = camera, ActiveFOVFull = 62f };
         root.AddChild(new SceneObject("Main camera", camera, new AudioListener(), cameras)
@@ -43,7 +41,7 @@ public static class FlowSetup
     private static SaveDataManager Saves(GameSettings settings) => new()
     {
         VehicleCount = VehicleCatalogue.All.Length,
-        WeaponCount = 0,
+        WeaponCount = Weapons.WeaponCatalogue.All.Length,
         JobCount = Jobs.JobCatalogue.Entries.Length,
         BonusCount = CityMap.Gems.Length,
         EncryptionKey = settings.EncryptionKey,

@@ -25,7 +25,7 @@ public sealed class TouchControls
 
     private static Vector2 Other(Vector2 hand) => hand with { X = 1f - hand.X };
 
-    private static Widget InCorner(Widget control, Vector2 corner) =>
+    public static Widget InCorner(Widget control, Vector2 corner) =>
         control.At(corner, corner.X > 0f ? -Inset : Inset, Theme.Margin);
 
     private static Widget Pedals(Vector2 hand) => InCorner(Row(Brake(), Accelerator()).Gathered(Anchor.Bottom), hand);
@@ -57,7 +57,7 @@ public sealed class TouchControls
             .With(new Joystick_Canvas { JoystickSprite = knob, MoveDistance = 72f });
     }
 
-    private static T Glassy<T>(T control, float corner)
+    public static T Glassy<T>(T control, float corner)
         where T : Image
     {
         (control.Color, control.CornerRadius, control.BlocksPointer) = (Theme.Navy.WithAlpha(0.45f), corner, true);

@@ -15,6 +15,7 @@ public sealed partial class ScreenManager
         if (IsWeaponSelectionActive)
             return;
 
+        PlayerManager.Instance.SetupWeaponViews();
         SwitchOverlay(true);
     }
 

@@ -30,6 +30,8 @@ public sealed partial class ScreenManager : Singleton<ScreenManager>
         ScreenQueueList.Enqueue(new ScreenQueue(requestedScreen, closeOthers));
         if (ScreenQueueList.Count == 1)
             StartTask(ApplyRequests());
+        if (requestedScreen == ScreenType.Menu)
+            DailyRewardManager.Instance.Initialize();
     }
 
     /// <summary>Hides the screen on top at once.</summary>
@@ -87,6 +89,8 @@ public sealed partial class ScreenManager : Singleton<ScreenManager>
         WeaponSelectionWeapons.SetActive(IsScreenActive(ScreenType.WeaponsScreen));
         if (!BikeSelectionBikes.ActiveSelf)
             BikeSelectionHandler.Instance.OnHideScreen();
+        if (!WeaponSelectionWeapons.ActiveSelf)
+            WeaponSelectionHandler.Instance.OnHideScreen();
         OpenShop(request.Type);
     }
 
@@ -94,6 +98,8 @@ public sealed partial class ScreenManager : Singleton<ScreenManager>
     {
         if (type == ScreenType.BikeSelect)
             BikeSelectionHandler.Instance.OnShowScreen();
+        else if (type == ScreenType.WeaponsScreen)
+            WeaponSelectionHandler.Instance.OnShowScreen();
     }
 
     private void BeforeChange(ScreenType type)
