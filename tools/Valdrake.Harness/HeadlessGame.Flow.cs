@@ -38,6 +38,12 @@ public sealed partial class HeadlessGame
     public void ReachMenu()
     {
         RunFrames(4);
+
+        // With today's reward down as claimed, the calendar stays shut.
+        AnalyticsStore progress = SaveDataManager.Instance.PlayerAnalytics;
+        progress.DailyRewardsStartDateTime = Time.LocalNow.ToString();
+        progress.CollectedDailyRewardsDays = [0];
+
         MessagePopupManager.Instance.CleanupStoredFunctions();
         if (!ScreenManager.Instance.IsScreenTopmost(ScreenType.Menu))
             ScreenManager.Instance.SetScreen(ScreenType.Menu, closeOthers: true);

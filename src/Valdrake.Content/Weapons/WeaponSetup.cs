@@ -30,7 +30,6 @@ public static class WeaponSetup
             BulletHitLayers = LayerMask.Castable.Without(Layers.Player, Layers.WalkingPlayer, Layers.Water),
         });
         player.Weapons.AddRange(WeaponCatalogue.All.Select((design, id) => WeaponBuilder.Build(id, design, hands)));
-        CameraManager.Instance.CrosshairWidget = hud.Crosshair;
 
         WeaponShopSetup.Add(root, screens, WeaponCatalogue.All.Skip(1).Select(WeaponBuilder.Display));
         WeaponOverlaySetup.Add(screens.Hud, player);

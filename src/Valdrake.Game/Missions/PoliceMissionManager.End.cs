@@ -141,7 +141,7 @@ public sealed partial class PoliceMissionManager
 
     private static void Pay(int cash)
     {
-        Progress.BadgesCount += RewardBadges;
+        Progress.BadgesCount = Scalar.AddWithinRange(Progress.BadgesCount, RewardBadges);
         PlayerManager.Instance.AdjustPlayerCash(cash);
     }
 

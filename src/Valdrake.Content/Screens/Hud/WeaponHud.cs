@@ -1,6 +1,6 @@
 namespace Valdrake.Content.Screens;
 
-/// <summary>The part of the HUD that belongs to the weapon: the crosshair, the one in hand, and the fire button.</summary>
+/// <summary>The part of the HUD that belongs to the weapon: the one in hand, and the fire button.</summary>
 public sealed class WeaponHud
 {
     public WeaponHud(Hud hud)
@@ -9,7 +9,6 @@ public sealed class WeaponHud
             .Add(Picture, Column(Ammunition, Name).Gathered(Anchor.Right, -2f).Sized(132f));
         button.Color = Theme.Glass;
         hud.ActiveWeapon.Add(hud.Shortcut(button, Key.Tab, Key.PadRightStick));
-        hud.Overlay.Add(Crosshair);
         hud.AddWalkingControls(FireButton);
     }
 
@@ -17,20 +16,6 @@ public sealed class WeaponHud
     public Label Ammunition { get; } = Title("", 38f);
     public Image Picture { get; } = new Image().Sized(120f, 72f);
     public List<Image> FireIcons { get; } = [];
-
-    public Widget Crosshair { get; } = new Widget().Sized(36f, 36f).Hidden().Add(
-        Stroke(Anchor.Centre, 5f, 5f),
-        Stroke(Anchor.Top, 4f, 11f),
-        Stroke(Anchor.Bottom, 4f, 11f),
-        Stroke(Anchor.Left, 11f, 4f),
-        Stroke(Anchor.Right, 11f, 4f));
-
-    private static Image Stroke(Vector2 place, float width, float height)
-    {
-        var stroke = Plate(Color.White, 2f).At(place).Sized(width, height);
-        (stroke.BorderWidth, stroke.BorderColor) = (0.8f, Theme.Night.WithAlpha(0.7f));
-        return stroke;
-    }
 
     private Widget FireButton(Vector2 hand)
     {

@@ -32,8 +32,12 @@ public sealed partial class ButtonHandler : Component, IPressListener
 
     public void CallEvent()
     {
-        if (!(RunFlowAction() || RunVehicleAction() || RunControlAction() || RunPlayAction() || RunMenuAction()))
+        var isKnown = RunFlowAction() || RunVehicleAction() || RunControlAction() || RunPlayAction() || RunMenuAction();
+        var offersRepair = ButtonActionType == ButtonType.PlayGame && Popup.IsShown;
+        if (!isKnown)
             Log.Info("Unknown button action!");
+        else if (DoHapticFeedback && !offersRepair)
+            JarLoader.DoHapticFeedback(1);
     }
 
     public void OnControllerSelect() => CallEvent();
@@ -60,7 +64,4 @@ public sealed partial class ButtonHandler : Component, IPressListener
     }
 
     private static void Show(ScreenType screen) => Screens.SetScreen(screen, closeOthers: true);
-
-    private static void Confirm(string title, string question, string yes, MessagePopupManager.CallbackFunction action) =>
-        Popup.ShowMessage(title, question, action, null, yes, "Cancel");
 }

@@ -1,3 +1,6 @@
+using Valdrake.Game.Traffic.Cars;
+using Valdrake.Game.Traffic.MissionVehicles;
+
 namespace Valdrake.Game.Player;
 
 // What an attack meets, and what it does to it.
@@ -49,20 +52,25 @@ public sealed partial class PlayerManager
         var target = hit.Collider.SceneObject;
         switch (target.Tag)
         {
+            case Tags.Soldier or Tags.Hostage:
+                target.FindInParents<EnemyCharacterHandler>()?.HitEnemy((weapon.Damage + fragments - 1) / fragments, target);
+                return;
+            case Tags.AIBikeRider:
+                target.FindInParents<AIBikeAnimation>()?.OnRiderHit(weapon.Damage);
+                return;
+            case Tags.AIBike or Tags.PlayerEasierFallOff or Tags.PlayerWontFallOff:
+                target.FindInParents<AINavAgent>()?.OnWeaponAttack(weapon.Damage);
+                break;
             case Tags.Player:
-                LeaveMark(weapon, hit);
                 var side = VehicleManager.Instance.GetActiveVehicle().Container.Transform.InverseTransformPoint(hit.Point);
                 VehicleManager.Instance.DamageVehicle(
                     Scalar.Repeat(side.Yaw, 360f), weapon.Damage * OwnVehicleShare, useCooldown: false);
                 break;
             default:
-                LeaveMark(weapon, hit);
+                target.FindInParents<AICarHandler>()?.OnWeaponAttack(weapon.Damage);
                 break;
         }
-    }
 
-    private static void LeaveMark(WeaponData weapon, in RayHit hit)
-    {
         if (weapon.ImpactDecal.Length > 0)
         {
             DecalManager.CreateDecal(
