@@ -27,9 +27,9 @@ public static class GameScene
         CitySetup.Add(root);
         TrafficSetup.Add(root);
         VehicleSetup.Add(root, screens);
+        WeaponSetup.Add(root, screens);
         OfficerSetup.Add(root, screens);
         PickupSetup.Add(root);
-        WeaponSetup.Add(root, screens);
         DailyRewardsSetup.Add(root, screens, DailyRewardTable.Build());
         JobsSetup.Add(root, screens);
 

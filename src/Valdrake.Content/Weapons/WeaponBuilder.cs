@@ -139,7 +139,7 @@ public static class WeaponBuilder
     {
         var grenade = Part(design.Name, design.Mesh);
         grenade.Layer = Layers.IgnoreCasts;
-        grenade.Add(new SphereCollider { Radius = 0.06f, Material = new PhysicsMaterial { Friction = 0.9f } });
+        grenade.Add(new SphereCollider { Radius = 0.06f, Material = new PhysicsMaterial("Grenade") { Friction = 0.9f } });
         var body = grenade.Add(new RigidBody { Mass = GrenadeKilograms, AngularDrag = 12f, ContinuousCollisions = true });
         body.Interpolated = true;
 

@@ -42,7 +42,7 @@ public sealed partial class PoliceMissionManager
         FirebaseAnalyticsManager.SetUserProperty("jobs_complete", $"{TotalJobsCompleted}");
 
         var reward = Reward();
-        Progress.XP += GameManager.Instance.GetXPMultiplier() * SuccessXP;
+        GainExperience(SuccessXP);
         RetireStarterJob();
         Pay(Scalar.RoundToInt(reward.Cash));
 
@@ -70,7 +70,7 @@ public sealed partial class PoliceMissionManager
         LogJobEvent("job_failed");
         Progress.TotalJobsFailed = ++TotalJobsFailed;
         FirebaseAnalyticsManager.SetUserProperty("jobs_failed", $"{TotalJobsFailed}");
-        Progress.XP += GameManager.Instance.GetXPMultiplier() * FailureXP;
+        GainExperience(FailureXP);
         if (reason == FailReason.PlayerKilled)
             RetireStarterJob();
         SaveProgress();
@@ -215,4 +215,7 @@ public sealed partial class PoliceMissionManager
         isRetryWaiting = false;
         AcceptMission();
     }
+
+    private static void GainExperience(int points) =>
+        Progress.XP = Scalar.AddWithinRange(Progress.XP, GameManager.Instance.GetXPMultiplier() * points);
 }

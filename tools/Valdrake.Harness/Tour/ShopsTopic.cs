@@ -21,5 +21,17 @@ public sealed class ShopsTopic : ITourTopic
         Shoot("shop-vehicle-locked", "MoveRight", "MoveRight");
         Shoot("shop-vehicle-bought", "Unlock for cash", "Purchase Vehicle", "Ok");
         Shoot("shop-fleet", "Compare All");
+
+        game.Press(Key.Escape);
+        game.Run(0.1f);
+        Shoot("shop-weapons", "Weapons");
+        Shoot("shop-weapon-question", "Unlock for cash");
+        Shoot("shop-weapon-long", "Purchase Weapon", "Revolver", "Pump Shotgun");
+
+        game.Click("Back");
+        game.Clock.Advance(TimeSpan.FromDays(1.5));
+        game.Run(1f);
+        Shoot("daily-calendar");
+        Shoot("daily-collect", "Collect");
     }
 }

@@ -10,6 +10,36 @@ public sealed partial class GameManager
 
     public int GetArmorPriceBadges() => RaisedForJobsDone(BaseArmorPriceBadges);
 
+    /// <param name="currency">What the question calls cash.</param>
+    public void OfferArmor(string currency)
+    {
+        if (FuelManager.Instance.RemainingArmor >= 1f)
+        {
+            MessagePopupManager.Instance.ShowMessage(
+                "Full Armor!", "You already have full armor! No need to purchase any more armor right now..");
+            return;
+        }
+
+        MessagePopupManager.Instance.ShowMessage(
+            "Purchase Body Armor?", $"Do you want to purchase the body armor for {GetArmorPrice():N0} {currency}?",
+            PurchaseArmor, null, "Purchase Armor", "Cancel");
+    }
+
+    public void PurchaseArmor()
+    {
+        var price = GetArmorPrice();
+        if (Progress.PlayerCash < price)
+        {
+            MoreCoinsScreenManager.ShowMessage(
+                "NOT ENOUGH CASH TO PURCHASE", $"BODY ARMOR (NEED {(long)price - Progress.PlayerCash:N0} MORE)");
+            return;
+        }
+
+        Progress.TotalArmorPurchases++;
+        PlayerManager.Instance.AdjustPlayerCash(-price);
+        FuelManager.Instance.SetArmor(1f, true);
+    }
+
     public void IngameRepairNoThanks() => SetPausedState(false);
 
     public void IngameRepairNoThanks_NotEnoughMoney()

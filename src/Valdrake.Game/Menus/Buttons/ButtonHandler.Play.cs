@@ -9,6 +9,12 @@ public sealed partial class ButtonHandler
     {
         switch (ButtonActionType)
         {
+            case ButtonType.WeaponAttack:
+                PlayerManager.Instance.AttackWeapon();
+                break;
+            case ButtonType.PurchaseArmor:
+                Game.OfferArmor("money");
+                break;
             case ButtonType.OpenWeaponSelection:
                 Screens.ShowWeaponSelection();
                 break;

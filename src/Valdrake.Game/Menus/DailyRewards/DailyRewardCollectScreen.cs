@@ -32,11 +32,5 @@ public sealed class DailyRewardCollectScreen
 
     public void Claim() => onCollect?.Invoke();
 
-    public void Claim2X()
-    {
-        RewardAdsManager.OnRewarded += DoubleRewarded;
-        RewardAdsManager.Instance.ShowRewardAd("DoubleDailyReward");
-    }
-
-    private void DoubleRewarded() => onDoubleCollect?.Invoke();
+    public void DoubleRewarded() => onDoubleCollect?.Invoke();
 }

@@ -1,6 +1,3 @@
-using Valdrake.Game.Traffic.Cars;
-using Valdrake.Game.Traffic.MissionVehicles;
-
 namespace Valdrake.Game.Player;
 
 // What an attack meets, and what it does to it.
