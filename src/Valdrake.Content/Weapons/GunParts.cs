@@ -6,8 +6,8 @@ public static class GunParts
     /// <summary>The height of the barrel above the middle of the grip.</summary>
     public const float Bore = 0.075f;
 
-    public static readonly Color Gunmetal = Color.Hex(0x555E6C);
-    public static readonly Color Polymer = Color.Hex(0x30353F);
+    public static readonly Color Gunmetal = Color.Hex(0x6A7484);
+    public static readonly Color Polymer = Color.Hex(0x3A404B);
     public static readonly Color Chrome = Color.Hex(0xC3CAD3);
     public static readonly Color Walnut = Color.Hex(0x96582F);
     public static readonly Color Tan = Color.Hex(0xB9A074);

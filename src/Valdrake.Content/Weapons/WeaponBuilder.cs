@@ -31,9 +31,9 @@ public static class WeaponBuilder
         var (place, turn) = design.Kind switch
         {
             Kinds.LongGun => (new Vector3(0.16f, -0.185f, 0.36f), new Vector3(0f, -3f, 0f)),
-            Kinds.Handgun => (new Vector3(0.13f, -0.15f, 0.42f), new Vector3(0f, -2f, 0f)),
+            Kinds.Handgun => (new Vector3(0.13f, -0.14f, 0.42f), new Vector3(0f, -2f, 0f)),
             Kinds.Baton => (new Vector3(0.24f, -0.2f, 0.52f), new Vector3(28f, -14f, 6f)),
-            Kinds.Handcuffs => (new Vector3(0.2f, -0.17f, 0.44f), new Vector3(-10f, -48f, 0f)),
+            Kinds.Handcuffs => (new Vector3(0.19f, -0.14f, 0.46f), new Vector3(-12f, -40f, 0f)),
             _ => (new Vector3(0.19f, -0.15f, 0.42f), new Vector3(-8f, -18f, 0f)),
         };
 
@@ -47,7 +47,7 @@ public static class WeaponBuilder
         else if (design.Kind == Kinds.LongGun)
             grip.AddChild(WeaponClips.Support).AddChild(Part("Left hand", Hands.LeftUnder).At(Handguard(design)));
 
-        var picture = Scene.Current.Graphics.Photograph(Display(design), (int)CardSize.X, (int)CardSize.Y, 100f, 6f);
+        var picture = Scene.Current.Graphics.Photograph(Display(design), (int)CardSize.X, (int)CardSize.Y, -98f, 6f);
         var icon = design.Kind switch { Kinds.Handcuffs => Icons.Cuffs, Kinds.Handgun => Icons.Pistol, _ => Icons.Target };
         var weapon = new WeaponData
         {
@@ -55,7 +55,7 @@ public static class WeaponBuilder
             Name = design.Name,
             Price = design.Price,
             PriceByBadges = design.Badges,
-            Image = new Sprite(CardSize, () => picture.Image),
+            Image = new Sprite(CardSize, () => picture.Image).WithSize(320f),
             Icon = icon,
             AttackButtonSprite = icon,
             ViewModel = viewModel,
@@ -99,13 +99,14 @@ public static class WeaponBuilder
     /// <summary>The weapon alone, enlarged and floating over the origin.</summary>
     public static SceneObject Display(WeaponDesign design)
     {
-        const float Height = 0.72f;
+        const float Height = 0.66f;
         var size = design.Bounds.Size;
         var scale = MathF.Min((design.Kind == Kinds.LongGun ? 3f : 1.9f) / size.Z, 1.15f / size.Y);
-        var model = Bare(design).At(new Vector3(0f, Height, 0f) - (design.Bounds.Center * scale));
+        var model = Bare(design).At(-design.Bounds.Center * scale);
         model.Transform.LocalScale = new Vector3(scale);
         var display = new SceneObject(design.Name);
-        display.AddChild(model);
+        var lean = design.Kind == Kinds.Baton ? 68f : 0f;
+        display.AddChild("Pivot", new Vector3(0f, Height, 0f), new Vector3(lean, 0f, 0f)).AddChild(model);
         return display;
     }
 

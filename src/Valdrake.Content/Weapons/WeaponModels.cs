@@ -22,15 +22,16 @@ public static class WeaponModels
 
     public static void Handcuffs(MeshBuilder b)
     {
+        const float Height = 0.05f;
         b.Finish = Finish.Gloss;
-        foreach (var (centre, side) in new[] { (new Vector3(0f, 0.1f, 0.025f), 1f), (new Vector3(0f, 0.1f, 0.165f), -1f) })
+        foreach (var (centre, side) in new[] { (new Vector3(0f, Height, 0f), 1f), (new Vector3(0f, Height, 0.14f), -1f) })
         {
             b.Torus(centre, Vector3.UnitX, 0.034f, 0.0055f, Chrome, 20);
             b.BevelBox(centre + new Vector3(0f, 0f, side * 0.038f), new Vector3(0.014f, 0.04f, 0.022f), 0.004f, Chrome);
         }
 
         for (var link = 0; link < 3; link++)
-            b.Torus(new Vector3(0f, 0.1f, 0.08f + (0.015f * link)), link == 1 ? Vector3.UnitY : Vector3.UnitX, 0.008f, 0.0025f, Gunmetal, 8, 4);
+            b.Torus(new Vector3(0f, Height, 0.055f + (0.015f * link)), link == 1 ? Vector3.UnitY : Vector3.UnitX, 0.008f, 0.0025f, Gunmetal, 8, 4);
     }
 
     public static void Pistol(MeshBuilder b)

@@ -24,9 +24,9 @@ public sealed class ShopsTopic : ITourTopic
 
         game.Press(Key.Escape);
         game.Run(0.1f);
-        Shoot("shop-weapons", "Weapons");
+        Shoot("shop-weapons", "Weapons", "MoveRight");
         Shoot("shop-weapon-question", "Unlock for cash");
-        Shoot("shop-weapon-long", "Purchase Weapon", "Revolver", "Pump Shotgun");
+        Shoot("shop-weapon-long", "Purchase Weapon", "Frag Grenade", "Machine Pistol", "Pump Shotgun");
 
         game.Click("Back");
         game.Clock.Advance(TimeSpan.FromDays(1.5));

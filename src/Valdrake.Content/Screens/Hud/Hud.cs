@@ -28,7 +28,9 @@ public sealed class Hud
             Region(Anchor.BottomLeft, Margin, Margin).Add(BottomLeft, TouchOnly(new Widget().Sized(1f, ThumbRoom))),
             Region(Anchor.Bottom, 0f, Margin).Add(BottomCentre),
             Region(Anchor.BottomRight, -Margin, Margin).Add(
-                BottomRight, OnFoot(Row(ActiveWeapon)), Actions, TouchOnly(new Widget().Sized(1f, ThumbRoom))),
+                BottomRight,
+                Row(OnFoot(Row(ActiveWeapon)), Actions).Spaced(Gap),
+                TouchOnly(new Widget().Sized(1f, ThumbRoom))),
             Overlay.Add(WeaponSelection));
     }
 

@@ -5,16 +5,16 @@ public sealed class WeaponHud
 {
     public WeaponHud(Hud hud)
     {
-        var button = Tile().InRow().Spaced(8f).Padded(14f, 0f).Sized(0f, 88f).Does(ButtonType.OpenWeaponSelection)
-            .Add(Picture, Column(Ammunition, Name).Gathered(Anchor.Right, -2f).Sized(132f));
+        var button = Tile().InRow().Spaced(8f).Padded(14f, 0f).Sized(0f, Theme.ButtonHeight).Does(ButtonType.OpenWeaponSelection)
+            .Add(Picture, Column(Ammunition, Name).Gathered(Anchor.Right, -4f).Sized(120f));
         button.Color = Theme.Glass;
         hud.ActiveWeapon.Add(hud.Shortcut(button, Key.Tab, Key.PadRightStick));
         hud.AddWalkingControls(FireButton);
     }
 
-    public Label Name { get; } = Text("", 16f, FontWeight.SemiBold).Tinted(Theme.Muted);
-    public Label Ammunition { get; } = Title("", 38f);
-    public Image Picture { get; } = new Image().Sized(120f, 72f);
+    public Label Name { get; } = Text("", 15f, FontWeight.SemiBold).Tinted(Theme.Muted);
+    public Label Ammunition { get; } = Title("", 30f);
+    public Image Picture { get; } = new Image().Sized(96f, 54f);
     public List<Image> FireIcons { get; } = [];
 
     private Widget FireButton(Vector2 hand)

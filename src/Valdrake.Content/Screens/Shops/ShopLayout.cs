@@ -92,7 +92,7 @@ public sealed class ShopLayout
     private static SelectionView Card()
     {
         var card = Tile().Sized(192f, 144f).Add(
-            new Image().At(Anchor.Centre, 0f, 22f).Sized(180f, 102f).As(out var picture),
+            new Image().At(Anchor.Centre, 0f, 22f).Sized(164f, 92f).As(out var picture),
             Heading("", 18f).At(Anchor.Bottom, 0f, 8f).Sized(176f, 42f).As(out var title),
             Icon(Icons.Lock, 20f, Theme.Muted).At(Anchor.TopRight, -10f, -10f),
             Plate(Theme.Raised, 14f).At(Anchor.TopRight, -6f, -6f).Sized(28f, 28f)

@@ -6,7 +6,7 @@ public static class WeaponOverlaySetup
     private const int MostInARow = 5;
     private const float CardWidth = 256f;
 
-    private static readonly Sprite Armour = Icons.Armour.WithSize(208f);
+    private static readonly Sprite Armour = Icons.Armour.WithSize(192f);
 
     public static void Add(Hud hud, PlayerManager player)
     {
@@ -18,7 +18,7 @@ public static class WeaponOverlaySetup
         var close = hud.Shortcut(IconButton(Icons.Close, ButtonType.CloseWeaponSelection), Key.Tab, Key.PadRightStick);
         hud.WeaponSelection
             .Add(
-                Scrim(0.88f),
+                Backdrop(),
                 Grid([.. player.WeaponItemViews.Select(card => card.Button)], MostInARow).At(Anchor.Centre, 0f, -32f),
                 Header("Weapons", close),
                 Counters().At(Anchor.TopRight, -Theme.Margin, -Theme.Margin - 8f))
@@ -36,6 +36,7 @@ public static class WeaponOverlaySetup
             Row(Amount(Icons.Coin, out var cash, 18f), Amount(Icons.Badge, out var badges, 18f)).At(Anchor.Bottom, 0f, 10f),
             Icon(Icons.Lock, 22f, Theme.Muted).At(Anchor.TopRight, -12f, -12f).As(out var locked),
             Outline(Theme.Amber).As(out var selected));
+        card.FadeTo = Theme.Raised.Shade(1.5f);
         return new WeaponItemView
         {
             Button = card,
