@@ -1,3 +1,5 @@
+using Valdrake.Content.City.Layout;
+
 namespace Valdrake.Harness;
 
 public sealed partial class HeadlessGame
@@ -47,6 +49,14 @@ public sealed partial class HeadlessGame
         MessagePopupManager.Instance.CleanupStoredFunctions();
         if (!ScreenManager.Instance.IsScreenTopmost(ScreenType.Menu))
             ScreenManager.Instance.SetScreen(ScreenType.Menu, closeOthers: true);
+        RunFrames(2);
+    }
+
+    /// <summary>Puts the officer, who is on foot, on a spot.</summary>
+    public void StandAt(Spot spot)
+    {
+        PlayerHandler officer = PlayerHandler.Instance;
+        officer.SetSpawnPosition(spot.Position + Vector3.Up * officer.PlayerHeight, spot.Forward);
         RunFrames(2);
     }
 

@@ -1,16 +1,78 @@
+using Valdrake.Content.City;
+using Valdrake.Content.City.Layout;
+
 namespace Valdrake.Harness.Tour;
 
 public sealed class DrivingTour : ITourTopic
 {
+    private static readonly Spot HighStreet = CityMap.LaneNear(-650f, -200f, Vector3.Forward);
+    private static readonly Spot Avenue = CityMap.LaneNear(-90f, 40f, Vector3.Right);
+
+    private static VehicleManager Vehicles => VehicleManager.Instance;
+    private static VehicleData Car => Vehicles.GetActiveVehicle();
+
     public void Visit(Photographer photographer)
     {
         using var game = HeadlessGame.OnPatrol(photographer.NewInstallation());
+        SaveDataManager.Instance.PlayerAnalytics.HasHadCameraDoubleTapHint = true;
+        photographer.Shoot("driving-station-yard");
+
+        game.PutVehicleAt(HighStreet);
         game.Press(Key.Q);
         game.Hold(Key.W, 3f);
         photographer.Shoot("driving-chase-view-with-siren");
 
         game.Press(Key.V);
-        game.Run(0.5f);
+        game.Run(1.3f);
         photographer.Shoot("driving-cab-view");
+        game.Press(Key.V);
+
+        Drift(game);
+        photographer.Shoot("driving-drift");
+
+        Crash(game);
+        photographer.Shoot("driving-dented");
+
+        Vehicles.GetActiveVehicleSaveData()!.VehicleDamage.Engine = -0.35f;
+        game.Run(3.5f);
+        photographer.Shoot("driving-on-fire");
+
+        game.RunUntil(() => Car.DamageExplosion!.IsActive);
+        game.Run(0.3f);
+        photographer.Shoot("driving-explosion");
+
+        game.Run(3.5f);
+        photographer.Shoot("driving-vehicle-destroyed");
+    }
+
+    private static void Drift(HeadlessGame game)
+    {
+        game.PutVehicleAt(Avenue);
+        game.Run(2.5f);
+        game.Input.Press(Key.W);
+        game.RunUntil(() => Car.Container.Transform.Position.X > -28f);
+        game.Input.Release(Key.W);
+        game.Input.Press(Key.D);
+        game.Hold(Key.S, 1.1f);
+        game.Input.Release(Key.D);
+    }
+
+    /// <summary>Drives into something solid twice, and swings the camera round to look at the front.</summary>
+    private static void Crash(HeadlessGame game)
+    {
+        SceneObject wall = HighStreet.Step(0.9f, 8f).Place(new SceneObject("Wall", new BoxCollider { Size = new(1.5f, 6f, 2f) }));
+        game.Scene.Add(wall);
+        for (int i = 0; i < 2; i++)
+        {
+            game.PutVehicleAt(HighStreet);
+            Car.SelfRigidbody.Velocity = HighStreet.Forward * 20f;
+            game.Run(1.2f);
+        }
+
+        wall.Destroy();
+        game.PutVehicleAt(HighStreet);
+        CameraManager cameras = CameraManager.Instance;
+        game.BeforeFrame += () => cameras.MoveAngleDelta(cameras.ManualAngleChange > -140f ? 0.1f : 0f);
+        game.Run(2f);
     }
 }
