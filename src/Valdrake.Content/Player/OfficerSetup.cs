@@ -6,7 +6,6 @@ namespace Valdrake.Content.Player;
 /// <summary>Makes the officer on foot, the gauges, and the screens for running out of fuel or health.</summary>
 public static class OfficerSetup
 {
-    private const float MilesPerTank = 5f;
     private const float DamagePerLife = 100f;
 
     public static void Add(SceneObject root, GameScreens screens)
@@ -23,7 +22,6 @@ public static class OfficerSetup
         RefillScreen.Build(screens[ScreenType.OutOfFuel], RefillWait.Type.Fuel);
         root.AddChild("Vitals").Add(new FuelManager
         {
-            MaxFuelFreeplay = MilesPerTank,
             MaxHealthFreeplay = DamagePerLife,
             FuelGauge = fuel,
             HealthGauge = health,

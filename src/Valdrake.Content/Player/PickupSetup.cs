@@ -30,7 +30,7 @@ public static class PickupSetup
                 SceneObject pickup = pickups.AddChild(new SceneObject(name) { Layer = Layers.IgnoreCasts }.At(place));
                 SceneObject shown = pickup.AddChild("Model", Vector3.Up * HoverHeight);
                 shown.Add(new MeshRenderer { Mesh = model });
-                shown.Add(new Flare { Color = color, Size = 1.6f * reach, Brightness = 0.35f });
+                shown.Add(new Flare { Color = color, Size = 1.6f * reach, Brightness = 0.18f });
                 pickup.Add(new MeshRenderer { Mesh = ring, CastShadows = false });
                 pickup.Add(new SphereCollider { Center = Vector3.Up * HoverHeight, Radius = reach, IsTrigger = true });
                 pickup.Add(new CollectableHandler { CollectableName = name, Model = shown.Transform });

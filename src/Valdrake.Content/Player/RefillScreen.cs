@@ -9,7 +9,7 @@ public static class RefillScreen
     public static Label Build(Widget screen, RefillWait.Type type)
     {
         var (title, text, icon, color) = type == RefillWait.Type.Fuel
-            ? ("Out of Fuel", "Drive through a fuel can at any filling station to top up.", Icons.Fuel, Theme.Amber)
+            ? ("Out of Fuel", "Fuel cans at the filling stations top you up.", Icons.Fuel, Theme.Amber)
             : ("Officer Down", "", Icons.Heart, Theme.Red);
         Label cause = Text(text).Sized(600f);
         Button carryOn = Button("CONTINUE", primary: true).Sized(280f, Theme.ButtonHeight);

@@ -67,7 +67,7 @@ public static class VehicleSetup
             new VehicleModel(entry.Design).Root, (int)CardSize.X, (int)CardSize.Y);
 
         // The camera looks just over the roof, from a little higher.
-        Vector3 followPoint = new(0f, shape.Roof + 0.45f - ChaseLookHeight, 0f);
+        Vector3 followPoint = new(0f, shape.Roof + 0.25f - ChaseLookHeight, 0f);
         return new VehicleData
         {
             MarkName = entry.Make.Name,
@@ -86,7 +86,7 @@ public static class VehicleSetup
             Camera3rdPersonTransform = root.AddChild("Follow point", followPoint).Transform,
             Camera1stPersonTransform = root.AddChild("Cab view", shape.DriverEye, new Vector3(4f, 0f, 0f)).Transform,
             CameraHeightAdjustment = 2.5f,
-            CameraDistance = 3.2f + shape.Length * 0.6f + shape.Roof * 0.6f,
+            CameraDistance = 3.9f + shape.Length * 0.6f + shape.Roof * 0.6f,
             ExitTransform = root.AddChild("Exit", new Vector3(shape.Width / 2f + DoorRoom, EyeHeight, 0f)).Transform,
             DamageSmoke = Idle(EffectTemplates.Smoke, engine),
             DamageFire = Idle(EffectTemplates.Fire, engine),

@@ -30,11 +30,11 @@ internal static class ResultScreens
     {
         var retry = Button("Retry", Icons.Retry).Sized(240f, Theme.ButtonHeight).Hidden();
         var carryOn = Button("Continue", Icons.Play, primary: true).Sized(240f, Theme.ButtonHeight).Hidden();
-        screen.Add(Dialog("Job failed", Width,
+        screen.Add(Dialog(Title(FailScreen.JobTitle, 38f).As(out var title), Width,
             Icon(Icons.Warning, 80f, Theme.Red),
             Text("", 26f).FillWidth().As(out var info),
             Row(retry, carryOn)));
-        return screen.SceneObject.Add(new FailScreen { Info = info, Retry = retry, Continue = carryOn });
+        return screen.SceneObject.Add(new FailScreen { Title = title, Info = info, Retry = retry, Continue = carryOn });
     }
 
     private static Widget Offer(string title, Button button, out Label coins, out Label badges) =>

@@ -8,6 +8,10 @@ public sealed partial class CameraManager : Singleton<CameraManager>
     private const int CabAngle = 1;
     private const float StandardFov = 60f;
     private const float NearClip = 0.7f;
+
+    /// <summary>Near enough not to cut into the water that a swimmer looks over.</summary>
+    private const float WalkingNearClip = 0.3f;
+
     private const float CabNearClip = 0.05f;
     private const float MenuSweepFrom = 38f;
     private const float MenuSweepTo = 220f;
@@ -48,7 +52,7 @@ public sealed partial class CameraManager : Singleton<CameraManager>
     public void SetCameraMode(CameraMode requestedMode)
     {
         CurrentCameraMode = requestedMode;
-        MainCamera.NearClip = NearClip;
+        MainCamera.NearClip = requestedMode == CameraMode.IngameWalking ? WalkingNearClip : NearClip;
         UpdateFOV(useHalfed: false);
         if (requestedMode == CameraMode.Menu)
             ShowMenuView();

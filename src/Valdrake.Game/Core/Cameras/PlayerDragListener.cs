@@ -62,6 +62,8 @@ public sealed class PlayerDragListener : Singleton<PlayerDragListener>, IPressLi
         // The second finger of a pinch is no tap.
         if (isDoubleTap && IsDriving && Devices.Touches.Count < 2)
             Camera.ResetManualCameraMovement(userControlled: true);
+        else if (isDoubleTap && !IsDriving)
+            PlayerManager.Instance.AttackWeapon();
     }
 
     protected override void OnFrame()

@@ -120,6 +120,7 @@ public sealed partial class GameManager
         RespawnHospitalNextPlay = ContinueFromLoading = false;
         vehicles.HideAllVehicles();
         Show(ScreenType.Loading);
+        PlayerManager.Instance.UpdateWeaponSelection();
         yield return Wait.Frames(LoadingScreenFrames);
 
         TimeSinceLevelEnter = 0f;

@@ -21,6 +21,9 @@ public sealed partial class GameManager
     /// <param name="forcePosition">Where the officer is to stand, instead of beside the driver's door.</param>
     public void SetVehicleMode(bool wantVehicleMode, Transform? forcePosition = null)
     {
+        if (wantVehicleMode && PlayerManager.Instance.IsGranadeAnimating)
+            return;
+
         VehicleAccelButtonManager.Instance.ReleaseAll();
         InputManager.Instance.ReleaseTouchAxes();
         VehicleManager vehicles = VehicleManager.Instance;

@@ -3,6 +3,9 @@ namespace Valdrake.Game.Missions.Screens;
 /// <summary>Shows only the buttons that were given an action for this showing.</summary>
 public sealed class FailScreen : ResultScreen
 {
+    public const string JobTitle = "Job failed";
+
+    public required Label Title { get; init; }
     public required Button Retry { get; init; }
     public required Button Continue { get; init; }
 
@@ -10,5 +13,5 @@ public sealed class FailScreen : ResultScreen
 
     public void SetActionForContinueButton(Action action) => (Continue.Shown, Continue.Clicked) = (true, action);
 
-    protected override void OnDisable() => Retry.Shown = Continue.Shown = false;
+    protected override void OnDisable() => (Title.Text, Retry.Shown, Continue.Shown) = (JobTitle, false, false);
 }

@@ -51,6 +51,7 @@ public sealed partial class PlayerHandler
         Bob(move.Length(), groundLayer);
         Vector3 next = position.LerpTo(target, StridesPerSecond * Time.Delta) + Vector3.Up * (HeadbobVal * 0.01f);
         Transform.Position = KnockBack(next);
+        PlayerManager.Instance.OffsetWeaponMovement(new Vector3(-move.X, -0.5f * HeadbobVal, 0f) * Time.Delta);
     }
 
     /// <param name="wantedHeight">Where looking up or down would take a swimmer.</param>

@@ -38,6 +38,8 @@ public sealed partial class PlayerHandler : Singleton<PlayerHandler>
 
     protected override void OnCreate() => Transform.Interpolated = true;
 
+    protected override void OnEnable() => PlayerManager.Instance.UpdateEquippedWeapon();
+
     protected override void OnPhysicsStep()
     {
         InputManager input = InputManager.Instance;
@@ -63,6 +65,7 @@ public sealed partial class PlayerHandler : Singleton<PlayerHandler>
         Vector3 angles = Transform.EulerAngles;
         float pitch = Math.Clamp(Scalar.DeltaAngle(0f, angles.X) + step.Y, -SteepestPitch, SteepestPitch);
         Transform.EulerAngles = new Vector3(pitch, angles.Y - step.X, 0f);
+        PlayerManager.Instance.OffsetWeaponRotation(new Vector3(-step.Y, step.X, 0f) * 0.25f);
     }
 
     /// <summary>Pixels from the crosshair to the nearest suspect who is close to it, or nothing.</summary>

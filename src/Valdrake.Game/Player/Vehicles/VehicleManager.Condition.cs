@@ -80,6 +80,8 @@ public sealed partial class VehicleManager
         GameManager.Instance.SetPausedState(true);
         ScreenManager.Instance.SetScreen(ScreenType.FailScreen, closeOthers: true);
         FailScreen screen = PoliceMissionManager.Instance.FailScreen;
+        screen.Title.Text = "Vehicle Destroyed!";
+        screen.SetInfo("You died! (Vehicle destroyed)");
         screen.SetActionForContinueButton(GameManager.Instance.IngameShowBikeSelectAction);
     }
 

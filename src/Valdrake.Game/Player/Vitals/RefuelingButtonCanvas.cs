@@ -13,7 +13,8 @@ public sealed class RefuelingButtonCanvas : RefillWait
 
     protected override void ShowProgress()
     {
-        StandardButton.Interactable = IsReady;
+        // A highlight that could only rest on the advert would have an impatient press of confirm play it.
+        StandardButton.Interactable = DoubleButton.Navigable = IsReady;
         FuelingLabel.Text = IsReady ? "CONTINUE" : SelectedType == Type.Fuel ? "REFUELING..." : "REVIVING...";
     }
 }
