@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Valdrake.Content;
+using Valdrake.Content.City;
 using Valdrake.Desktop.Audio;
 using Valdrake.Desktop.Startup;
 using Valdrake.Services.Backend;
@@ -30,6 +31,7 @@ public static class Program
 
     private static void Play(GameSettings settings, string dataFolder)
     {
+        CitySetup.Prepare();
         using ServiceBackend backend =
             new(Path.Combine(dataFolder, "services.db"), TimeProvider.System, settings.TimeServerKey);
         using ServiceConnection services = Connect(settings, backend);

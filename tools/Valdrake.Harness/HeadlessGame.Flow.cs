@@ -10,16 +10,19 @@ public sealed partial class HeadlessGame
 
     /// <summary>A game in which the player has just been handed the wheel, in the station's yard.</summary>
     public static HeadlessGame OnPatrol(Installation? installation = null, int vehicleId = 0) =>
-        Prepared(installation, game =>
-        {
-            game.ReachMenu();
-            SaveDataManager.Instance.PlayerVehicleData[vehicleId].VehiclePurchased |= vehicleId > 0;
-            VehicleManager.Instance.Vehicles[vehicleId].IsUnlocked = true;
-            VehicleManager.Instance.OnVehicleChanged(vehicleId, changePos: false, updateSaveData: true);
-            BikeSelectionHandler.Instance.SetActiveSelected(vehicleId);
-            GameManager.Instance.EnterGame();
-            game.PassLoadingScreen();
-        });
+        Prepared(installation, game => game.GoOnPatrol(vehicleId));
+
+    /// <summary>Plays a game that has just been booted up to the moment when the player is handed the wheel.</summary>
+    public void GoOnPatrol(int vehicleId = 0)
+    {
+        ReachMenu();
+        SaveDataManager.Instance.PlayerVehicleData[vehicleId].VehiclePurchased |= vehicleId > 0;
+        VehicleManager.Instance.Vehicles[vehicleId].IsUnlocked = true;
+        VehicleManager.Instance.OnVehicleChanged(vehicleId, changePos: false, updateSaveData: true);
+        BikeSelectionHandler.Instance.SetActiveSelected(vehicleId);
+        GameManager.Instance.EnterGame();
+        PassLoadingScreen();
+    }
 
     /// <summary>Presses Continue when it is offered and waits for the game, in long frames to be quick about it.</summary>
     public void PassLoadingScreen()

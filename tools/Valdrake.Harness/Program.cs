@@ -5,6 +5,7 @@ using Valdrake.Harness.Tour;
 
 RootCommand harness = new("Drives and measures Valdrake.")
 {
+    Valdrake.Harness.Bench.BenchCommand.Create(),
     TourCommand.Create(),
     KillTrial.CreateCommand(),
     JobVehiclesCommand.Create(),

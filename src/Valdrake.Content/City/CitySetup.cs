@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Valdrake.Content.City.Buildings;
 using Valdrake.Content.City.Ground;
 using Valdrake.Content.City.Layout;
@@ -9,6 +10,16 @@ namespace Valdrake.Content.City;
 /// <summary>Puts the city into the scene as the game's one map.</summary>
 public static class CitySetup
 {
+    /// <summary>Starts modelling the city on other threads, so that it is ready sooner when it is asked for.</summary>
+    public static void Prepare()
+    {
+        Type[] models = [typeof(CityLots), typeof(CityTrees), typeof(Horizon)];
+        foreach (var model in models)
+            Task.Run(() => RuntimeHelpers.RunClassConstructor(model.TypeHandle));
+        Task.Run(CityBuildings.Prepare);
+        Task.Run(CityGround.Prepare);
+    }
+
     public static void Add(SceneObject root)
     {
         var city = root.AddChild("City");

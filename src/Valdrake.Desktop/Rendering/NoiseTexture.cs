@@ -15,7 +15,7 @@ internal static class NoiseTexture
         for (var i = 0; i < GrainSize * GrainSize; i++)
         {
             var blotch = blotches[i % GrainSize / 2, i / GrainSize / 2] - 0.5f;
-            pixels[i * 4] = ToByte(0.5f + blotch * 0.6f + (random.NextSingle() - 0.5f) * 0.34f);
+            pixels[i * 4] = ToByte(0.5f + blotch * 0.45f + (random.NextSingle() - 0.5f) * 0.42f);
         }
 
         return pixels;

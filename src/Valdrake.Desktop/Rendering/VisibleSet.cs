@@ -3,9 +3,8 @@ namespace Valdrake.Desktop.Rendering;
 /// <summary>Picks the meshes that a camera sees, and those whose shadows it sees, each at its level of detail.</summary>
 internal sealed class VisibleSet
 {
-    // Drawn after everything else, so that what stands before them spares their pixels.
-    private const float GroundDelay = 1000f;
-    private const float DecalDelay = 20_000f;
+    /// <summary>Sorts behind any distance. Ground and water come last, so that what stands on them spares their pixels.</summary>
+    private const float Last = 20_000f;
 
     /// <summary>A thing smaller than this share of its distance covers about a pixel.</summary>
     private const float SmallestShare = 0.004f;
@@ -46,7 +45,7 @@ internal sealed class VisibleSet
             var item = new DrawItem(mesh, renderer.Material, matrix, bounds, distance,
                 isOutdoors ? farClip : float.PositiveInfinity);
             if (view.Sees(bounds, farClip) && !(isOutdoors && skyline.Hides(bounds)))
-                Add(item, isGround: !renderer.CastShadows);
+                Add(item);
             if (shadows is not null && Casts(renderer) && size > distance * SmallestCasterShare
                 && shadows.Covers(bounds, view))
                 Casters.Add(item);
@@ -72,7 +71,7 @@ internal sealed class VisibleSet
                 var matrix = part.Transform.Matrix * toSubject;
                 var bounds = renderer.Mesh.Bounds.Transformed(matrix);
                 whole = whole?.Including(bounds) ?? bounds;
-                Add(new DrawItem(renderer.Mesh, renderer.Material, matrix, bounds), isGround: false);
+                Add(new DrawItem(renderer.Mesh, renderer.Material, matrix, bounds));
             }
 
             foreach (var child in part.Children.Where(child => child.ActiveSelf))
@@ -94,15 +93,15 @@ internal sealed class VisibleSet
         renderer is { CastShadows: true, Material: { Blend: Blend.Opaque, Decal: false } }
         && renderer.Material.Shading != Shading.Water;
 
-    private void Add(in DrawItem item, bool isGround)
+    private void Add(in DrawItem item)
     {
         var material = item.Material;
         if (material.Blend is Blend.Alpha or Blend.Additive)
-            SeeThrough.Add(item, -item.Distance - (material.Decal ? DecalDelay : 0f));
-        else if (material.Decal || material.Shading == Shading.Water)
-            Solid.Add(item, item.Distance + DecalDelay);
+            SeeThrough.Add(item, -item.Distance - (material.Decal ? Last : 0f));
+        else if (material.Shading == Shading.Water)
+            Solid.Add(item, item.Distance + 2f * Last);
         else
-            Solid.Add(item, item.Distance + (isGround ? GroundDelay : 0f));
+            Solid.Add(item, item.Distance + (material is { Grain: > 0f, Decal: false } ? Last : 0f));
     }
 
     private void Clear()

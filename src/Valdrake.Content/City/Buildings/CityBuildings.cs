@@ -6,13 +6,15 @@ public static class CityBuildings
     private const float PatchMetres = 72f;
     private const float FootingMetres = 3f;
 
+    public static readonly BuildingPlan Plan = new();
+
     private static readonly Lazy<Patch[]> Patches = new(() =>
     [
         .. Plan.Buildings.GroupBy(building => Vector2.Round(building.Plot.Centre / PatchMetres)).ToArray()
             .AsParallel().AsOrdered().Select(Model),
     ]);
 
-    public static BuildingPlan Plan => field ??= new BuildingPlan();
+    public static void Prepare() => _ = Patches.Value;
 
     public static void Add(SceneObject parent)
     {

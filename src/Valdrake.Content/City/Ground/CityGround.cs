@@ -9,8 +9,11 @@ namespace Valdrake.Content.City.Ground;
 public static class CityGround
 {
     private static readonly Lazy<Action<SceneObject>> Model = new(Build);
+    private static readonly Lazy<NavMesh> Navigable = new(() => new NavMesh(Areas.Carriageway, Relief.RoadHeight));
 
-    public static NavMesh NavMesh => field ??= new NavMesh(Areas.Carriageway, Relief.RoadHeight);
+    public static NavMesh NavMesh => Navigable.Value;
+
+    public static void Prepare() => Parallel.Invoke(() => _ = Model.Value, () => _ = Navigable.Value);
 
     public static void Add(SceneObject parent) => Model.Value(parent);
 

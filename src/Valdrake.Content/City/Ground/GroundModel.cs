@@ -7,7 +7,7 @@ public sealed class GroundModel
     private const float PaintDrawMetres = 150f;
     private const float LeastArea = 0.001f;
 
-    private static readonly Material Grained = new() { Grain = 1f };
+    private static readonly Material Grained = new() { Grain = 0.75f };
     private static readonly Material Paint = new() { Decal = true };
 
     private readonly Dictionary<(Vector2 Patch, Material Material), MeshBuilder> patches = [];
@@ -63,6 +63,7 @@ public sealed class GroundModel
                 {
                     Mesh = mesh,
                     Material = material,
+                    Backdrop = true,
                     CastShadows = material == Material.Default,
                     DrawDistance = material == Paint ? PaintDrawMetres : float.PositiveInfinity,
                 });
