@@ -61,7 +61,8 @@ public static class Program
         if (settings.Services is null)
             return new ServiceConnection(new BackendHandler(embedded.Handle));
 
-        return Uri.TryCreate(settings.Services, UriKind.Absolute, out Uri? server) && ServiceConnection.IsSafeAddress(server)
+        return Uri.TryCreate(settings.Services, UriKind.Absolute, out Uri? server)
+            && ServiceConnection.IsSafeAddress(server)
             ? new ServiceConnection(server)
             : throw new StartupException("Give --services an https address, or an http one on this machine.");
     }

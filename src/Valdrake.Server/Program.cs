@@ -8,7 +8,9 @@ namespace Valdrake.Server;
 /// <summary>Serves the back end to installations that share it, and lets whoever runs it change it.</summary>
 public static class Program
 {
-    /// <summary>In the environment, where other users of the machine can't read it as they can a command line.</summary>
+    /// <summary>
+    /// In the environment, where other users of the machine can't read it as they can a command line.
+    /// </summary>
     private const string TimeKeyVariable = "VALDRAKE_TIME_SERVER_KEY";
 
     private static readonly Option<string> DataFolder = new("--data-dir")
@@ -42,7 +44,8 @@ public static class Program
     {
         var (key, value) = (new Argument<string>("key"), new Argument<string>("value"));
         var command = new Command("set", "Set a configuration value") { key, value };
-        command.SetAction(line => WithBackend(line, backend => backend.Config.Set(line.GetValue(key)!, line.GetValue(value)!)));
+        command.SetAction(line =>
+            WithBackend(line, backend => backend.Config.Set(line.GetValue(key)!, line.GetValue(value)!)));
         return command;
     }
 
@@ -58,7 +61,8 @@ public static class Program
         {
             var entries = line.GetValue(data)!.Select(entry => entry.Split('=', 2));
             backend.Messaging.Publish(
-                line.GetValue(topic)!, entries.ToDictionary(entry => entry[0], entry => entry is [_, var value] ? value : ""));
+                line.GetValue(topic)!,
+                entries.ToDictionary(entry => entry[0], entry => entry is [_, var value] ? value : ""));
         }));
         return command;
     }

@@ -21,14 +21,17 @@ public sealed partial class HeadlessGame
         return Backend.Analytics.Lines(kind);
     }
 
-    /// <summary>With a server's address in the settings, requests really go there, and take the time they take.</summary>
+    /// <summary>
+    /// With a server's address in the settings, requests really go there, and take the time they take.
+    /// </summary>
     private void Connect()
     {
         Answers = new SteppedScheduler();
         Services = Installation.Settings.Services is { } server
             ? new ServiceConnection(new Uri(server))
             : new ServiceConnection(
-                new BackendHandler(request => Installation.Intercept?.Invoke(request) ?? Backend.Handle(request)), Answers);
+                new BackendHandler(request => Installation.Intercept?.Invoke(request) ?? Backend.Handle(request)),
+                Answers);
         Services.IsReachable = Installation.IsOnline;
     }
 }

@@ -20,7 +20,9 @@ public static class ConsentScreen
         var manage = Button("MANAGE", ButtonType.AdPersonalisationTogglePreferences).Sized(240f, AnswerHeight);
 
         var panel = Panel(
-            Row(Icon(Icons.Crest, 84f), Column(Title("Welcome to Valdrake", 42f), LightBar()).Gathered(Anchor.Left, 4f)),
+            Row(
+                Icon(Icons.Crest, 84f),
+                Column(Title("Welcome to Valdrake", 42f), LightBar()).Gathered(Anchor.Left, 4f)),
             Text("May we personalise the adverts that you see?\nYou can play the whole game either way.").FillWidth(),
             preferences,
             Row(proceed, manage),

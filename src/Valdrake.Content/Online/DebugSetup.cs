@@ -71,15 +71,24 @@ public static class DebugSetup
         var buttons = Layer(Column(
             ConsoleButton("Close", () => DebugLogger.Instance.Close()),
             ConsoleButton("Clear", () => DebugLogger.Instance.Clear()),
-            ConsoleButton("Move", () => DebugLogger.Instance.Move())).Spaced(8f).At(Anchor.TopRight, -Theme.Margin, -64f));
+            ConsoleButton("Move", () => DebugLogger.Instance.Move()))
+                .Spaced(8f).At(Anchor.TopRight, -Theme.Margin, -64f));
         var console = Layer(
-            Plate(Theme.Night.WithAlpha(0.8f), 0f).InColumn().Gathered(Anchor.TopLeft, options.LabelSpacing).Padded(10f, 8f)
+            Plate(Theme.Night.WithAlpha(0.8f), 0f).InColumn().Padded(10f, 8f)
+                .Gathered(Anchor.TopLeft, options.LabelSpacing)
                 .Add(lines.Gathered(Anchor.TopLeft, options.LabelSpacing), notice)
                 .At(Anchor.TopLeft, 0f, -(options.LabelSpacing + 52f)),
             buttons);
         screens.Overlay.Add(console.Named("Log console").Hidden());
 
-        var view = new LogConsoleView { Root = console, Buttons = buttons, Rows = rows, ClampNotice = notice, ColorOf = ColorOf };
+        var view = new LogConsoleView
+        {
+            Root = console,
+            Buttons = buttons,
+            Rows = rows,
+            ClampNotice = notice,
+            ColorOf = ColorOf,
+        };
         return new DebugLogger { Settings = options, View = view, TapCode = settings.ConsoleTapCode };
     }
 

@@ -15,7 +15,8 @@ public static class RatingPopup
         foreach (var index in Enumerable.Range(0, StarCount))
         {
             lit[index] = Icon(SolidStar, 72f, Theme.Amber);
-            var star = Tile().Sized(104f, 104f).Named($"Star {index + 1}").Add(Icon(SolidStar, 72f, Theme.Sunken), lit[index]);
+            var star = Tile().Sized(104f, 104f).Named($"Star {index + 1}")
+                .Add(Icon(SolidStar, 72f, Theme.Sunken), lit[index]);
             star.Clicked = () => RatingManager.Instance.Rate(index);
             row.Add(star);
         }
@@ -37,7 +38,7 @@ public static class RatingPopup
             submitButton = submit,
             closeButton = close,
             stars = lit,
-            colors = [Theme.Red, Color.Lerp(Theme.Red, Theme.Amber, 0.5f), Theme.Amber, Color.Hex(0xB8D84A), Theme.Green],
+            colors = [Theme.Red, Color.Hex(0xFF762E), Theme.Amber, Color.Hex(0xB8D84A), Theme.Green],
             standardColor = Theme.Muted,
             StoreHost = settings.AndroidStoreHost,
         };

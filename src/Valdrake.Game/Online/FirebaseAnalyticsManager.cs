@@ -122,7 +122,9 @@ public sealed class FirebaseAnalyticsManager : ServiceManager
             App.Analytics.Record(record with { Kind = kind });
     }
 
-    /// <summary>Puts what the engine caught into the crash log; something that throws in every frame, only once.</summary>
+    /// <summary>
+    /// Puts what the engine caught into the crash log; something that throws in every frame, only once.
+    /// </summary>
     private void ReportUncaught(LogEntry entry)
     {
         if (entry.Level != LogLevel.Exception || entry.Message == lastException)

@@ -57,7 +57,9 @@ public sealed class FirebaseDatabaseManager : ServiceManager
             FollowWrite(Update, GetDatabaseRef(path)!.UpdateChildren(childUpdates), reference);
     }
 
-    /// <summary>Adds to children of a node in one transaction. A child that holds no whole number is left alone.</summary>
+    /// <summary>
+    /// Adds to children of a node in one transaction. A child that holds no whole number is left alone.
+    /// </summary>
     public static void IncrementValues(string reference, string[] path, Dictionary<string, int> increments)
     {
         if (!IsDatabaseReady(() => IncrementValues(reference, path, increments)))

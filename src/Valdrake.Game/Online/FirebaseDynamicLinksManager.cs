@@ -41,7 +41,8 @@ public sealed class FirebaseDynamicLinksManager : ServiceManager
             ReceiveLink(OpenedLink);
     }
 
-    private static Action<string> Failed(string sourceKey) => why => OnGenerateDynamicLinkFailed?.Invoke(sourceKey, why);
+    private static Action<string> Failed(string sourceKey) =>
+        why => OnGenerateDynamicLinkFailed?.Invoke(sourceKey, why);
 
     private static void Announce(string sourceKey, Task<ShortLink> request)
     {

@@ -31,7 +31,7 @@ public sealed class FirebaseMessagingManager : ServiceManager
     public void Send(string title, string message)
     {
         if (IsFirebaseInitialised(() => Send(title, message)))
-            App.Messaging.Send(new UpstreamMessage(registrationToken!, new() { ["title"] = title, ["body"] = message }));
+            App.Messaging.Send(new(registrationToken!, new() { ["title"] = title, ["body"] = message }));
     }
 
     protected override void OnCreate()

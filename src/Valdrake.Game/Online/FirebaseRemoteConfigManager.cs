@@ -1,6 +1,8 @@
 namespace Valdrake.Game.Online;
 
-/// <summary>Named settings: the scene's default, then the value cached at an earlier launch, then the fetched one.</summary>
+/// <summary>
+/// Named settings: the scene's default, then the value cached at an earlier launch, then the fetched one.
+/// </summary>
 public sealed class FirebaseRemoteConfigManager : ServiceManager
 {
     private const string CachePrefix = "firebase_remote_config";

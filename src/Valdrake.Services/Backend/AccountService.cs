@@ -9,6 +9,8 @@ namespace Valdrake.Services.Backend;
 internal sealed class AccountService(BackendDatabase database)
 {
     private const int MostAccounts = 100_000;
+    private const int ShortestPassword = 6;
+    private const int LongestText = 254;
     private const int SaltBytes = 16;
     private const int HashRounds = 210_000;
 
@@ -21,7 +23,8 @@ internal sealed class AccountService(BackendDatabase database)
         {
             database.RequireRoom("accounts", MostAccounts);
             var added = database.Row(
-                "INSERT OR IGNORE INTO accounts (email, salt, hash) VALUES ($1, $2, $3) RETURNING id", email, salt, hash);
+                "INSERT OR IGNORE INTO accounts (email, salt, hash) VALUES ($1, $2, $3) RETURNING id",
+                email, salt, hash);
             Refusal.Unless(added is not null, HttpStatusCode.Conflict);
             return Answer.Json(new SignedInUser($"{added[0]}", email));
         });
@@ -43,7 +46,8 @@ internal sealed class AccountService(BackendDatabase database)
     private static Credentials Read(Request request)
     {
         var (email, password) = request.Read<Credentials>();
-        Refusal.Unless(email.Length <= 254 && MailAddress.TryCreate(email, out _) && password.Length is >= 6 and <= 256);
+        Refusal.Unless(email.Length <= LongestText && MailAddress.TryCreate(email, out _));
+        Refusal.Unless(password.Length is >= ShortestPassword and <= LongestText);
         return new Credentials(email.ToLowerInvariant(), password);
     }
 

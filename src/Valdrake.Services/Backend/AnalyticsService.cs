@@ -18,7 +18,9 @@ public sealed class AnalyticsService
     internal AnalyticsService(BackendDatabase database, DeviceService devices, TimeProvider clock) =>
         (this.database, this.devices, this.clock) = (database, devices, clock);
 
-    /// <summary>What is kept of one kind, oldest first, each as its name, label and value with spaces between.</summary>
+    /// <summary>
+    /// What is kept of one kind, oldest first, each as its name, label and value with spaces between.
+    /// </summary>
     public List<string> Lines(AnalyticsKind kind) =>
     [
         .. database
@@ -56,7 +58,8 @@ public sealed class AnalyticsService
             Text: null or { Length: <= LongestText },
         });
         database.Query(
-            $"INSERT INTO {TableOf(record.Kind)} (device, at, kind, name, label, value) VALUES ($1, $2, $3, $4, $5, $6)",
+            $"INSERT INTO {TableOf(record.Kind)} (device, at, kind, name, label, value) "
+                + "VALUES ($1, $2, $3, $4, $5, $6)",
             device,
             clock.GetUtcNow().ToUnixTimeSeconds(),
             record.Kind.ToString(),

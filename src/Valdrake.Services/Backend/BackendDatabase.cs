@@ -52,7 +52,9 @@ public sealed class BackendDatabase(string? path) : IDisposable
             using var reader = command.ExecuteReader();
             var rows = new List<object?[]>();
             while (reader.Read())
-                rows.Add([.. Enumerable.Range(0, reader.FieldCount).Select(at => reader.IsDBNull(at) ? null : reader[at])]);
+                rows.Add([.. Enumerable.Range(0, reader.FieldCount).Select(Cell)]);
+
+            object? Cell(int column) => reader.IsDBNull(column) ? null : reader[column];
 
             return rows;
         }

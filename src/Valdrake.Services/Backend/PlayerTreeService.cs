@@ -51,12 +51,14 @@ internal sealed class PlayerTreeService(BackendDatabase database, DeviceService 
     });
 
     private static void CheckKeys(string[] keys) =>
-        Refusal.Unless(keys.Length <= DeepestPath && keys.All(key => Wire.IsDatabaseKey(key) && key.Length <= LongestKey));
+        Refusal.Unless(
+            keys.Length <= DeepestPath && keys.All(key => Wire.IsDatabaseKey(key) && key.Length <= LongestKey));
 
     private static void CheckValue(JsonNode? value, int depth)
     {
         Refusal.Unless(depth <= DeepestTree);
-        IEnumerable<JsonNode?> children = value is JsonObject map ? map.Select(child => child.Value) : value as JsonArray ?? [];
+        IEnumerable<JsonNode?> children =
+            value is JsonObject map ? map.Select(child => child.Value) : value as JsonArray ?? [];
         foreach (var child in children)
             CheckValue(child, depth + 1);
     }
@@ -82,7 +84,8 @@ internal sealed class PlayerTreeService(BackendDatabase database, DeviceService 
     private static bool IsOneMoreReferral(JsonNode? before, JsonNode? after)
     {
         var stored = NodeAt(before, [ReferralCount])?.ToString() ?? "0";
-        return int.TryParse(stored, out var count) && JsonNode.DeepEquals(With(before, [ReferralCount], count + 1), after);
+        return int.TryParse(stored, out var count)
+            && JsonNode.DeepEquals(With(before, [ReferralCount], count + 1), after);
     }
 
     /// <summary>Refuses a path that the caller may not reach, and says whether it is the caller's own.</summary>

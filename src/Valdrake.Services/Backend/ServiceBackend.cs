@@ -52,7 +52,9 @@ public sealed class ServiceBackend : IDisposable
     public ConfigService Config { get; }
     public MessagingService Messaging { get; }
 
-    /// <summary>Sets a route, before any request is made. A path that ends in "/" takes every file directly in it.</summary>
+    /// <summary>
+    /// Sets a route, before any request is made. A path that ends in "/" takes every file directly in it.
+    /// </summary>
     public void Map(string method, string path, Func<Request, Answer> answer) => routes[(method, path)] = answer;
 
     /// <summary>Safe from any thread.</summary>

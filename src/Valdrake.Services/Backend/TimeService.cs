@@ -13,7 +13,9 @@ internal sealed class TimeService(TimeProvider clock, string key)
         Refusal.Unless(token is { Length: > 0 and <= LongestToken } && token.All(char.IsAsciiLetterOrDigit));
         Refusal.Unless(request.Query("key") == "1");
 
-        var digits = token.Select((letter, at) => (letter ^ key[at % key.Length]).ToString(CultureInfo.InvariantCulture)[0]);
-        return Answer.Json(new { Timestamp = clock.GetUtcNow().ToUnixTimeSeconds(), ValidationToken = string.Concat(digits) });
+        var digits = token.Select(
+            (letter, at) => (letter ^ key[at % key.Length]).ToString(CultureInfo.InvariantCulture)[0]);
+        var now = clock.GetUtcNow().ToUnixTimeSeconds();
+        return Answer.Json(new { Timestamp = now, ValidationToken = string.Concat(digits) });
     }
 }

@@ -23,7 +23,9 @@ public sealed class DatabaseReference(ServiceConnection connection, string[] pat
         return connection.Run(() => Write(new NodeWrite(path, values)));
     }
 
-    /// <summary>Replaces the value by a function of it, which runs again whenever another writer came between.</summary>
+    /// <summary>
+    /// Replaces the value by a function of it, which runs again whenever another writer came between.
+    /// </summary>
     public Task RunTransaction(Func<JsonNode?, JsonNode?> change) => connection.Run(() =>
     {
         for (var tries = 1; ; tries++)

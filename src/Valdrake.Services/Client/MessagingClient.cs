@@ -18,5 +18,6 @@ public sealed class MessagingClient(ServiceConnection connection)
 
     /// <summary>The messages that have come since the last collection.</summary>
     public Task<PushMessage[]> Collect() =>
-        connection.Run(() => connection.Post<PushMessage?[]>("/v1/messages/collect", true).OfType<PushMessage>().ToArray());
+        connection.Run(() =>
+            connection.Post<PushMessage?[]>("/v1/messages/collect", true).OfType<PushMessage>().ToArray());
 }

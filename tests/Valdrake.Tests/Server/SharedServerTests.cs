@@ -25,7 +25,8 @@ public sealed class SharedServerTests(ServerProcess server) : IClassFixture<Serv
         using (var game = new HeadlessGame(Install(link)))
         {
             // Bob may read the source that he credits, and so can tell when that has happened.
-            string[] source = ["com_quorvel_valdrake", "users", ann.Store.GetString("firebase_user_id"), "referral_sources", "menu"];
+            string[] source =
+                ["com_quorvel_valdrake", "users", ann.Store.GetString("firebase_user_id"), "referral_sources", "menu"];
             Await(game, FirebaseManager.IsInitialised);
             var count = FirebaseDatabaseManager.GetDatabaseRef(source)!;
             Await(game, () => (int)count.GetValue().Result!["referral_count"]! == 1);
@@ -53,10 +54,12 @@ public sealed class SharedServerTests(ServerProcess server) : IClassFixture<Serv
     public async Task Fifty_increments_at_once_add_up_to_fifty()
     {
         var connections = Enumerable.Range(0, 50).Select(_ => new ServiceConnection(new Uri(server.Address))).ToList();
-        var friends = connections.Select((line, number) => new ServiceApp(line, $"friend{number}", $"{number:D32}")).ToList();
+        var friends = connections
+            .Select((line, number) => new ServiceApp(line, $"friend{number}", $"{number:D32}")).ToList();
         await Task.WhenAll(friends.Select(friend => friend.CheckDependencies()));
         var sources = friends.ConvertAll(
-            friend => friend.Database.Child("game").Child("users").Child("ann").Child("referral_sources").Child("menu"));
+            friend => friend.Database.Child("game").Child("users").Child("ann")
+                .Child("referral_sources").Child("menu"));
 
         await Task.WhenAll(sources.Select(source => source.RunTransaction(
             value => new JsonObject { ["referral_count"] = ((int?)value?["referral_count"] ?? 0) + 1 })));

@@ -38,7 +38,8 @@ public sealed class BackendTests : IDisposable
     [InlineData(403, BobsKey, "/v1/database/read", """{"Path":["game","users"]}""")]
     [InlineData(403, BobsKey, "/v1/database/write", """{"Path":["game","users","ann"],"Values":{"":null}}""")]
     [InlineData(403, BobsKey, "/v1/database/write", $$$"""{"Path":{{{AnnsSource}}},"Values":{"referral_count":6}}""")]
-    [InlineData(403, BobsKey, "/v1/database/write", $$$"""{"Path":{{{AnnsSource}}},"Values":{"referral_count":5,"made":2}}""")]
+    [InlineData(403, BobsKey, "/v1/database/write",
+        $$$"""{"Path":{{{AnnsSource}}},"Values":{"referral_count":5,"made":2}}""")]
     [InlineData(409, AnnsKey, "/v1/database/write", $$$"""{"Path":{{{AnnsSource}}},"Values":{"":1},"IfVersion":0}""")]
     [InlineData(400, BobsKey, "/v1/analytics", """[{"Kind":"Event","Name":"fine"},null]""")]
     [InlineData(403, BobsKey, "/v1/messages", """{"To":"someone else","Data":{}}""")]

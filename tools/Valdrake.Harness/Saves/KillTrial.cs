@@ -15,7 +15,7 @@ public static class KillTrial
     {
         Option<int> rounds = new("--rounds") { DefaultValueFactory = _ => 50 };
         Option<string> victim = new("--be-victim") { Hidden = true };
-        Command command = new("kill", "Kills a game again and again while it saves, and checks the saves.") { rounds, victim };
+        Command command = new("kill", "Kills a game while it saves, and checks the saves.") { rounds, victim };
         command.SetAction(line =>
         {
             if (line.GetValue(victim) is { } path)
@@ -28,7 +28,7 @@ public static class KillTrial
     }
 
     /// <summary>Returns how many frames were saved in all.</summary>
-    /// <exception cref="InvalidDataException">A start found torn records, or older ones than were committed.</exception>
+    /// <exception cref="InvalidDataException">A start found torn or outdated records.</exception>
     public static int Run(int rounds)
     {
         var folder = Directory.CreateTempSubdirectory("valdrake-");
@@ -44,7 +44,7 @@ public static class KillTrial
                 var marks = Marks(Load(scene));
                 found = marks[0];
                 if (marks.Distinct().Count() > 1 || found < committed)
-                    throw new InvalidDataException($"Frame {committed} was committed; found {string.Join(", ", marks)}.");
+                    throw new InvalidDataException($"Frame {committed} was saved; found {string.Join(", ", marks)}.");
             }
 
             return found;
@@ -85,7 +85,14 @@ public static class KillTrial
 
     private static SaveDataManager Load(Scene scene)
     {
-        SaveDataManager saves = new() { VehicleCount = 8, WeaponCount = 1, JobCount = 20, BonusCount = 0, EncryptionKey = "" };
+        SaveDataManager saves = new()
+        {
+            VehicleCount = 8,
+            WeaponCount = 1,
+            JobCount = 20,
+            BonusCount = 0,
+            EncryptionKey = "",
+        };
         scene.Add(new SceneObject("Saves", saves));
         scene.RunFrame(0f);
         return saves;

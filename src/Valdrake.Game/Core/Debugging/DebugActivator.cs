@@ -54,7 +54,8 @@ public sealed class DebugActivator : Component
             return;
         }
 
-        MessagePopupManager.Instance.ShowMessage("Developer mode activated!", "The debug mode checkbox is now available");
+        MessagePopupManager.Instance.ShowMessage(
+            "Developer mode activated!", "The debug mode checkbox is now available");
         DebugModeButton.SetActive(true);
     }
 

@@ -66,7 +66,8 @@ public sealed partial class GameManager
 
     private static void OnSubscribeFailed(string why) => OnTopicChangeFailed("Notifications Subscribe Failed!", why);
 
-    private static void OnUnsubscribeFailed(string why) => OnTopicChangeFailed("Notifications Unsubscribe Failed!", why);
+    private static void OnUnsubscribeFailed(string why) =>
+        OnTopicChangeFailed("Notifications Unsubscribe Failed!", why);
 
     private static void OnTopicChangeFailed(string title, string why)
     {

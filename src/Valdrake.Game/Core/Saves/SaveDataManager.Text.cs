@@ -30,7 +30,9 @@ public sealed partial class SaveDataManager
 
     public static string Utf16ToUtf8(char character) => Utf16ToUtf8(character.ToString());
 
-    /// <summary>Replaces each character by the first decimal digit of its XOR with the key. A check, not a cipher.</summary>
+    /// <summary>
+    /// Replaces each character by the first decimal digit of its XOR with the key. A check, not a cipher.
+    /// </summary>
     public string XORString(string? Input, string Key)
     {
         if (string.IsNullOrEmpty(Input))

@@ -1,6 +1,8 @@
 namespace Valdrake.Game.Core.Saves;
 
-/// <summary>What is saved of one catalogue vehicle. Names and order of the fields are part of the stored form.</summary>
+/// <summary>
+/// What is saved of one catalogue vehicle. Names and order of the fields are part of the stored form.
+/// </summary>
 public sealed class VehicleStore
 {
     public float MilesDriven;

@@ -19,7 +19,9 @@ public sealed partial class SecureTimeManager : Singleton<SecureTimeManager>
 
     private long currentTimestamp;
 
-    /// <summary>The time with every bit flipped, to notice when something outside the game edits it in memory.</summary>
+    /// <summary>
+    /// The time with every bit flipped, to notice when something outside the game edits it in memory.
+    /// </summary>
     private long checkValue = ~0L;
     private float currentSubTimestamp;
     private bool isTimestampReady;
@@ -146,7 +148,9 @@ public sealed partial class SecureTimeManager : Singleton<SecureTimeManager>
     }
 
     private void OnWebRequestTimestampFailed() => SetInitialTimestamp(
-        Progress.LastSessionTimestamp is > 0 and <= LatestTimestamp ? BootTimeIncTimestamp() : FirebaseManager.GetTimestamp(),
+        Progress.LastSessionTimestamp is > 0 and <= LatestTimestamp
+            ? BootTimeIncTimestamp()
+            : FirebaseManager.GetTimestamp(),
         isFirstWebAnswer: false);
 
     private static long BootTimeIncTimestamp()

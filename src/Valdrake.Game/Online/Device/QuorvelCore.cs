@@ -1,6 +1,8 @@
 namespace Valdrake.Game.Online.Device;
 
-/// <summary>What a phone's system does for a game, on a desktop: toasts are drawn in the window, and pads rumble.</summary>
+/// <summary>
+/// What a phone's system does for a game, on a desktop: toasts are drawn in the window, and pads rumble.
+/// </summary>
 public sealed class QuorvelCore : Singleton<QuorvelCore>
 {
     private const float FadeSeconds = 0.25f;
@@ -42,7 +44,8 @@ public sealed class QuorvelCore : Singleton<QuorvelCore>
     public void HideToast() => toastSecondsLeft = 0f;
 
     /// <param name="type">1 is a light tap; each higher one is firmer.</param>
-    public void DoHapticFeedback(int type) => Host.Rumble(Scalar.Clamp01(Math.Max(1, type) * HapticStrength), HapticSeconds);
+    public void DoHapticFeedback(int type) =>
+        Host.Rumble(Scalar.Clamp01(Math.Max(1, type) * HapticStrength), HapticSeconds);
 
     /// <param name="amplitude">Up to 255; 0 stops.</param>
     public void DoVibrate(long milliseconds, int amplitude) =>
@@ -57,7 +60,8 @@ public sealed class QuorvelCore : Singleton<QuorvelCore>
             return;
 
         toastSecondsLeft -= Time.RealDelta;
-        Toast.Opacity = Scalar.MoveTowards(Toast.Opacity, toastSecondsLeft > 0f ? 1f : 0f, Time.RealDelta / FadeSeconds);
+        Toast.Opacity = Scalar.MoveTowards(
+            Toast.Opacity, toastSecondsLeft > 0f ? 1f : 0f, Time.RealDelta / FadeSeconds);
         Toast.Shown = toastSecondsLeft > 0f || Toast.Opacity > 0f;
     }
 }

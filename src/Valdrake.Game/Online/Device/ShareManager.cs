@@ -19,7 +19,9 @@ public sealed class ShareManager : Singleton<ShareManager>
     public void SharePrompt(string message, string subject, bool forceChooseShareApp, bool doShareAppIcon) =>
         scheduledShareAction = new ScheduledShareAction(message, subject, forceChooseShareApp, doShareAppIcon);
 
-    /// <summary>Opens a link outside the game. One that is a placeholder, or can't be opened, is shown instead.</summary>
+    /// <summary>
+    /// Opens a link outside the game. One that is a placeholder, or can't be opened, is shown instead.
+    /// </summary>
     public void OpenLink(string address)
     {
         if (IsPlaceholder(address) || !Scene.Current.Host.OpenLink(address))
@@ -65,7 +67,8 @@ public sealed class ShareManager : Singleton<ShareManager>
     }
 
     private void ShowSheet(ScheduledShareAction share, string? imagePath) =>
-        Sheet.Show(share.forceChooseShareApp ? "Share Via" : "Share", share.subject, share.message, imagePath, canMail: true);
+        Sheet.Show(
+            share.forceChooseShareApp ? "Share Via" : "Share", share.subject, share.message, imagePath, canMail: true);
 
     private sealed record ScheduledShareAction(
         string message, string subject, bool forceChooseShareApp, bool doShareAppIcon);

@@ -1,6 +1,8 @@
 namespace Valdrake.Game.Online.Prompts;
 
-/// <summary>The screen that asks, at every start until the player agrees, whether adverts may be personalised.</summary>
+/// <summary>
+/// The screen that asks, at every start until the player agrees, whether adverts may be personalised.
+/// </summary>
 public sealed class PersonalisationManager : Singleton<PersonalisationManager>
 {
     private const string GrantedKey = "personalisation_granted";

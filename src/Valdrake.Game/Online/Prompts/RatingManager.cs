@@ -1,6 +1,8 @@
 namespace Valdrake.Game.Online.Prompts;
 
-/// <summary>Asks whether the player enjoys the game, pays a bonus for a yes, and takes a rating of one to five stars.</summary>
+/// <summary>
+/// Asks whether the player enjoys the game, pays a bonus for a yes, and takes a rating of one to five stars.
+/// </summary>
 public sealed class RatingManager : Singleton<RatingManager>
 {
     private const int BonusCash = 5000;
@@ -8,7 +10,8 @@ public sealed class RatingManager : Singleton<RatingManager>
 
     private static readonly string[] texts =
     [
-        "Terrible, I hated it!", "Bad.. not fun at all!", "Meh.. not good.", "Hmm.. this game is ok!", "This game is good!",
+        "Terrible, I hated it!", "Bad.. not fun at all!", "Meh.. not good.",
+        "Hmm.. this game is ok!", "This game is good!",
     ];
 
     public required Widget container { get; init; }

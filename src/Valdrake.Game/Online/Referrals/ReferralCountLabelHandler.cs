@@ -1,6 +1,8 @@
 namespace Valdrake.Game.Online.Referrals;
 
-/// <summary>A referral label that also shows "%earned_cash%", and asks for a fresh count when it first appears.</summary>
+/// <summary>
+/// A referral label that also shows "%earned_cash%", and asks for a fresh count when it first appears.
+/// </summary>
 public sealed class ReferralCountLabelHandler : ReferralLabel
 {
     protected override void OnStart() => GameManager.Instance.UpdateReferralCounts();

@@ -4,7 +4,9 @@ using Valdrake.Services.Protocol;
 
 namespace Valdrake.Game.Online.Referrals;
 
-/// <summary>Shares the player's invitation links, credits whoever invited them, and counts whom they brought in.</summary>
+/// <summary>
+/// Shares the player's invitation links, credits whoever invited them, and counts whom they brought in.
+/// </summary>
 public sealed class ReferralManager : Singleton<ReferralManager>
 {
     public const int CashPerReferral = 2500;

@@ -11,7 +11,14 @@ public sealed class SaveTests : IDisposable
     public SaveTests()
     {
         saves = scene.Add(
-            new SaveDataManager { VehicleCount = 3, WeaponCount = 2, JobCount = 4, BonusCount = 1, EncryptionKey = "b" });
+            new SaveDataManager
+            {
+                VehicleCount = 3,
+                WeaponCount = 2,
+                JobCount = 4,
+                BonusCount = 1,
+                EncryptionKey = "b",
+            });
     }
 
     private KeyValueStore Store => scene.Scene.Store;
@@ -49,7 +56,9 @@ public sealed class SaveTests : IDisposable
 
         var progress = Decode("SavedData_Analytics");
         string[] members = [.. progress.MemberNames];
-        Assert.Equal((55, "TotalPlays", "PlayerCash", "DoubleXPDateTime"), (members.Length, members[0], members[20], members[^1]));
+        Assert.Equal(
+            (55, "TotalPlays", "PlayerCash", "DoubleXPDateTime"),
+            (members.Length, members[0], members[20], members[^1]));
         Assert.Equal((500, -1L), (progress.GetInt32("PlayerCash"), progress.GetInt64("LastSessionTimestamp")));
         Assert.True(progress.GetClassRecord("LastLevelsPrompted")!.TypeNameMatches(typeof(List<int>)));
         Assert.Equal(2, Decode("SavedData_WeaponData").GetInt32("_size"));
@@ -113,7 +122,9 @@ public sealed class SaveTests : IDisposable
             saves.SaveData();
 
             dents = saves.PlayerVehicleData[0].VehicleDamage;
-            Assert.All(dents.KestromMainMeshId.Values, slot => Assert.InRange(slot, 0, dents.KestromMainMeshDamageZ.Count - 1));
+            Assert.All(
+                dents.KestromMainMeshId.Values,
+                slot => Assert.InRange(slot, 0, dents.KestromMainMeshDamageZ.Count - 1));
             Assert.InRange(saves.PlayerAnalytics.LastSelectedVehicleID, 0, 2);
             Assert.True(Enum.IsDefined(saves.PlayerSettings.ControlMethod) && float.IsFinite(dents.Engine));
         }

@@ -11,13 +11,15 @@ public class DeviceTests
 
         JarLoader.DisplayToastMessage("Nobody sees this");
 
-        Assert.Equal((96, -1L, ""), (JarLoader.GetDensity(), JarLoader.GetMillisecondsSinceBoot(), JarLoader.GetPackageList("")));
+        Assert.Equal(
+            (96, -1L, ""), (JarLoader.GetDensity(), JarLoader.GetMillisecondsSinceBoot(), JarLoader.GetPackageList("")));
     }
 
     [Fact]
     public void Packages_come_from_the_settings_and_vibration_rumbles_the_pad()
     {
-        using var game = new HeadlessGame(new Installation { Settings = new() { InstalledPackages = ["com.q.a", "org.b", "com.q.c"] } });
+        using var game = new HeadlessGame(
+            new Installation { Settings = new() { InstalledPackages = ["com.q.a", "org.b", "com.q.c"] } });
 
         JarLoader.DoVibration(500, 0f);
         JarLoader.DoVibration(100, 2f);

@@ -22,7 +22,8 @@ public class PromptTests
         }
 
         Assert.True(Asks());
-        foreach (var button in new[] { "Terms of Use", "Close", "MANAGE", "Personalised adverts", "DECLINE & CONTINUE" })
+        string[] buttons = ["Terms of Use", "Close", "MANAGE", "Personalised adverts", "DECLINE & CONTINUE"];
+        foreach (var button in buttons)
         {
             game.Use(device, button);
             game.Run(0.3f);

@@ -53,7 +53,8 @@ public class ReferralTests
         Installation installation = new();
         installation.Store.SetString("firebase_referral_menu", "https://valdrake.example/abc");
         using var game = HeadlessGame.AtMenu(installation);
-        string[] sources = ["com_quorvel_valdrake", "users", FirebaseManager.Instance.persistantUserId, "referral_sources"];
+        string[] sources =
+            ["com_quorvel_valdrake", "users", FirebaseManager.Instance.persistantUserId, "referral_sources"];
         FirebaseDatabaseManager.SetMultiple(
             "test", sources, ["menu/referral_count", "pause/referral_count", "odd/referral_count"], ["1", 1, "many"]);
         foreach (var source in new[] { "menu", "odd" })
@@ -74,5 +75,6 @@ public class ReferralTests
     }
 
     private static JsonNode? Tree(HeadlessGame game, string installId) =>
-        JsonNode.Parse((string)game.Backend.Database.Row("SELECT tree FROM players WHERE install_id = $1", installId)![0]!);
+        JsonNode.Parse(
+            (string)game.Backend.Database.Row("SELECT tree FROM players WHERE install_id = $1", installId)![0]!);
 }

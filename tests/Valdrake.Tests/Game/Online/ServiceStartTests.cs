@@ -15,7 +15,8 @@ public class ServiceStartTests
         game.Restart();
 
         Assert.Equal((true, false), (first.isFirstSession, FirebaseManager.Instance.isFirstSession));
-        Assert.Equal(Guid.ParseExact(first.persistantUserId, "D").ToString(), FirebaseManager.Instance.persistantUserId);
+        Assert.Equal(
+            Guid.ParseExact(first.persistantUserId, "D").ToString(), FirebaseManager.Instance.persistantUserId);
     }
 
     [Fact]

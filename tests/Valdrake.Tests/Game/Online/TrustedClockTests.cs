@@ -73,7 +73,8 @@ public class TrustedClockTests
         Assert.Equal("5d 12h 0m 0s", Clock.GetFormattedTimeUntilWeekIdChange());
         Assert.Equal(("26th - 2nd", "Dec/Jan 2030/2031"), (Clock.GetWeekPeriod(0), Clock.GetWeekPeriodMonthYear(0)));
         Assert.Equal(("12th - 19th", "December 2030"), (Clock.GetWeekPeriod(-2), Clock.GetWeekPeriodMonthYear(-2)));
-        Assert.Equal(["0", "3rd", "13th", "21st", "112th"], new[] { 0, 3, 13, 21, 112 }.Select(SecureTimeManager.GetOrdinal));
+        Assert.Equal(
+            ["0", "3rd", "13th", "21st", "112th"], new[] { 0, 3, 13, 21, 112 }.Select(SecureTimeManager.GetOrdinal));
     }
 
     /// <summary>A game that has heard from a server whose clock is months from the machine's.</summary>
