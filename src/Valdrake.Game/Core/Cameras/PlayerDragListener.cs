@@ -69,7 +69,8 @@ public sealed class PlayerDragListener : Singleton<PlayerDragListener>, IPressLi
     protected override void OnFrame()
     {
         InputManager input = InputManager.Instance;
-        bool isPlaying = ScreenManager.Instance.IsIngame() && !MessagePopupManager.Instance.IsShown && Time.Scale > 0f;
+        bool isPlaying = ScreenManager.Instance.IsIngame() && Time.Scale > 0f
+            && !MessagePopupManager.Instance.IsShown && ModalPanel.Top is null;
         IHost host = Scene.Current.Host;
         if (host.IsMouseCaptured && Devices.MouseDelta != Vector2.Zero)
             ExtDrag(Devices.MouseDelta * MouseScale);

@@ -12,7 +12,8 @@ public class DeviceTests
         JarLoader.DisplayToastMessage("Nobody sees this");
 
         Assert.Equal(
-            (96, -1L, ""), (JarLoader.GetDensity(), JarLoader.GetMillisecondsSinceBoot(), JarLoader.GetPackageList("")));
+            (96, -1L, ""),
+            (JarLoader.GetDensity(), JarLoader.GetMillisecondsSinceBoot(), JarLoader.GetPackageList("")));
     }
 
     [Fact]
