@@ -11,12 +11,14 @@ public static class Nrbf
     private const int SmallestBuffer = 256;
 
     /// <summary>The record's graph, then zeros up to the size of a buffer that doubles from 256 bytes.</summary>
-    public static byte[] Serialize(object record)
+    /// <param name="scratch">A stream to reuse. The result lies in it, and lasts until its next use.</param>
+    public static ReadOnlySpan<byte> Serialize(object record, MemoryStream? scratch = null)
     {
-        using var stream = new MemoryStream();
+        var stream = scratch ?? new MemoryStream();
+        stream.SetLength(0);
         new NrbfWriter(new BinaryWriter(stream)).WriteGraph(record);
         stream.SetLength(Math.Max(SmallestBuffer, BitOperations.RoundUpToPowerOf2((uint)stream.Length)));
-        return stream.ToArray();
+        return stream.GetBuffer().AsSpan(0, (int)stream.Length);
     }
 
     /// <summary>Reads into the type asked for and no other: the bytes never choose what is created.</summary>

@@ -131,11 +131,30 @@ internal sealed class NrbfWriter(BinaryWriter output)
         if (array is byte[] bytes)
         {
             output.Write(bytes);
-            return;
         }
+        else if (array is KeyValuePair<int, int>[] { Length: > 0 } pairs)
+        {
+            WriteNumberPairs(pairs);
+        }
+        else
+        {
+            foreach (var item in array)
+                WriteValue(item);
+        }
+    }
 
-        foreach (var item in array)
-            WriteValue(item);
+    /// <summary>The same bytes as the general way, without boxing: such maps have thousands of entries.</summary>
+    private void WriteNumberPairs(KeyValuePair<int, int>[] pairs)
+    {
+        WriteValue(pairs[0]);
+        var classId = firstIdOfClass[typeof(KeyValuePair<int, int>)];
+        foreach (var (key, value) in pairs.AsSpan(1))
+        {
+            Begin(SerializationRecordType.ClassWithId, -++lastId);
+            output.Write(classId);
+            output.Write(key);
+            output.Write(value);
+        }
     }
 
     private void WriteTypeDetail(Type type)

@@ -1,3 +1,6 @@
+using System.Buffers;
+using System.Buffers.Text;
+
 namespace Valdrake.Game.Core.Saves;
 
 /// <summary>
@@ -7,6 +10,7 @@ public sealed partial class SaveDataManager : Singleton<SaveDataManager>
 {
     /// <summary>For each key, the number of the newest copy that has been written under it.</summary>
     private readonly Dictionary<string, int> newestCopies = [];
+    private readonly MemoryStream scratch = new();
     private int copiesMade;
     private bool hasDataLoaded;
 
@@ -74,11 +78,19 @@ public sealed partial class SaveDataManager : Singleton<SaveDataManager>
     private static string KeyOf(SaveDataTypes type, int index) =>
         type == SaveDataTypes.SavedData_VehicleData ? $"{type}{index}" : type.ToString();
 
-    private static string EncryptData(object record)
+    /// <summary>
+    /// The record as Base64, or the empty text if it can't be serialised. Every crash saves all the vehicles, so a
+    /// record that hasn't changed gets its stored text back and not a large new one.
+    /// </summary>
+    private string EncryptData(object record, string stored)
     {
         try
         {
-            return Convert.ToBase64String(Nrbf.Serialize(record));
+            var bytes = Nrbf.Serialize(record, scratch);
+            using var buffer = MemoryPool<char>.Shared.Rent(Base64.GetMaxEncodedToUtf8Length(bytes.Length));
+            Convert.TryToBase64Chars(bytes, buffer.Memory.Span, out var length);
+            var text = buffer.Memory.Span[..length];
+            return text.SequenceEqual(stored) ? stored : text.ToString();
         }
         catch (NotSupportedException failure)
         {
@@ -118,7 +130,8 @@ public sealed partial class SaveDataManager : Singleton<SaveDataManager>
             SaveDataTypes.SavedData_VehicleData => PlayerVehicleData[index],
             _ => PlayerWeaponData,
         };
-        return new Copy(KeyOf(type, index), EncryptData(record), ++copiesMade);
+        var key = KeyOf(type, index);
+        return new Copy(key, EncryptData(record, Scene.Current.Store.GetString(key)), ++copiesMade);
     }
 
     private void SaveEncryptedString(Copy copy)

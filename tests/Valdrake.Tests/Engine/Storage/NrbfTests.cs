@@ -17,7 +17,7 @@ public class NrbfTests
     [Fact]
     public void Every_kind_of_field_comes_back_from_a_padded_buffer()
     {
-        var bytes = Nrbf.Serialize(new List<Sample> { Filled, new() });
+        var bytes = Nrbf.Serialize(new List<Sample> { Filled, new() }).ToArray();
 
         Assert.Equivalent(new[] { Filled, new Sample() }, Nrbf.Deserialize<List<Sample>>(bytes), strict: true);
         Assert.True(BitOperations.IsPow2(bytes.Length));
@@ -25,12 +25,12 @@ public class NrbfTests
 
     [Fact]
     public void A_graph_of_another_type_is_refused() =>
-        Assert.Throws<InvalidDataException>(() => Nrbf.Deserialize<Part>(Nrbf.Serialize(Filled)));
+        Assert.Throws<InvalidDataException>(() => Nrbf.Deserialize<Part>(Nrbf.Serialize(Filled).ToArray()));
 
     [Fact]
     public void A_list_that_claims_two_billion_nulls_is_refused_before_it_is_made()
     {
-        var bytes = Nrbf.Serialize(new List<string?> { null });
+        var bytes = Nrbf.Serialize(new List<string?> { null }).ToArray();
         var array = Array.LastIndexOf(bytes, (byte)17);
         var count = BitConverter.GetBytes(2_000_000_000);
         byte[] hostile = [.. bytes[..(array + 5)], .. count, 14, .. count, 11];
