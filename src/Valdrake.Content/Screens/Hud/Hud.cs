@@ -99,23 +99,25 @@ public sealed class Hud
     /// <summary>A button of the HUD that, outside touch mode, shows the key or the pad button that does the same.</summary>
     public Button Button(Sprite icon, ButtonType action, string? key = null, string? padButton = null)
     {
-        var button = IconButton(icon, action);
+        var button = IconButton(icon).With(
+            new ButtonHandler { ButtonActionType = action, ForwardDragToPlayerDragListener = true });
         (button.Color, button.Navigable) = (Theme.Glass, false);
-        return key is null ? button : button.Add(KeyHint(key, padButton).At(Anchor.Bottom, 0f, -12f));
+        return key is null ? button : button.Add(KeyHint(key, padButton));
     }
 
-    /// <summary>A key cap that follows the controller in use, and is hidden in touch mode.</summary>
+    /// <summary>A key cap on the lower edge of a button, that follows the controller in use, and is hidden in touch mode.</summary>
     public Widget KeyHint(string key, string? padButton)
     {
         var cap = KeyCap(key);
         cap.FirstLabel().With(new KeyName { Keyboard = key, Pad = padButton });
+        cap.At(Anchor.BottomLeft, Theme.ButtonHeight / 2f).Pivot = Anchor.Centre;
         return ControllerOnly(cap);
     }
 
     /// <summary>Binds a key and a pad button to a button that the game itself reads none for, and shows them.</summary>
     public Button Shortcut(Button button, Key key, Key padButton) => button
         .With(new ButtonShortcut { Key = key, PadButton = padButton })
-        .Add(KeyHint(NameOf(key), NameOf(padButton)).At(Anchor.Bottom, 0f, -12f));
+        .Add(KeyHint(NameOf(key), NameOf(padButton)));
 
     /// <summary>
     /// Adds touch controls for walking, once for each hand. The maker is given the corner to keep to: that of the

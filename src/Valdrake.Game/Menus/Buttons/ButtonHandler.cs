@@ -20,6 +20,9 @@ public sealed partial class ButtonHandler : Component, IPressListener
 
     public bool DoHapticFeedback { get; init; } = true;
 
+    /// <summary>A drag that begins on the button looks about, as one on the screen behind it would.</summary>
+    public bool ForwardDragToPlayerDragListener { get; init; }
+
     public bool IsPressDown { get; private set; }
 
     private static GameManager Game => GameManager.Instance;
@@ -51,7 +54,12 @@ public sealed partial class ButtonHandler : Component, IPressListener
 
     void IPressListener.OnPointerUp(Pointer pointer) => IsPressDown = false;
 
-    protected override void OnCreate() => SceneObject.Find<Button>()?.Clicked = OnClick;
+    protected override void OnCreate()
+    {
+        SceneObject.Find<Button>()?.Clicked = OnClick;
+        if (ForwardDragToPlayerDragListener)
+            SceneObject.Add(new LookDragForwarder());
+    }
 
     protected override void OnDisable() => IsPressDown = false;
 

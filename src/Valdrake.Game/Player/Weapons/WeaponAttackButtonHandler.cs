@@ -1,7 +1,7 @@
 namespace Valdrake.Game.Player.Weapons;
 
 /// <summary>The fire button for touch. The finger that holds it can look about at the same time.</summary>
-public sealed class WeaponAttackButtonHandler : Component, IPressListener, IDragListener
+public sealed class WeaponAttackButtonHandler : LookDragForwarder, IPressListener
 {
     public bool IsPressDown
     {
@@ -12,10 +12,6 @@ public sealed class WeaponAttackButtonHandler : Component, IPressListener, IDrag
     void IPressListener.OnPointerDown(Pointer pointer) => IsPressDown = true;
 
     void IPressListener.OnPointerUp(Pointer pointer) => IsPressDown = false;
-
-    void IDragListener.OnDrag(Pointer pointer) => PlayerDragListener.Instance.ExtDrag(pointer.Delta);
-
-    void IDragListener.OnDragEnd(Pointer pointer) => PlayerDragListener.Instance.ExtDragEnd();
 
     protected override void OnDisable() => IsPressDown = false;
 }
