@@ -8,6 +8,7 @@ RootCommand harness = new("Drives and measures Valdrake.")
     Valdrake.Harness.Bench.BenchCommand.Create(),
     TourCommand.Create(),
     KillTrial.CreateCommand(),
+    JobsCommand.Create(),
     JobVehiclesCommand.Create(),
 };
 return harness.Parse(args).Invoke();

@@ -26,6 +26,9 @@ public sealed class DrivingPilot
     private float stuckSeconds;
     private float reverseSeconds;
 
+    /// <summary>Drives in its own lane and turns round where that is shorter: for streets that have been cleared.</summary>
+    public bool KeepsLeft { get; init; }
+
     /// <summary>Metres a second; negative in reverse.</summary>
     public static float Speed => Vector3.Dot(Car.Velocity, Car.Transform.Forward);
 
@@ -56,7 +59,7 @@ public sealed class DrivingPilot
 
         reverseSeconds -= Time.Delta;
         if (reverseSeconds > 0f)
-            SetAxes(Speed < 0f ? -Scalar.Sign(bearing) : 0f, -1f);
+            Axes.Set(Speed < 0f ? -Scalar.Sign(bearing) : 0f, -1f);
         else
             Hold(bearing / FullLockDegrees, MathF.Abs(bearing) > 45f ? MathF.Min(speed, YardSpeed) : speed);
     }
@@ -74,7 +77,7 @@ public sealed class DrivingPilot
     {
         ForgetRoute();
         var isStanding = MathF.Abs(Speed) < 1.2f;
-        SetAxes(0f, isStanding ? 0f : -Scalar.Sign(Speed));
+        Axes.Set(0f, isStanding ? 0f : -Scalar.Sign(Speed));
         return isStanding;
     }
 
@@ -84,13 +87,7 @@ public sealed class DrivingPilot
 
         // Braking while steering at speed pulls the handbrake.
         var isBrakingHard = pedal < 0f && Speed > 10f;
-        SetAxes(isBrakingHard ? Scalar.Clamp(steering, -0.09f, 0.09f) : steering, pedal);
-    }
-
-    private static void SetAxes(float steering, float pedal)
-    {
-        InputManager.Instance.SetAxis(InputNames.HorizontalTouch, Scalar.Clamp(steering, -1f, 1f));
-        InputManager.Instance.SetAxis(InputNames.VerticalTouch, pedal);
+        Axes.Set(isBrakingHard ? Scalar.Clamp(steering, -0.09f, 0.09f) : steering, pedal);
     }
 
     private static float Allowed(float speedThere, float metres) =>
@@ -110,7 +107,9 @@ public sealed class DrivingPilot
     private void Plan(Vector3 place)
     {
         var isOnStreet = Vector3.Distance(CityMap.MiddleOfStreet(Position), Position) < OffStreetMetres;
-        route = [.. CityMap.Streets.Route(Position, place, isOnStreet ? Car.Transform.Forward : null).Select(CityMap.MiddleOfStreet)];
+        route = CityMap.Streets.Route(Position, place, isOnStreet && !KeepsLeft ? Car.Transform.Forward : null);
+        if (!KeepsLeft)
+            route = route.ConvertAll(CityMap.MiddleOfStreet);
         (destination, next) = (place, isOnStreet ? Math.Min(1, route.Count - 1) : 0);
     }
 

@@ -1,0 +1,146 @@
+using Valdrake.Content.Characters;
+
+namespace Valdrake.Harness.Autopilot;
+
+/// <summary>Plays the running job to its end with nothing but a player's axes, keys and mouse.</summary>
+public sealed class JobPilot(HeadlessGame game)
+{
+    private const float GiveUpSeconds = 420f;
+    private const float RammingMetres = 30f;
+    private const float ClosingSpeed = 5f;
+    private const float GetOutMetres = 28f;
+    private const float FollowingMetres = 22f;
+    private const float ChestHeight = 0.25f;
+
+    private readonly DrivingPilot driver = new() { KeepsLeft = Jobs.IsEscort };
+    private readonly WalkingPilot walker = new(game.Input);
+
+    private static PoliceMissionManager Jobs => PoliceMissionManager.Instance;
+
+    private static bool IsOver => !Jobs.IsInMission || Jobs.IsInMissionEndStage || Jobs.TimeInMission > GiveUpSeconds
+        || !ScreenManager.Instance.IsIngame();
+
+    private static float MetresToGo => Vector3.Distance(Officer.Position, Jobs.GuidedTo);
+
+    public void Play()
+    {
+        if (Jobs.IsChase)
+            PlayChase();
+        else if (Jobs.IsEscort)
+            PlayEscort();
+        else
+            PlayShootout();
+        walker.Rest();
+    }
+
+    private void PlayShootout()
+    {
+        While(() => Jobs.JobState == JobState.EnRoute, () => driver.DriveTo(Jobs.GuidedTo, finalSpeed: 3f));
+        GetOut();
+        While(() => true, Fight);
+    }
+
+    private void PlayChase()
+    {
+        var suspect = Jobs.Chase.SpawnedAIVehicle!.Get<AINavAgent>();
+        var (damage, secondsSinceHit) = (0f, float.MaxValue);
+        While(() => Jobs.JobState == JobState.EnRoute, () =>
+        {
+            // Only the start of a contact does damage, so it drops back after each.
+            secondsSinceHit = suspect.DamageAmount > damage ? 0f : secondsSinceHit + Time.Delta;
+            damage = suspect.DamageAmount;
+            Pursue(suspect.SelfRigidbody, secondsSinceHit < 0.6f ? -ClosingSpeed : ClosingSpeed);
+        });
+        if (Jobs.Chase.BikeAnimation is not { } rider)
+        {
+            While(() => true, () => { });
+            return;
+        }
+
+        While(() => MetresToGo > GetOutMetres, () => driver.DriveTo(Jobs.GuidedTo));
+        GetOut();
+        Equip("Handcuffs");
+        While(() => true, () => walker.Attack(rider.Pelvis.Position, rider.SceneObject));
+    }
+
+    private void PlayEscort()
+    {
+        While(() => Jobs.JobState == JobState.EnRoute, () => driver.DriveTo(Jobs.GuidedTo));
+        while (!IsOver)
+        {
+            While(() => Jobs.JobState == JobState.Engaged, Follow);
+            While(() => Jobs.JobState == JobState.AmbushOrArrested && MetresToGo > 3f * GetOutMetres, () => driver.DriveTo(Jobs.GuidedTo));
+            GetOut();
+            While(() => Jobs.JobState == JobState.AmbushOrArrested, Fight);
+            walker.Rest();
+            While(() => !Officer.IsDriving, () => game.Press(Key.C));
+        }
+    }
+
+    private void Follow()
+    {
+        if (MetresToGo < FollowingMetres)
+            driver.Stop();
+        else
+            driver.DriveTo(Jobs.GuidedTo);
+    }
+
+    private void Pursue(RigidBody suspect, float closingSpeed)
+    {
+        var offset = suspect.Transform.Position - Officer.Position;
+        var isInReach = offset.Length() < RammingMetres && Vector3.Angle(Officer.Vehicle.Forward, offset) < 40f
+            && Vector3.Dot(suspect.Velocity.Normalized, Officer.Vehicle.Forward) > -0.5f
+            && !Scene.Current.Physics.SphereCast(Officer.Target + Vector3.Up * 0.3f, 1f, offset, offset.Length(),
+                LayerMask.Of(Layers.Default, Layers.Trees, Layers.Traffic), out _);
+        if (!isInReach)
+        {
+            driver.DriveTo(suspect.Transform.Position, suspect.Velocity.Length() + closingSpeed);
+            return;
+        }
+
+        driver.ForgetRoute();
+        driver.SteerAt(suspect.Transform.Position, suspect.Velocity.Length() + closingSpeed + offset.Length() / 8f);
+    }
+
+    private void Fight()
+    {
+        var nearest = Jobs.GetActiveAI().Select(i => EnemyCharacterManager.Instance.CurrentActiveEnemies[i])
+            .Where(suspect => suspect.Data.HasSpawned)
+            .MinBy(suspect => Vector3.Distance(suspect.Transform.Position, Officer.Position));
+        if (nearest is null)
+            walker.Rest();
+        else
+            walker.Attack(nearest.SceneObject.Bone(Skeleton.Spine).Transform.TransformPoint(Vector3.Up * ChestHeight), nearest.SceneObject);
+    }
+
+    // Where the door is blocked, it rolls on a little and tries again.
+    private void GetOut() => While(() => Officer.IsDriving, () =>
+    {
+        if (!driver.Stop())
+            return;
+
+        game.Press(Key.C);
+        if (Officer.IsDriving)
+            game.Hold(Key.S, 1.5f);
+    });
+
+    private void Equip(string weapon)
+    {
+        if (IsOver)
+            return;
+
+        game.Press(Key.Tab);
+        game.Run(0.3f);
+        game.Click(weapon);
+        game.RunFrames(2);
+    }
+
+    private void While(Func<bool> condition, Action play)
+    {
+        while (!IsOver && condition())
+        {
+            play();
+            game.RunFrames();
+        }
+    }
+}
