@@ -15,6 +15,8 @@ public sealed partial class PoliceMissionManager
 
     private static bool IsLearning => Progress.DoShowInitialTutorial;
 
+    private static WeaponData Equipped => PlayerManager.Instance.EquippedWeapon;
+
     private IReadOnlyList<Widget> Tutorials =>
         InputManager.Instance.IsControllerActive ? TutorialsController : TutorialsTouch;
 
@@ -49,6 +51,11 @@ public sealed partial class PoliceMissionManager
         if (!Progress.DoShowHandcuffTutorial || Officer.IsDriving)
         {
             HideTutorials();
+        }
+        else if (Equipped is { Damage: < 1, ThrowVelocity: <= 0f })
+        {
+            Progress.DoShowHandcuffTutorial = false;
+            SaveProgress();
         }
         else
         {
@@ -90,7 +97,7 @@ public sealed partial class PoliceMissionManager
         }
 
         HideTutorial(Hint.GetOut);
-        if (IsLearning && !HasViewedWeaponSelection)
+        if (IsLearning && !HasViewedWeaponSelection && Equipped.AttackRange is > 0f and < MeleeMetres)
             ShowOnly(Hint.ChangeWeapon);
     }
 

@@ -24,8 +24,7 @@ public static class JobsCommand
     public static HeadlessGame Recruit(Installation? installation = null)
     {
         var game = HeadlessGame.OnPatrol(installation);
-        PlayerManager.Instance.FreeUnlockWeapon(ServicePistol);
-        PlayerManager.Instance.SetWeapon(ServicePistol);
+        game.Arm(ServicePistol);
         return game;
     }
 
@@ -61,7 +60,7 @@ public static class JobsCommand
         new JobPilot(game).Play();
 
         var isComplete = jobs.TotalJobsCompleted == 1;
-        var engine = VehicleManager.Instance.GetActiveVehicleSaveData()!.VehicleStatus.Engine;
+        var engine = VehicleManager.Instance.GetActiveVehicleSaveData()!.VehicleDamage.Engine;
         var outcome = isComplete ? "complete"
             : jobs.TotalJobsFailed > 0 ? $"FAILED: {jobs.FailScreen.Info.Text} At {Officer.Position:F0}"
             : $"STUCK {jobs.JobState} at {Officer.Position:F0}, wanting {jobs.GuidedTo:F0}";

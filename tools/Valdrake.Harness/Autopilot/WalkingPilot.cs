@@ -19,7 +19,7 @@ public sealed class WalkingPilot(InputState input)
     /// <summary>Closes in on a part of someone until the weapon can reach it, and uses the weapon.</summary>
     public void Attack(Vector3 point, SceneObject target)
     {
-        var reach = MathF.Min(PlayerManager.Instance.Weapons[0].AttackRange * 0.8f, FiringMetres);
+        var reach = MathF.Min(PlayerManager.Instance.EquippedWeapon.AttackRange * 0.8f, FiringMetres);
         var hasShot = Scene.Current.Physics.Raycast(
                 Eyes.Position, point - Eyes.Position, reach, PlayerManager.Instance.BulletHitLayers, out var hit)
             && hit.Collider.SceneObject.IsWithin(target);

@@ -45,6 +45,11 @@ public sealed partial class EnemyCharacterHandler
             var bearing = Scalar.Repeat(Officer.Vehicle.InverseTransformPoint(hit.Point).Yaw, 360f);
             VehicleManager.Instance.DamageVehicle(bearing, Difficulty * 0.01f + (Data.Tier + 1) * 0.025f, useCooldown: false);
         }
+        else
+        {
+            PlayerManager.Instance.DamagePlayer(
+                Difficulty * 0.75f + Rng.Range(1f, 3f) + Data.Tier, false, FuelManager.DamageReasons.ShotByAI);
+        }
 
         return hit.Point;
     }
