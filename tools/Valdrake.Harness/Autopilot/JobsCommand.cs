@@ -8,6 +8,7 @@ namespace Valdrake.Harness.Autopilot;
 public static class JobsCommand
 {
     private const int ServicePistol = 1;
+    private const float FrameSeconds = 1f / 30f;
 
     public static Command Create()
     {
@@ -25,6 +26,7 @@ public static class JobsCommand
     {
         var game = HeadlessGame.OnPatrol(installation);
         game.Arm(ServicePistol);
+        game.FrameSeconds = FrameSeconds;
         return game;
     }
 
