@@ -17,10 +17,8 @@ public static class CityMap
     public static readonly Spot HospitalVehicleSpawn = Hospital.Step(4f, 13f, 180f);
     public static readonly Spot HospitalPlayerSpawn = Hospital.Step(0f, 21f, 165f);
 
-    /// <summary>The lens of the station's security camera, which the menu looks through.</summary>
-    public static readonly Spot MenuCamera = Station.Step(-24f, 3f, 90f, up: 6.5f);
-
-    public static readonly Spot MenuOfficer = Station.Step(-15f, 6f, 245f);
+    /// <summary>The lens of the security camera that the menu looks through, over a crossroads in the Old Town.</summary>
+    public static readonly Spot MenuCamera = new(new Vector3(-655f, GroundHeight(-655f, -85f) + 7.5f, -85f), 38f);
 
     public static readonly Vector3 FreeWrench = Station.Step(24f, 22f).Position;
     public static readonly Vector3[] PaidWrenches = [.. Each(LotKind.Garage, 0f, 7f)];

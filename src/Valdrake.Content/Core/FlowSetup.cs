@@ -1,6 +1,4 @@
 using Valdrake.Content.Art.Effects;
-using Valdrake.Content.Characters;
-using Valdrake.Content.Characters.Clips;
 using Valdrake.Content.City;
 using Valdrake.Content.Vehicles;
 
@@ -9,7 +7,7 @@ namespace Valdrake.Content.Core;
 /// <summary>Makes the managers at the centre of the game, and the main camera.</summary>
 public static class FlowSetup
 {
-    private const float MenuCameraPitch = 14f;
+    private const float MenuCameraPitch = 11f;
     private const float EyeHeight = 1.5f;
 
     public static void Add(SceneObject root, GameScreens screens, GameSettings settings)
@@ -26,10 +24,7 @@ public static class FlowSetup
         root.AddChild(new SceneObject("Main camera", camera, new AudioListener(), cameras)
             .At(CityMap.MenuCamera.Position, new Vector3(MenuCameraPitch, CityMap.MenuCamera.Yaw, 0f)));
 
-        SceneObject officer = root.AddChild(CityMap.MenuOfficer.Place(Outfit.Officer.Build("Menu officer")));
-        officer.Add(new Animator { Controller = Controllers.OnWatch });
-        GameManager.Instance.MenuModel = officer;
-
+        GameManager.Instance.MenuModel = root.AddChild(MenuOfficer.Build());
         GameManager.Instance.SpawnPositions.Add(new SpawnPoints(
             CityMap.MainSpawn.Place(root.AddChild("Station")).Transform,
             CityMap.HospitalVehicleSpawn.Place(root.AddChild("Hospital yard")).Transform,
