@@ -5,7 +5,9 @@ using static SDL.SDL3;
 
 namespace Valdrake.Desktop;
 
-/// <summary>Runs a scene in a window: feeds it the devices, paces and draws its frames, and does what it asks.</summary>
+/// <summary>
+/// Runs a scene in a window: feeds it the devices, paces and draws its frames, and does what it asks.
+/// </summary>
 public sealed unsafe class DesktopHost : IHost, IDisposable
 {
     private const int FullFrameRate = 60;

@@ -24,7 +24,9 @@ public sealed partial class HeadlessGame
         PassLoadingScreen();
     }
 
-    /// <summary>Presses Continue when it is offered and waits for the game, in long frames to be quick about it.</summary>
+    /// <summary>
+    /// Presses Continue when it is offered and waits for the game, in long frames to be quick about it.
+    /// </summary>
     public void PassLoadingScreen()
     {
         const float LongFrameSeconds = 0.25f;
@@ -61,6 +63,14 @@ public sealed partial class HeadlessGame
         PlayerHandler officer = PlayerHandler.Instance;
         officer.SetSpawnPosition(spot.Position + Vector3.Up * officer.PlayerHeight, spot.Forward);
         RunFrames(2);
+    }
+
+    /// <summary>From now on keeps the chase camera swung round to the right by so many degrees.</summary>
+    public void HoldOrbit(float degrees)
+    {
+        CameraManager cameras = CameraManager.Instance;
+        SaveDataManager.Instance.PlayerAnalytics.HasHadCameraDoubleTapHint = true;
+        BeforeFrame += () => cameras.MoveAngleDelta(cameras.ManualAngleChange > -degrees ? 0.1f : 0f);
     }
 
     private static HeadlessGame Prepared(Installation? installation, Action<HeadlessGame> prepare)

@@ -2,7 +2,9 @@ using Valdrake.Services.Backend;
 
 namespace Valdrake.Harness;
 
-/// <summary>Everything that outlives one run of a headless game: the machine, its clock, the settings and the saves.</summary>
+/// <summary>
+/// Everything that outlives one run of a headless game: the machine, its clock, the settings and the saves.
+/// </summary>
 public sealed class Installation
 {
     public GameSettings Settings { get; init; } = new();
@@ -18,7 +20,9 @@ public sealed class Installation
         init;
     }
 
-    /// <summary>Stands before the back end: may answer a request itself, throw, or return null to let it through.</summary>
+    /// <summary>
+    /// Stands before the back end: may answer a request itself, throw, or return null to let it through.
+    /// </summary>
     public Func<Request, Answer?>? Intercept { get; set; }
 
     /// <summary>Whether the machine has a network when the game starts.</summary>

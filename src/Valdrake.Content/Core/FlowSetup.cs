@@ -16,7 +16,8 @@ public static class FlowSetup
         root.AddChild(Controls.Build());
 
         DecalManager decals = new();
-        decals.decalTemplates.Add(new() { refName = DecalManager.BulletHole, templateObject = EffectTemplates.BulletHole });
+        decals.decalTemplates.Add(
+            new() { refName = DecalManager.BulletHole, templateObject = EffectTemplates.BulletHole });
         root.AddChild(new SceneObject("Game", Saves(settings), Game(screens, settings), new MainManager(), decals));
 
         Camera camera = new() { CullingMask = LayerMask.All.Without(Layers.HeldWeapon, Layers.Showroom) };

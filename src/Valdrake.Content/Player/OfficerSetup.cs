@@ -60,10 +60,13 @@ public static class OfficerSetup
 
     private static void AddOverlays(Hud hud)
     {
-        Image murk = new() { Color = Palette.Water.WithAlpha(0.6f), FadeTo = Palette.Water.Shade(0.35f).WithAlpha(0.85f) };
+        Image murk =
+            new() { Color = Palette.Water.WithAlpha(0.6f), FadeTo = Palette.Water.Shade(0.35f).WithAlpha(0.85f) };
         Image blood = new() { Color = Theme.Red.Shade(0.8f), Opacity = 0f };
-        hud.Surface.Add(murk.Fill().Hidden(), blood.Fill().With(PlayerManager.Instance.DamageScreen = new DamageOverlay()));
-        CameraManager.Instance.MainCamera.SceneObject.Add(new WaterDetectionHandler { UIWaterOverlay = murk.SceneObject });
+        hud.Surface.Add(
+            murk.Fill().Hidden(), blood.Fill().With(PlayerManager.Instance.DamageScreen = new DamageOverlay()));
+        CameraManager.Instance.MainCamera.SceneObject.Add(
+            new WaterDetectionHandler { UIWaterOverlay = murk.SceneObject });
 
         const string Hairs = "M12 3v5M12 16v5M3 12h5M16 12h5M12 12h.01";
         Sprite crosshair = IconPainter.Painted(new(Hairs, 0x0A1226, 2.4f), new(Hairs, 0xFFFFFF, 1.3f));

@@ -16,7 +16,8 @@ public static class RefillScreen
         Button doubling = Button($"Double {type}", Icons.Video).Sized(280f, Theme.ButtonHeight);
 
         screen.Add(Dialog(
-            title, 700f, Icon(icon, 88f, color), cause, Bar(out Image meter, color, 576f, 14f), Row(carryOn, doubling)));
+            title, 700f, Icon(icon, 88f, color), cause, Bar(out Image meter, color, 576f, 14f),
+            Row(carryOn, doubling)));
         screen.With(new RefuelingButtonCanvas
         {
             SelectedType = type,

@@ -25,7 +25,8 @@ public static class VehicleSetup
 
         SceneObject garage = root.AddChild("Police vehicles");
         MeshCollider bulletTarget = new() { RaysOnly = true };
-        garage.AddChild(new SceneObject("Bullet target", bulletTarget) { Layer = Layers.BulletTarget, Tag = Tags.Player });
+        garage.AddChild(
+            new SceneObject("Bullet target", bulletTarget) { Layer = Layers.BulletTarget, Tag = Tags.Player });
         VehicleData[] vehicles = [.. VehicleCatalogue.All.Select(entry => Build(entry, garage))];
 
         VehicleShopSetup.Add(

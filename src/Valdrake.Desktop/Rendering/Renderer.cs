@@ -82,7 +82,12 @@ public sealed class Renderer : IDisposable
         if (frames > 0)
             cameraPass.Rehearse(target);
         foreach (var camera in cameras)
+        {
             cameraPass.Draw(world, camera, target);
+            if (camera.Grayscale)
+                MarkAsGray();
+        }
+
         if (target != picture)
             target.CopyTo(picture);
 
@@ -111,6 +116,15 @@ public sealed class Renderer : IDisposable
         cameras.Sort(static (a, b) => a.Order.CompareTo(b.Order));
         var first = cameras.FindLastIndex(static camera => camera.Clear != CameraClear.Depth);
         cameras.RemoveRange(0, first < 0 ? cameras.Count : first);
+    }
+
+    /// <summary>Clears the picture's alpha. What later cameras draw sets it again, and so keeps its colour.</summary>
+    private void MarkAsGray()
+    {
+        gl.ColorMask(false, false, false, true);
+        gl.ClearColor(0f, 0f, 0f, 0f);
+        gl.Clear(ClearBufferMask.ColorBufferBit);
+        gl.ColorMask(true, true, true, true);
     }
 
     private void Finish(RenderTarget source, Camera camera, bool smooth)

@@ -1,6 +1,8 @@
 namespace Valdrake.Desktop.Startup;
 
-/// <summary>Makes the data folder and keeps other copies of the game out of it, for as long as this one lives.</summary>
+/// <summary>
+/// Makes the data folder and keeps other copies of the game out of it, for as long as this one lives.
+/// </summary>
 public sealed class DataFolderLock : IDisposable
 {
     private readonly FileStream file;

@@ -63,7 +63,8 @@ public sealed class WindowTests : IDisposable
         SDL_JoystickID id = SDL_AttachVirtualJoystick(&description);
         RunUntil(() => Input.DeviceNames is [_, InputState.KeyboardName]);
         SDL_SetJoystickVirtualButton(SDL_GetJoystickFromID(id), (int)SDL_GamepadButton.SDL_GAMEPAD_BUTTON_NORTH, true);
-        SDL_SetJoystickVirtualAxis(SDL_GetJoystickFromID(id), (int)SDL_GamepadAxis.SDL_GAMEPAD_AXIS_LEFTX, short.MaxValue);
+        SDL_SetJoystickVirtualAxis(
+            SDL_GetJoystickFromID(id), (int)SDL_GamepadAxis.SDL_GAMEPAD_AXIS_LEFTX, short.MaxValue);
         RunUntil(() => Input.IsHeld(Key.PadTop) && Input.GetAxis(PadAxis.LeftStickX) == 1f);
 
         SDL_DetachVirtualJoystick(id);

@@ -14,7 +14,8 @@ public sealed class DrivingTour : ITourTopic
     public void Visit(Photographer photographer)
     {
         using var game = HeadlessGame.OnPatrol(photographer.NewInstallation());
-        SaveDataManager.Instance.PlayerAnalytics.HasHadCameraDoubleTapHint = true;
+        game.Press(Key.S);
+        game.Run(4f);
         photographer.Shoot("driving-station-yard");
 
         game.PutVehicleAt(HighStreet);
@@ -60,7 +61,8 @@ public sealed class DrivingTour : ITourTopic
     /// <summary>Drives into something solid twice, and swings the camera round to look at the front.</summary>
     private static void Crash(HeadlessGame game)
     {
-        SceneObject wall = HighStreet.Step(0.9f, 8f).Place(new SceneObject("Wall", new BoxCollider { Size = new(1.5f, 6f, 2f) }));
+        SceneObject wall =
+            HighStreet.Step(0.9f, 8f).Place(new SceneObject("Wall", new BoxCollider { Size = new(1.5f, 6f, 2f) }));
         game.Scene.Add(wall);
         for (int i = 0; i < 2; i++)
         {
@@ -71,8 +73,7 @@ public sealed class DrivingTour : ITourTopic
 
         wall.Destroy();
         game.PutVehicleAt(HighStreet);
-        CameraManager cameras = CameraManager.Instance;
-        game.BeforeFrame += () => cameras.MoveAngleDelta(cameras.ManualAngleChange > -140f ? 0.1f : 0f);
+        game.HoldOrbit(140f);
         game.Run(2f);
     }
 }

@@ -2,18 +2,22 @@ using Valdrake.Content.City;
 
 namespace Valdrake.Harness.Tour;
 
-/// <summary>Every police vehicle, on the street, as its driver sees it.</summary>
+/// <summary>Every police vehicle, on the street.</summary>
 public sealed class FleetTour : ITourTopic
 {
     public void Visit(Photographer photographer)
     {
         using var game = HeadlessGame.OnPatrol(photographer.NewInstallation());
+        game.Press(Key.S);
+        game.HoldOrbit(135f);
+        game.Run(10f);
         for (int id = 0; id < VehicleManager.Instance.Vehicles.Count; id++)
         {
             VehicleManager.Instance.OnVehicleChanged(id, changePos: true, updateSaveData: false);
             game.PutVehicleAt(CityMap.LaneNear(-535f, -200f + 25f * id, Vector3.Forward));
             game.Run(2f);
-            photographer.Shoot($"vehicle-{id}-{VehicleManager.Instance.GetActiveVehicle().ModelName.ToLowerInvariant()}");
+            string model = VehicleManager.Instance.GetActiveVehicle().ModelName;
+            photographer.Shoot($"vehicle-{id}-{model.ToLowerInvariant()}");
         }
     }
 }

@@ -7,7 +7,8 @@ public sealed class Speedometer
 {
     private const float Diameter = 156f;
 
-    private static readonly Sprite Rim = IconPainter.Painted(new IconPainter.Layer(IconPainter.Circle(12, 12, 10.4), 0xFFFFFF, 1.3f));
+    private static readonly Sprite Rim =
+        IconPainter.Painted(new IconPainter.Layer(IconPainter.Circle(12, 12, 10.4), 0xFFFFFF, 1.3f));
 
     public Speedometer()
     {

@@ -32,7 +32,7 @@ void main() {
 
     vec2 fromMiddle = uv - 0.5;
     float corner = dot(fromMiddle, fromMiddle);
-    color = mix(color, vec3(brightness(color)), material[1].z);
+    color = mix(color, vec3(brightness(color)), material[1].z * (1.0 - textureLod(picture, uv, 0.0).a));
     color = mix(color, material[0].rgb, material[0].a);
     result = vec4(color * (1.0 - 0.55 * corner * corner), 1.0);
 }

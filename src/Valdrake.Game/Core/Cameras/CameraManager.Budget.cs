@@ -14,7 +14,7 @@ public sealed partial class CameraManager
 
     private void ApplyBudget()
     {
-        (MainCamera.FarClip, Time.PhysicsStep, Time.MaxFrameStep) = (CurrentCameraMode, IsWeakMachine) switch
+        (float farClip, Time.PhysicsStep, Time.MaxFrameStep) = (CurrentCameraMode, IsWeakMachine) switch
         {
             (CameraMode.Menu, false) => (200f, 0.05f, 0.1f),
             (CameraMode.Menu, true) => (100f, 0.05f, 0.1f),
@@ -25,6 +25,7 @@ public sealed partial class CameraManager
             _ => (MainCamera.FarClip, Time.PhysicsStep, Time.MaxFrameStep),
         };
 
+        SetCameraFarViewDistance(farClip);
         BaseFixedDeltaTime = Time.PhysicsStep;
         Time.TargetFrameRate = GameManager.Instance.HasFullGraphics ? 60 : 30;
         if (!GameManager.Instance.HasFullGraphics)

@@ -98,6 +98,8 @@ public sealed partial class CameraManager : Singleton<CameraManager>
     public void UpdateFOV(bool useHalfed) =>
         MainCamera.FieldOfView = Scalar.Lerp(StandardFov, ActiveFOVFull, useHalfed ? 0.5f : 1f);
 
+    public void SetCameraFarViewDistance(float wantedDistance) => MainCamera.FarClip = wantedDistance;
+
     public void SetQuality() => Scene.Current.Graphics.QualityLevel = GameManager.Instance.HasFullGraphics ? 1 : 0;
 
     protected override void OnCreate()

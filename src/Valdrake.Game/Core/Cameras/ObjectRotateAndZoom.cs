@@ -1,6 +1,8 @@
 namespace Valdrake.Game.Core;
 
-/// <summary>The turntable of a selection screen: spins a model, turns it by dragging, zooms by wheel and pinch.</summary>
+/// <summary>
+/// The turntable of a selection screen: spins a model, turns it by dragging, zooms by wheel and pinch.
+/// </summary>
 public sealed class ObjectRotateAndZoom : Component, IDragListener
 {
     public static readonly Vector3 RestAngles = new(0f, -150f, 0f);

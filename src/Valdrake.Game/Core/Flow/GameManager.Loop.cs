@@ -7,7 +7,9 @@ public sealed partial class GameManager
 
     public float MinTimeBetweenInterstitials { get; init; } = 120f;
 
-    /// <summary>Real seconds, as is <see cref="TimeSincePaused"/>. The other timers count game time in the game.</summary>
+    /// <summary>
+    /// Real seconds, as is <see cref="TimeSincePaused"/>. The other timers count game time in the game.
+    /// </summary>
     public float TimeSinceLastInterstitial { get; set; }
 
     public float TimeSincePaused { get; set; }

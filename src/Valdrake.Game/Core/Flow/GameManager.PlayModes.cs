@@ -59,7 +59,8 @@ public sealed partial class GameManager
 
     private static void GetIn(VehicleData vehicle)
     {
-        SoundManager.Instance.PlaySound(SoundManager.SoundList.EnterVehicle, vehicle.Container.Transform.Position, 1f, 1f, false);
+        SoundManager.Instance.PlaySound(
+            SoundManager.SoundList.EnterVehicle, vehicle.Container.Transform.Position, 1f, 1f, false);
         TrafficLaneManager.Instance.RemoveMonitoredTransform(Player.CameraTransform);
         VehicleManager.Instance.UpdateAllVehicleDamageUI();
     }

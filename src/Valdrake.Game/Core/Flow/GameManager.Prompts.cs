@@ -10,7 +10,8 @@ public sealed partial class GameManager
     private static MessagePopupManager Popup => MessagePopupManager.Instance;
 
     private bool IsVehiclePromptDue =>
-        Progress is { HasBeenNotifiedAboutBikeSelect: false, HasEverOpenedBikeSelect: false, PlayerCash: >= VehiclePromptCash }
+        Progress is { HasBeenNotifiedAboutBikeSelect: false, HasEverOpenedBikeSelect: false }
+        && Progress.PlayerCash >= VehiclePromptCash
         && Progress.TotalIngamePlayTime >= VehiclePromptPlaySeconds
         && !IsInMission;
 
@@ -64,7 +65,8 @@ public sealed partial class GameManager
         {
             Ask(
                 "There's more vehicles to try!",
-                "Better vehicles take less damage from crashes and are faster!\nWant to go to the vehicle selection now?",
+                "Better vehicles take less damage from crashes and are faster!\n" +
+                "Want to go to the vehicle selection now?",
                 "Yes show vehicles!", GoBikeSelectAfterAsked, NoBikeSelectAfterAsked);
             MarkShown(out Progress.HasBeenNotifiedAboutBikeSelect);
         }

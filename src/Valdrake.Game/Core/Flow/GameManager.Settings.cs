@@ -90,7 +90,8 @@ public sealed partial class GameManager
 
     /// <summary>A drag in pixels as it would be on the reference screen, scaled by the look sensitivity.</summary>
     public Vector2 ConvertToConsistentDrag(Vector2 drag) =>
-        drag / new Vector2(cachedWidth, cachedHeight) * UiSystem.ReferenceSize * (RotationSensitivity / NeutralSensitivity);
+        drag / new Vector2(cachedWidth, cachedHeight) * UiSystem.ReferenceSize
+        * (RotationSensitivity / NeutralSensitivity);
 
     private static void Store(out bool setting, bool value)
     {

@@ -105,7 +105,8 @@ public sealed partial class GameManager : Singleton<GameManager>
         AnnounceReducedGraphics();
         OnDebugModeChanged();
         EndRewardAdWindow(ref Progress.CashRewardAdsWatchedToday, ref Progress.FirstCashRewardAdWatchedTodayTimestamp);
-        EndRewardAdWindow(ref Progress.BadgeRewardAdsWatchedToday, ref Progress.FirstBadgeRewardAdWatchedTodayTimestamp);
+        EndRewardAdWindow(
+            ref Progress.BadgeRewardAdsWatchedToday, ref Progress.FirstBadgeRewardAdWatchedTodayTimestamp);
 
         Progress.TotalLaunches++;
         SaveProgress();

@@ -61,7 +61,8 @@ public sealed partial class InputManager
     public bool IsMenuStepSideways => IsDown(DpadLeft) || IsDown(DpadRight)
         || (MathF.Round(Value(LeftStickX)) != 0f && MathF.Round(Value(LeftStickY)) == 0f);
 
-    public bool GetMenuConfirm() => WentDown(IsDown(Start) || IsDown(Bottom) || IsHeld(ConfirmKey), ref LastMenuConfirm);
+    public bool GetMenuConfirm() =>
+        WentDown(IsDown(Start) || IsDown(Bottom) || IsHeld(ConfirmKey), ref LastMenuConfirm);
 
     public bool GetBackscreenKey() => WentDown(IsDown(Select), ref LastBackscreenKey);
 

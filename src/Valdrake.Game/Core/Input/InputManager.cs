@@ -1,6 +1,8 @@
 namespace Valdrake.Game.Core;
 
-/// <summary>Where every input device meets the game: virtual axes, logical buttons, and touch or controller mode.</summary>
+/// <summary>
+/// Where every input device meets the game: virtual axes, logical buttons, and touch or controller mode.
+/// </summary>
 public sealed partial class InputManager : Singleton<InputManager>
 {
     private readonly Dictionary<string, float> ControllerInputCache = [];
@@ -13,7 +15,9 @@ public sealed partial class InputManager : Singleton<InputManager>
 
     public required IReadOnlyList<ButtonMapping> ButtonMap { get; init; }
 
-    /// <summary>What the devices contribute to each named axis. A name that isn't here gets nothing from them.</summary>
+    /// <summary>
+    /// What the devices contribute to each named axis. A name that isn't here gets nothing from them.
+    /// </summary>
     public required IReadOnlyDictionary<string, Func<float>> PlatformAxes { get; init; }
 
     public List<InputData> InputExtra { get; } = [];

@@ -1,6 +1,8 @@
 namespace Valdrake.Game.Core;
 
-/// <summary>Turns the wheel gradually for keys, which are only ever up or down, so that a tap is a small correction.</summary>
+/// <summary>
+/// Turns the wheel gradually for keys, which are only ever up or down, so that a tap is a small correction.
+/// </summary>
 public sealed class KeySteering : Component
 {
     private const float TurnsPerSecond = 3.5f;

@@ -58,11 +58,13 @@ public sealed partial class PlayerHandler
     private float FindHeight(Vector3 position, float wantedHeight, out int groundLayer)
     {
         Vector3 above = position + Vector3.Up;
-        bool hasGround = Physics.Raycast(above, Vector3.Down, GroundReach, PlayerManager.Instance.GroundLayers, out RayHit ground);
+        bool hasGround =
+            Physics.Raycast(above, Vector3.Down, GroundReach, PlayerManager.Instance.GroundLayers, out RayHit ground);
         float standing = hasGround ? ground.Point.Y + PlayerHeight : float.NegativeInfinity;
         groundLayer = hasGround ? ground.Collider.SceneObject.Layer : Layers.Default;
 
-        float? surface = IsUnderWater ? null : WaterDetectionHandler.SurfaceBelow(above, hasGround ? ground.Distance : GroundReach);
+        float? surface =
+            IsUnderWater ? null : WaterDetectionHandler.SurfaceBelow(above, hasGround ? ground.Distance : GroundReach);
         IsInWater = IsUnderWater || surface is not null;
         if (IsUnderWater)
             return Math.Max(wantedHeight, standing);
@@ -136,7 +138,8 @@ public sealed partial class PlayerHandler
     private void CheckForImpacts()
     {
         Vector3 position = Transform.Position;
-        if (!Physics.SphereCast(position + Vector3.Down * 4f, 0.65f, Vector3.Up, 8f, ImpactSourceLayers, out RayHit hit))
+        Vector3 below = position + Vector3.Down * 4f;
+        if (!Physics.SphereCast(below, 0.65f, Vector3.Up, 8f, ImpactSourceLayers, out RayHit hit))
             return;
 
         float speed = hit.Collider.Body?.Velocity.Length() ?? 0f;

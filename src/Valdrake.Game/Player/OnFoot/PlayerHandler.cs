@@ -1,6 +1,8 @@
 namespace Valdrake.Game.Player;
 
-/// <summary>The officer on foot. The object is the head: it floats at eye height and looks where the officer does.</summary>
+/// <summary>
+/// The officer on foot. The object is the head: it floats at eye height and looks where the officer does.
+/// </summary>
 public sealed partial class PlayerHandler : Singleton<PlayerHandler>
 {
     private const float LookEasing = 10f;
@@ -76,7 +78,8 @@ public sealed partial class PlayerHandler : Singleton<PlayerHandler>
         var (nearest, least) = (Vector2.Zero, AimAssistPixels);
         foreach (int index in PoliceMissionManager.Instance.GetActiveAI(false))
         {
-            Vector3 chest = EnemyCharacterManager.Instance.CurrentActiveEnemies[index].Transform.Position + Vector3.Up * 1.5f;
+            Vector3 chest =
+                EnemyCharacterManager.Instance.CurrentActiveEnemies[index].Transform.Position + Vector3.Up * 1.5f;
             Vector3 point = camera.WorldToScreenPoint(chest);
             Vector2 offset = new Vector2(point.X, point.Y) - crosshair;
             if (point.Z > 0f && offset.Length() < least)

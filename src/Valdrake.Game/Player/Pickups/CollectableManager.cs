@@ -1,6 +1,8 @@
 namespace Valdrake.Game.Player;
 
-/// <summary>Spins the pickups under it, shows only those near the camera, and pays for the gems that are found.</summary>
+/// <summary>
+/// Spins the pickups under it, shows only those near the camera, and pays for the gems that are found.
+/// </summary>
 public sealed class CollectableManager : Singleton<CollectableManager>
 {
     private const float ShownWithinMetres = 200f;
@@ -50,7 +52,8 @@ public sealed class CollectableManager : Singleton<CollectableManager>
         PlayerManager.Instance.AdjustPlayerCash(found < Found.Count ? GemCash : LastGemCash);
         Say(found < Found.Count
             ? $"Stolen gem recovered!\n500 money rewarded!\n({found}/{Found.Count} gems found!)"
-            : $"All stolen gems recovered!!\nYou've found all {found} stolen gems! You've been rewarded with 50,000 money!");
+            : "All stolen gems recovered!!\n" +
+              $"You've found all {found} stolen gems! You've been rewarded with 50,000 money!");
         FirebaseAnalyticsManager.LogEvent("collectable_collected", "bonus", $"gem_id_{id}");
         FirebaseAnalyticsManager.SetUserProperty("bonuses_collected", found.ToString());
     }

@@ -1,6 +1,8 @@
 namespace Valdrake.Game.Player;
 
-/// <summary>One vehicle of the catalogue. Its id is its place in the catalogue, and in the list of saved records.</summary>
+/// <summary>
+/// One vehicle of the catalogue. Its id is its place in the catalogue, and in the list of saved records.
+/// </summary>
 public sealed class VehicleData
 {
     public required string MarkName { get; init; }

@@ -6,9 +6,8 @@ public sealed partial class VehicleManager
     public bool CanRepairIngame => Condition.Engine <= RepairableEngine && !GameManager.IsInMission;
 
     /// <summary>The active vehicle's price at the roadside, in proportion to what its engine has lost.</summary>
-    public int IngameRepairCost => Scalar.RoundToInt(
-        Scalar.InverseLerp(1f, ExplodingEngine, Records[ActiveVehicleId].IsDestroyed ? ExplodingEngine : Condition.Engine)
-        * GetActiveVehicle().RepairCost);
+    public int IngameRepairCost => Scalar.RoundToInt(GetActiveVehicle().RepairCost
+        * (Records[ActiveVehicleId].IsDestroyed ? 1f : Scalar.InverseLerp(1f, ExplodingEngine, Condition.Engine)));
 
     /// <summary>Makes a vehicle as new, at its catalogue price. A player who can't pay is not charged.</summary>
     public void RepairVehicle(int vehicleId, bool chargeMoney, bool isBadges = false)

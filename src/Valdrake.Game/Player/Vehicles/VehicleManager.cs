@@ -145,7 +145,8 @@ public sealed partial class VehicleManager : Singleton<VehicleManager>
             return;
 
         RigidBody body = GetActiveVehicle().SelfRigidbody;
-        (LastVelocity, LastAngularVelocity, LastPosition) = (body.Velocity, body.AngularVelocity, body.Transform.Position);
+        (LastVelocity, LastAngularVelocity, LastPosition) =
+            (body.Velocity, body.AngularVelocity, body.Transform.Position);
     }
 
     protected override void OnFrame()

@@ -27,7 +27,8 @@ public abstract class RefillWait : Component
 
         GameManager.Instance.SetPausedState(false);
         InputManager.Instance.ReleaseTouchAxes();
-        FirebaseAnalyticsManager.LogEvent(SelectedType == Type.Fuel ? "refuel_button_continue" : "death_button_continue");
+        FirebaseAnalyticsManager.LogEvent(
+            SelectedType == Type.Fuel ? "refuel_button_continue" : "death_button_continue");
         if (SelectedType == Type.Fuel)
             ScreenManager.Instance.SetScreen(ScreenType.Ingame, closeOthers: true);
         else

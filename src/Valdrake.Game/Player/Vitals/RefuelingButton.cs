@@ -17,6 +17,7 @@ public sealed class RefuelingButton : RefillWait
     {
         string[] waiting = SelectedType == Type.Fuel ? Refueling : Reviving;
         int dots = (int)((TotalReadyTime - RemainingReadyTime) / SecondsPerDot) % waiting.Length;
-        (FuelingLabel.Text, FuelingLabel.Color) = IsReady ? ("Continue >", LabelReadyColor) : (waiting[dots], LabelWaitColor);
+        (FuelingLabel.Text, FuelingLabel.Color) =
+            IsReady ? ("Continue >", LabelReadyColor) : (waiting[dots], LabelWaitColor);
     }
 }

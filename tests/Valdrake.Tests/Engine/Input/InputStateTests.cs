@@ -45,5 +45,6 @@ public class InputStateTests
         Assert.Equal(TouchPhase.Ended, Assert.Single(input.Touches).Phase);
     }
 
-    private (bool Held, bool Down, bool Up) Read(Key key) => (input.IsHeld(key), input.WentDown(key), input.WentUp(key));
+    private (bool Held, bool Down, bool Up) Read(Key key) =>
+        (input.IsHeld(key), input.WentDown(key), input.WentUp(key));
 }

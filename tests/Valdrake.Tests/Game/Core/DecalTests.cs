@@ -19,7 +19,8 @@ public sealed class DecalTests : IDisposable
         for (int i = 1; i <= 40; i++)
             DecalManager.CreateDecal("Hole", new Vector3(i, 0f, 0f), Quaternion.Identity);
 
-        Assert.Equal(Enumerable.Range(9, 32), holes.spawnedDecals.Select(hole => (int)hole.Transform.Position.X).Order());
+        Assert.Equal(
+            Enumerable.Range(9, 32), holes.spawnedDecals.Select(hole => (int)hole.Transform.Position.X).Order());
     }
 
     [Fact]

@@ -42,7 +42,8 @@ public class LevelFlowTests
         game.Tap(game.Button(ButtonType.SelectTiltControls));
         game.RunFrames(2);
 
-        Assert.True(Screens.IsIngame() && Flow is { IsPaused: false, SelectedControlMethod: GameManager.ControlMethods.Tilt });
+        Assert.True(
+            Screens.IsIngame() && Flow is { IsPaused: false, SelectedControlMethod: GameManager.ControlMethods.Tilt });
     }
 
     [Fact]

@@ -23,7 +23,8 @@ public class PickupTests
         FuelManager.Instance.SetHealth(0.5f, saveChanges: false);
         FuelManager.Instance.SetFuel(name == Fuel ? 0.5f : 1f);
 
-        Visit(game, CollectableManager.Instance.SpinningObjects.First(pickup => pickup.CollectableName == name), onFoot);
+        Visit(
+            game, CollectableManager.Instance.SpinningObjects.First(pickup => pickup.CollectableName == name), onFoot);
 
         Assert.True(game.Shows(message));
         Assert.Equal(changed.Contains("health"), FuelManager.Instance.RemainingHealth == 1f);

@@ -27,7 +27,8 @@ public class VehicleConditionTests
         for (int i = 0; i < hits; i++)
             Vehicles.DamageVehicle(angle, 0.75f, useCooldown: false);
 
-        var parts = typeof(VehicleStatusData).GetFields().Take(13).Select(f => (f.Name, Value: (float)f.GetValue(Condition)!));
+        var parts =
+            typeof(VehicleStatusData).GetFields().Take(13).Select(f => (f.Name, Value: (float)f.GetValue(Condition)!));
         Assert.Equal(worn, string.Join(' ', parts.Where(part => part.Value < 1f)
             .Select(part => FormattableString.Invariant($"{part.Name}={Math.Round(part.Value, 2)}"))));
     }
@@ -155,7 +156,8 @@ public class VehicleConditionTests
     [Theory]
     [InlineData(500, "Repair Vehicle", 100)]
     [InlineData(399, "Continue", 399)]
-    public void A_wreck_is_repaired_on_the_way_in_and_free_for_a_player_who_cannot_pay(int cash, string answer, int left)
+    public void A_wreck_is_repaired_on_the_way_in_and_free_for_a_player_who_cannot_pay(
+        int cash, string answer, int left)
     {
         using var game = HeadlessGame.AtMenu();
         (Progress.PlayerCash, Record.IsDestroyed) = (cash, true);
@@ -164,6 +166,7 @@ public class VehicleConditionTests
         game.Click(answer);
         game.PassLoadingScreen();
 
-        Assert.Equal((left, false, true), (Progress.PlayerCash, Record.IsDestroyed, GameManager.Instance.IsInVehicleMode));
+        Assert.Equal(
+            (left, false, true), (Progress.PlayerCash, Record.IsDestroyed, GameManager.Instance.IsInVehicleMode));
     }
 }
