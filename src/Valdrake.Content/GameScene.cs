@@ -24,7 +24,7 @@ public static class GameScene
         SoundSetup.Add(root);
         FlowSetup.Add(root, screens, settings);
         OnlineSetup.Add(root, screens, settings, services);
-        CitySetup.Add(root);
+        CitySetup.Add(root, screens);
         TrafficSetup.Add(root);
         VehicleSetup.Add(root, screens);
         WeaponSetup.Add(root, screens);

@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using Valdrake.Content.City.Buildings;
+using Valdrake.Content.City.Furniture;
 using Valdrake.Content.City.Ground;
 using Valdrake.Content.City.Layout;
 using Valdrake.Content.City.Lots;
@@ -10,17 +11,22 @@ namespace Valdrake.Content.City;
 /// <summary>Puts the city into the scene as the game's one map.</summary>
 public static class CitySetup
 {
+    private const float PropDrawMetres = 150f;
+    private const float TreeDrawMetres = 700f;
+
+    private static readonly Material PlainSea = new() { TwoSided = true };
+
     /// <summary>Starts modelling the city on other threads, so that it is ready sooner when it is asked for.</summary>
     public static void Prepare()
     {
-        Type[] models = [typeof(CityLots), typeof(CityTrees), typeof(Horizon)];
+        Type[] models = [typeof(CityLots), typeof(CityTrees), typeof(Horizon), typeof(CityFurniture)];
         foreach (var model in models)
             Task.Run(() => RuntimeHelpers.RunClassConstructor(model.TypeHandle));
         Task.Run(CityBuildings.Prepare);
         Task.Run(CityGround.Prepare);
     }
 
-    public static void Add(SceneObject root)
+    public static void Add(SceneObject root, GameScreens screens)
     {
         var city = root.AddChild("City");
         GameManager.Instance.MapObjects.Add(city);
@@ -30,8 +36,30 @@ public static class CitySetup
         CityBuildings.Add(city);
         CityLots.Add(city);
         CityTrees.Add(city);
-        Horizon.Add(city);
+        CityFurniture.Add(city);
+        StirTheSea(Horizon.Add(city));
         AddWater(city);
+
+        var camera = CameraManager.Instance.MainCamera.SceneObject;
+        camera.Add(new LimitRenderDistance { RenderLimitData = [new(Layers.DynamicProps, PropDrawMetres)] });
+        camera.Add(new LimitTreeRenderDistance { RenderDistance = TreeDrawMetres });
+        Sun.Add(camera);
+        AddSecurityClock(screens);
+    }
+
+    /// <summary>The weakest machines get a plain sea without ripples.</summary>
+    private static void StirTheSea(MeshRenderer sea)
+    {
+        sea.SceneObject.Add(new SwitchMaterialForDeviceTier { HighTierReplacementMaterial = sea.Material });
+        sea.SceneObject.Add(new TextureAnimatorLac { Speed = new(0.31f, 0.23f), Amplitude = new(0.08f, 0.08f) });
+        sea.Material = PlainSea;
+    }
+
+    private static void AddSecurityClock(GameScreens screens)
+    {
+        var clock = Text("", 22f).Shadowed().Aligned(TextAlign.Left);
+        clock.With(new CCTVCamTimeLabelUpdate { SelfLabel = clock });
+        screens.Menu.Content.Add(clock.Sized(320f, 60f).At(Anchor.TopLeft, 72f, -Theme.Margin));
     }
 
     private static void AddWater(SceneObject city)

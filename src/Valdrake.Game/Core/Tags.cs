@@ -4,6 +4,7 @@ namespace Valdrake.Game.Core;
 public static class Tags
 {
     public const string Player = "Player";
+    public const string Sun = "Sun";
     public const string Water = "Water";
     public const string Border = "Border";
 

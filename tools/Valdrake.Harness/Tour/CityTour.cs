@@ -13,11 +13,11 @@ public sealed class CityTour : ITourTopic
     [
         ("old-town-high-street", new(-652f, 2.6f, -10f), new(-650f, 8f, 120f)),
         ("old-town-junction", new(-652f, 3.2f, -125f), new(-648f, 1f, -80f)),
-        ("old-town-wall", new(-897f, 3f, 20f), new(-935f, 5f, 70f)),
+        ("old-town-wall", new(-880f, 26f, -170f), new(-935f, 5f, -100f)),
         ("police-station", new(-606f, 3f, -226f), new(-590f, 4f, -180f)),
         ("hospital", new(-490f, 3f, -96f), new(-470f, 6f, -50f)),
         ("downtown-avenue", new(-170f, 3f, 45f), new(0f, 14f, 40f)),
-        ("harbour-docks", new(676f, 3f, 0f), new(800f, 12f, 100f)),
+        ("harbour-docks", new(745f, 3f, -40f), new(820f, 12f, 100f)),
         ("bridge-crossing", new(215f, 3f, 45f), new(325f, 7f, 40f)),
         ("bridges", new(-380f, 9f, -30f), new(-320f, 0f, 40f)),
         ("waterfront", new(-388f, 2.2f, -290f), new(-365f, 3f, -200f)),
@@ -31,7 +31,7 @@ public sealed class CityTour : ITourTopic
         var cameras = CameraManager.Instance;
         var camera = cameras.MainCamera;
         cameras.Enabled = false;
-        Scene.Current.Ui.Root.Shown = false;
+        Scene.Current.Ui.Root.Opacity = 0f;
         foreach (var (name, from, at) in Sights)
         {
             camera.Transform.Position = Relief.OnRoad(from.ToPlan(), from.Y);

@@ -52,6 +52,7 @@ public static class ParkedCars
             HazardsOn = model.HazardsOn,
             HazardsOff = model.HazardsOff,
         });
-        return PropKind.Freeze(car, Kilograms, lower with { Min = lower.Min with { Y = 0f } }, design.Shape.UpperBox);
+        var downToTheTyres = lower with { Min = lower.Min with { Y = 0f } };
+        return PropKind.Freeze(PropKind.Loosen(car, Kilograms, downToTheTyres, design.Shape.UpperBox));
     }
 }

@@ -22,22 +22,30 @@ public sealed class PropKind
     /// <summary>Adds whatever the prop has beside its mesh.</summary>
     public Action<SceneObject>? Dress { get; init; }
 
-    /// <summary>Gives an object what makes it a frozen prop. It is switched on when the camera comes near.</summary>
-    public static SceneObject Freeze(SceneObject prop, float kilograms, params ReadOnlySpan<Bounds> boxes)
+    /// <summary>Makes an object a body that can be thrown about.</summary>
+    public static SceneObject Loosen(SceneObject prop, float kilograms, params ReadOnlySpan<Bounds> boxes)
     {
-        prop.Add(new RigidBody { Mass = kilograms, AngularDrag = 0.6f, IsKinematic = true });
+        prop.Add(new RigidBody { Mass = kilograms, AngularDrag = 0.6f });
         foreach (var box in boxes)
             prop.Add(new BoxCollider { Center = box.Center, Size = box.Size, Material = Scraping });
-        prop.Add(new UnfreezeOnCollision());
         prop.SetLayerRecursively(Layers.DynamicProps);
+        return prop;
+    }
+
+    /// <summary>Freezes a loose object until it is hit. It is switched on when the camera comes near.</summary>
+    public static SceneObject Freeze(SceneObject prop)
+    {
+        prop.Add(new UnfreezeOnCollision());
         prop.SetActive(false);
         return prop;
     }
 
-    public SceneObject Build()
+    public SceneObject BuildLoose()
     {
         SceneObject prop = new(name, new MeshRenderer { Mesh = mesh });
         Dress?.Invoke(prop);
-        return Freeze(prop, kilograms, Bounds.FromCenter(Vector3.Up * size.Y / 2f, size));
+        return Loosen(prop, kilograms, Bounds.FromCenter(Vector3.Up * size.Y / 2f, size));
     }
+
+    public SceneObject Build() => Freeze(BuildLoose());
 }

@@ -56,7 +56,8 @@ internal sealed partial class LotBuilder
         var water = new MeshBuilder();
         water.Disc(pond.AtHeight(0.34f), Vector3.Up, PondRadius, Palette.Water, 28);
         var (mesh, material) = (water.ToMesh(), new Material { Shading = Shading.Water });
-        additions.Add(root => root.AddChild("Pond").Add(new MeshRenderer { Mesh = mesh, Material = material }));
+        additions.Add(root => root.AddChild(new SceneObject(
+            "Pond", new MeshRenderer { Mesh = mesh, Material = material }, new TextureAnimator { Speed = new(0.03f, 0f) })));
 
         foreach (var wall in Hall(4f, 61f, new(13f, 7.6f, 10f), Palette.Cream, Palette.Bark))
             Windows(wall, 0, 2, new(1.2f, 1.5f), Palette.Bark);

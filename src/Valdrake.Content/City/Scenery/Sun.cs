@@ -2,11 +2,11 @@ using Valdrake.Content.Art;
 
 namespace Valdrake.Content.City.Scenery;
 
-/// <summary>Something to hit where the sun is seen: it travels with the camera, within reach of a rifle.</summary>
+/// <summary>Something to hit where the sun is seen: it travels with the camera, within reach of a pistol.</summary>
 public static class Sun
 {
-    private const float DistanceMetres = 90f;
-    private const float Radius = 4.5f;
+    private const float DistanceMetres = 70f;
+    private const float Radius = 3.5f;
 
     private static readonly PhysicsMaterial Bouncy = new("Sun") { Bounciness = 0.85f };
     private static readonly Mesh Ball = Model();

@@ -3,15 +3,20 @@ namespace Valdrake.Game.Core;
 /// <summary>A loose prop. It stands frozen, at almost no cost, until a vehicle, another prop or a shot hits it.</summary>
 public sealed class UnfreezeOnCollision : Component, IContactListener
 {
+    private const float ShotForce = 100f;
+    private const float ShotRadius = 2f;
+
     private RigidBody body = null!;
     private Vector3 spawnPosition;
     private Quaternion spawnRotation;
 
-    public MeshRenderer SelfRenderer => field ??= SceneObject.Get<MeshRenderer>();
+    public MeshRenderer SelfRenderer => field ??= SceneObject.FindInChildren<MeshRenderer>()!;
     public bool IsActiveNearCamera { get; set; }
 
     /// <summary>Whether it has been knocked loose since it was last put in its place.</summary>
     public bool HasTriggered { get; private set; }
+
+    public void OnShot(Vector3 point) => OnWeaponAttack(point, ShotForce, ShotRadius);
 
     public void OnWeaponAttack(Vector3 hitSource, float explosionForce, float explosionRadius)
     {

@@ -10,8 +10,6 @@ public sealed partial class EnemyCharacterHandler
     private const float VehicleChanceFactor = 1.5f;
     private const int HardestNetJobs = 40;
     private const float DecalLift = 0.05f;
-    private const float PropForce = 100f;
-    private const float PropRadius = 2f;
 
     /// <summary>Each miss in a row makes the next shot likelier to hit.</summary>
     public int MissedShotsCombo { get; private set; }
@@ -87,7 +85,7 @@ public sealed partial class EnemyCharacterHandler
         if (obstacle is not { } hit)
             return target + (target - Muzzle) + Rng.InsideUnitSphere + Vector3.Up;
 
-        hit.Collider.SceneObject.Find<UnfreezeOnCollision>()?.OnWeaponAttack(hit.Point, PropForce, PropRadius);
+        hit.Collider.SceneObject.Find<UnfreezeOnCollision>()?.OnShot(hit.Point);
         return hit.Point;
     }
 

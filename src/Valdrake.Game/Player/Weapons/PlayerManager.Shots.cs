@@ -52,6 +52,9 @@ public sealed partial class PlayerManager
             case Tags.Soldier or Tags.Hostage:
                 target.FindInParents<EnemyCharacterHandler>()?.HitEnemy((weapon.Damage + fragments - 1) / fragments, target);
                 return;
+            case Tags.Sun:
+                target.Get<SunHandler>().OnDamaged(weapon.Damage);
+                return;
             case Tags.AIBikeRider:
                 target.FindInParents<AIBikeAnimation>()?.OnRiderHit(weapon.Damage);
                 return;
@@ -65,6 +68,7 @@ public sealed partial class PlayerManager
                 break;
             default:
                 target.FindInParents<AICarHandler>()?.OnWeaponAttack(weapon.Damage);
+                target.Find<UnfreezeOnCollision>()?.OnShot(hit.Point);
                 break;
         }
 

@@ -6,7 +6,6 @@ namespace Valdrake.Tests.Content.City;
 
 public sealed class CityPlacesTests : IDisposable
 {
-    private static readonly LayerMask Ground = LayerMask.Of(Layers.Road, Layers.Terrain);
     private static readonly LayerMask Fixed = LayerMask.Of(Layers.Default, Layers.Trees);
     private static readonly Vector2[] Steps = [Vector2.UnitX, -Vector2.UnitX, Vector2.UnitY, -Vector2.UnitY];
 
@@ -42,7 +41,7 @@ public sealed class CityPlacesTests : IDisposable
 
         Assert.All(places, place =>
         {
-            Assert.Equal(GroundUnder(place), place.Y, 0.05f);
+            Assert.Equal(GroundProbe.HeightUnder(place), place.Y, 0.05f);
             Assert.True(CanWalkToStreet(place));
         });
     }
@@ -55,7 +54,7 @@ public sealed class CityPlacesTests : IDisposable
             from right in Polyline.Stations(-JobSite.Width / 2f, JobSite.Width / 2f, 1f)
             from ahead in Polyline.Stations(-JobSite.Depth / 2f, JobSite.Depth / 2f, 1f)
             let point = site.Centre.Step(right, ahead).Position
-            where !IsRoomToStand(point) || MathF.Abs(GroundUnder(point) - point.Y) > 0.05f
+            where !IsRoomToStand(point) || MathF.Abs(GroundProbe.HeightUnder(point) - point.Y) > 0.05f
             select $"{site.Name} at {right}, {ahead}";
 
         Assert.Empty(faults);
@@ -69,9 +68,26 @@ public sealed class CityPlacesTests : IDisposable
             from box in new[] { "Buildings", "Trees" }.SelectMany(name => city.FindChild(name)!.FindAllInChildren<BoxCollider>())
             from corner in new Vector3[] { new(-1f, -1f, -1f), new(1f, -1f, -1f), new(1f, -1f, 1f), new(-1f, -1f, 1f) }
             let foot = box.Transform.TransformPoint(box.Center + corner * box.Size / 2f)
-            where GroundUnder(foot) < MathF.Max(foot.Y - 0.05f, 0f)
+            where GroundProbe.HeightUnder(foot) < MathF.Max(foot.Y - 0.05f, 0f)
             select $"{box.SceneObject} at {foot}";
 
+        Assert.Empty(faults);
+    }
+
+    [Fact]
+    public void Hundreds_of_props_stand_on_the_ground_clear_of_the_roads_of_walls_and_of_each_other()
+    {
+        var feet = UnfreezeManager.Instance.UnfreezeRigidbodies.Select(prop => prop.Transform).ToList();
+        var faults =
+            from foot in feet
+            let point = foot.Position
+            where MathF.Abs(GroundProbe.HeightUnder(point) - point.Y) > 0.1f
+                || Scene.Current.Navigation.SamplePosition(point, 0.8f, out _)
+                || Physics.CheckSphere(point + Vector3.Up * 0.7f, 0.45f, Fixed)
+                || feet.Exists(other => other != foot && Vector3.Distance(other.Position, point) < 1.2f)
+            select $"{foot.SceneObject} at {point}";
+
+        Assert.InRange(feet.Count, 300, int.MaxValue);
         Assert.Empty(faults);
     }
 
@@ -82,13 +98,11 @@ public sealed class CityPlacesTests : IDisposable
     [InlineData(-325f, 40f, 5f, 6f, Layers.Road)] // and a bridge hard and high.
     public void Water_and_ground_are_where_the_plan_has_them(float east, float north, float lowest, float highest, int layer)
     {
-        Assert.True(Physics.Raycast(new Vector3(east, 50f, north), Vector3.Down, 100f, Ground, out var hit));
+        var hit = GroundProbe.Under(new Vector3(east, 0f, north));
+
         Assert.InRange(hit.Point.Y, lowest, highest);
         Assert.Equal(layer, hit.Collider.SceneObject.Layer);
     }
-
-    private static float GroundUnder(Vector3 point) =>
-        Physics.Raycast(point with { Y = 50f }, Vector3.Down, 100f, Ground, out var hit) ? hit.Point.Y : float.MinValue;
 
     private static bool IsRoomToStand(Vector3 point) => !Physics.CheckSphere(point + Vector3.Up * 1.1f, 0.7f, Fixed);
 
@@ -99,7 +113,7 @@ public sealed class CityPlacesTests : IDisposable
         for (Queue<Vector2> open = new(seen); open.TryDequeue(out var offset);)
         {
             var point = start + offset.AtHeight(0f);
-            point.Y = GroundUnder(point);
+            point.Y = GroundProbe.HeightUnder(point);
             if (point.Y < 0f || !IsRoomToStand(point))
                 continue;
             if (Scene.Current.Navigation.SamplePosition(point, 0.1f, out _))

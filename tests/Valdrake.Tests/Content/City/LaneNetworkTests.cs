@@ -97,6 +97,7 @@ public sealed class LaneNetworkTests
 
     /// <summary>Cars take their height from a ray, so a lane's own height only has to be near the road's.</summary>
     private static bool IsOnCarriageway(Vector3 point) =>
-        Scene.Current.Physics.Raycast(point + Vector3.Up * 3f, Vector3.Down, 6f, LayerMask.Of(Layers.Road), out var hit)
+        GroundProbe.Under(point) is { Collider.SceneObject.Layer: Layers.Road } hit
+        && MathF.Abs(hit.Point.Y - point.Y) < 3f
         && Scene.Current.Navigation.SamplePosition(hit.Point, 0.02f, out _);
 }
