@@ -14,7 +14,7 @@ public static class LotPlan
         At(-592, 25, 28, 26, LotKind.Garage, "Bridge Street Motors"),
         At(-715, 25, 34, 22, LotKind.CarPark, "Bridge Street Car Park"),
         At(-472, -205, 28, 22, LotKind.CarPark, "Toll Car Park"),
-        At(-650, 205, 76, 104, LotKind.Minster, "Valdrake Minster"),
+        At(-651, 205, 76, 104, LotKind.Minster, "Valdrake Minster"),
         At(-840, -75, 100, 110, LotKind.MillPark, "Mill Park"),
         Job(-712, -105, 64, 58, LotKind.MarketSquare, "Market Square"),
         Job(-472, -235, 44, 46, LotKind.Yard, "Brewery Yard"),

@@ -52,8 +52,9 @@ public sealed class Way
         if (MathF.Abs(sine) < 0.3f)
             return SmoothCurve(start, into, end, away);
 
-        var toCorner = Plan.Side(Vector2.Zero, (end - start).ToPlan(), away) / sine;
-        return [start, Relief.OnRoad(start.ToPlan() + into * toCorner), end];
+        // The long, shallow turns of a skew junction must keep closer to their corner, or they would cross the kerb.
+        var corner = Relief.OnRoad(start.ToPlan() + into * Plan.Side(Vector2.Zero, (end - start).ToPlan(), away) / sine);
+        return Vector2.Dot(into, away) > 0.5f ? [start, corner, corner, end] : [start, corner, end];
     }
 
     /// <summary>The cubic that leaves one point and reaches another in given directions.</summary>
@@ -69,7 +70,8 @@ public sealed class Way
         if (MathF.Abs(cosine) > 0.95f)
             return 0f;
 
-        var kerbsMeet = (other.Street.Width + Street.Width * cosine) / 2f / MathF.Sqrt(1f - cosine * cosine);
-        return kerbsMeet + Street.CornerRadius * (1f + MathF.Max(cosine, 0f));
+        var sine = MathF.Sqrt(1f - cosine * cosine);
+        var kerbsMeet = (other.Street.Width + Street.Width * cosine) / 2f / sine;
+        return kerbsMeet + Street.CornerRadius * MathF.Max(1f, (1f + cosine) / sine);
     }
 }

@@ -49,7 +49,7 @@ public sealed class LaneNetworkTests
             }
         }
 
-        Assert.Empty(faults);
+        Assert.True(!faults.Any(), string.Join("\n", faults.Take(20)));
     }
 
     [Fact]

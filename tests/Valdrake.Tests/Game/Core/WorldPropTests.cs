@@ -125,7 +125,8 @@ public sealed class WorldPropTests : IDisposable
         game.RunUntil(() => !GameManager.Instance.IsInVehicleMode);
         var pistol = game.Arm(PistolId);
         var eye = feet + Vector3.Up * PlayerHandler.Instance.PlayerHeight;
-        PlayerHandler.Instance.SetSpawnPosition(eye, (target - eye).Normalized);
+        PlayerHandler.Instance.SetSpawnPosition(eye, Vector3.Forward);
+        PlayerHandler.Instance.Transform.LookAt(target);
         game.Run(0.2f);
         game.Press(Key.MouseLeft);
         game.Run(0.3f);
