@@ -30,16 +30,16 @@ public sealed class PropPlan
 
     public PropPlan()
     {
-        foreach (var trunk in CityTrees.Trunks)
-            Take(trunk.ToPlan());
+        foreach (var lot in LotPlan.Lots)
+            Dress(lot);
+        foreach (var point in CityTrees.Trunks.Concat(Placed.Select(prop => prop.Spot.Position)))
+            Take(point.ToPlan());
         foreach (var way in LotPlan.Streets.Ways)
             Light(way);
         foreach (var way in LotPlan.Streets.Ways.Where(way => !way.Street.IsBridge))
             Clutter(way);
         foreach (var coast in StreetPlan.Coasts[..(int)District.Harbour])
             FaceTheWater(coast);
-        foreach (var lot in LotPlan.Lots)
-            Dress(lot);
     }
 
     public List<(PropKind Kind, Spot Spot)> Placed { get; } = [];
