@@ -57,6 +57,22 @@ public class OutageTests
     }
 
     [Fact]
+    public void With_the_back_end_down_the_officer_still_drives_and_is_paid()
+    {
+        using var game = HeadlessGame.OnPatrol(new Installation { Intercept = Outages["down"] });
+        var start = GameManager.Instance.PlayerPosition;
+
+        game.Hold(Key.W, 2f);
+        PlayerManager.Instance.AdjustPlayerCash(100);
+        Assert.True(Vector3.Distance(start, GameManager.Instance.PlayerPosition) > 2f);
+        Assert.Equal(1, game.Errors.Take("Could not resolve all firebase dependencies"));
+        game.Restart();
+        game.RunFrames();
+
+        Assert.Equal(600, PlayerManager.Instance.GetPlayerCash());
+    }
+
+    [Fact]
     public void No_frame_waits_for_a_back_end_that_never_answers()
     {
         using ManualResetEventSlim asked = new();
