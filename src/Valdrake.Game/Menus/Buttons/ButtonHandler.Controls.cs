@@ -65,6 +65,7 @@ public sealed partial class ButtonHandler
             return;
         }
 
+        JarLoader.DisplayToastMessage("You can only change controls while playing in touch mode!");
         if (input.MainFamily == InputManager.ButtonMapType.Keyboard)
             input.ShowKeyboardControlHelpPopup();
     }
