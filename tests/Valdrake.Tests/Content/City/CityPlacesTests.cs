@@ -35,7 +35,7 @@ public sealed class CityPlacesTests : IDisposable
         Vector3[] places =
         [
             CityMap.MainSpawn.Position, CityMap.HospitalVehicleSpawn.Position, CityMap.HospitalPlayerSpawn.Position,
-            CityMap.MenuOfficer.Position, CityMap.FreeWrench, .. CityMap.PaidWrenches, .. CityMap.FuelCans,
+            CityMap.FreeWrench, .. CityMap.PaidWrenches, .. CityMap.FuelCans,
             .. CityMap.Medikits, .. CityMap.Gems, .. CityMap.JobSites.SelectMany(site => site.Entries),
         ];
 
