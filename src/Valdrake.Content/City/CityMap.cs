@@ -61,6 +61,17 @@ public static class CityMap
         return line.PointAt(line.Project(point.ToPlan())).AtHeight(point.Y);
     }
 
+    /// <summary>A route moved onto the centre lines, less the points that would fall on a street that it only crosses.</summary>
+    public static List<Vector3> DownTheMiddle(List<Vector3> route) =>
+        [.. route.Where((point, i) => i == 0 || i == route.Count - 1 || RunsAlongStreet(point, route[i + 1] - route[i - 1]))
+            .Select(MiddleOfStreet)];
+
+    private static bool RunsAlongStreet(Vector3 point, Vector3 heading)
+    {
+        var line = Streets.NearestWay(point.ToPlan()).Line;
+        return MathF.Abs(Vector2.Dot(line.DirectionAt(line.Project(point.ToPlan())), heading.ToPlan().Normalized)) > 0.8f;
+    }
+
     private static IEnumerable<Vector3> Each(LotKind kind, float across, float deep) =>
         LotPlan.OfKind(kind).Select(lot => lot.Plot.Front.Step(across, deep).Position);
 

@@ -128,6 +128,6 @@ public static class JobCatalogue
             route.AddRange(CityMap.Streets.Route(from.AtHeight(0f), to.AtHeight(0f), heading).Skip(route.Count == 0 ? 0 : 1));
         }
 
-        return route.ConvertAll(CityMap.MiddleOfStreet);
+        return CityMap.DownTheMiddle(route);
     }
 }

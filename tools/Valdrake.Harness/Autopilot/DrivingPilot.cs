@@ -12,7 +12,7 @@ public sealed class DrivingPilot
     private const float CornerSpeed = 9f;
     private const float YardSpeed = 6f;
     private const float Braking = 6f;
-    private const float FullLockDegrees = 28f;
+    private const float FullLockDegrees = 20f;
     private const float OffStreetMetres = 9f;
     private const float ReplanMetres = 25f;
     private const float StuckSeconds = 1.5f;
@@ -36,7 +36,7 @@ public sealed class DrivingPilot
 
     private static Vector3 Position => Car.Transform.Position;
 
-    private static float LookAhead => 6f + 0.35f * MathF.Abs(Speed);
+    private static float LookAhead => 6f + 0.45f * MathF.Abs(Speed);
 
     /// <summary>Follows the streets to beside a place, which may be moving, and passes it at a given speed.</summary>
     public void DriveTo(Vector3 place, float finalSpeed = 0f)
@@ -61,7 +61,7 @@ public sealed class DrivingPilot
         if (reverseSeconds > 0f)
             Axes.Set(Speed < 0f ? -Scalar.Sign(bearing) : 0f, -1f);
         else
-            Hold(bearing / FullLockDegrees, MathF.Abs(bearing) > 45f ? MathF.Min(speed, YardSpeed) : speed);
+            Hold(bearing / (FullLockDegrees + MathF.Abs(Speed)), MathF.Abs(bearing) > 45f ? MathF.Min(speed, YardSpeed) : speed);
     }
 
     public void BackOff(float seconds)
@@ -109,7 +109,7 @@ public sealed class DrivingPilot
         var isOnStreet = Vector3.Distance(CityMap.MiddleOfStreet(Position), Position) < OffStreetMetres;
         route = CityMap.Streets.Route(Position, place, isOnStreet && !KeepsLeft ? Car.Transform.Forward : null);
         if (!KeepsLeft)
-            route = route.ConvertAll(CityMap.MiddleOfStreet);
+            route = CityMap.DownTheMiddle(route);
         (destination, next) = (place, isOnStreet ? Math.Min(1, route.Count - 1) : 0);
     }
 
