@@ -41,6 +41,10 @@ public sealed partial class PoliceMissionManager
         HasSwitchedWeapons |= !isOpen;
         HideTutorials();
         HintAtHandcuffs();
+
+        var pistol = PlayerManager.Instance.GetWeaponByRefId(WeaponData.PistolId);
+        if (isOpen && IsLearning && !HasSwitchedWeapons && !pistol.IsOwned && Progress.PlayerCash >= pistol.Price)
+            ShowTutorial(Hint.BuyWeapon);
     }
 
     private void HintAtHandcuffs()

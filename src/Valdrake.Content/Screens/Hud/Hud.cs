@@ -26,12 +26,12 @@ public sealed class Hud
             TouchOnly(Touch),
             Content,
             Region(Anchor.BottomLeft, Margin, Margin).Add(BottomLeft, TouchOnly(new Widget().Sized(1f, ThumbRoom))),
-            Region(Anchor.Bottom, 0f, Margin).Add(BottomCentre),
             Region(Anchor.BottomRight, -Margin, Margin).Add(
                 BottomRight,
                 Row(OnFoot(Row(ActiveWeapon)), Actions).Spaced(Gap),
                 TouchOnly(new Widget().Sized(1f, ThumbRoom))),
-            Overlay.Add(WeaponSelection));
+            Overlay.Add(WeaponSelection),
+            Region(Anchor.Bottom, 0f, Margin).Add(BottomCentre));
     }
 
     /// <summary>The whole screen, under everything else: the surface that is dragged to look about.</summary>
@@ -58,7 +58,7 @@ public sealed class Hud
     /// <summary>Up to 340 wide: health, armour, fuel and the vehicle's state.</summary>
     public Widget BottomLeft { get; } = Stack(Anchor.Left);
 
-    /// <summary>Up to 620 wide: the message line and the hints.</summary>
+    /// <summary>Up to 620 wide: the message line and the hints, which show over the weapon overlay too.</summary>
     public Widget BottomCentre { get; } = Stack(Anchor.Centre);
 
     /// <summary>Up to 340 wide: the speedometer.</summary>

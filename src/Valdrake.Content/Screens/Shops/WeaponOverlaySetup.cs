@@ -19,7 +19,7 @@ public static class WeaponOverlaySetup
         hud.WeaponSelection
             .Add(
                 Backdrop(),
-                Grid([.. player.WeaponItemViews.Select(card => card.Button)], MostInARow).At(Anchor.Centre, 0f, -32f),
+                Grid([.. player.WeaponItemViews.Select(card => card.Button)], MostInARow).At(Anchor.Centre, 0f, -4f),
                 Header("Weapons", close),
                 Counters().At(Anchor.TopRight, -Theme.Margin, -Theme.Margin - 8f))
             .With(new ScreenOptionHighlightHandler { ScreenType = ScreenType.Ingame });
@@ -29,7 +29,7 @@ public static class WeaponOverlaySetup
     {
         static Label Name() => Heading("", 21f).At(Anchor.Top, 0f, -10f).Sized(CardWidth - 72f, 30f);
 
-        var card = Tile().Sized(CardWidth, 192f).Add(
+        var card = Tile().Sized(CardWidth, 184f).Add(
             new Image().At(Anchor.Centre).Sized(1f, 1f).As(out var picture),
             Name().As(out var title),
             Name().Tinted(Theme.Amber).As(out var titleSelected),

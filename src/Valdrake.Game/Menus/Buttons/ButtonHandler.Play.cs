@@ -9,6 +9,9 @@ public sealed partial class ButtonHandler
     {
         switch (ButtonActionType)
         {
+            case ButtonType.DoRefuel:
+                RefillWait.Instance?.RefuelButtonClick();
+                break;
             case ButtonType.WeaponAttack:
                 PlayerManager.Instance.AttackWeapon();
                 break;

@@ -9,6 +9,9 @@ public abstract class RefillWait : Component
         Health,
     }
 
+    /// <summary>The wait that is showing, or was last.</summary>
+    public static RefillWait? Instance { get; private set; }
+
     public required Type SelectedType { get; init; }
     public required Image RefuelMeter { get; init; }
     public required Label FuelingLabel { get; init; }
@@ -37,6 +40,7 @@ public abstract class RefillWait : Component
 
     protected override void OnEnable()
     {
+        Instance = this;
         RemainingReadyTime = TotalReadyTime;
         Show();
     }
