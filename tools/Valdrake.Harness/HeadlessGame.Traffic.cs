@@ -4,13 +4,13 @@ namespace Valdrake.Harness;
 
 public sealed partial class HeadlessGame
 {
-    /// <summary>Stands the player's vehicle somewhere else, with the camera behind it.</summary>
-    public void PutVehicleAt(Spot spot)
+    /// <summary>Stands the player's vehicle somewhere else, with the camera behind it. For staging, not for play.</summary>
+    public void ParkAt(Spot spot)
     {
         var vehicle = VehicleManager.Instance.GetActiveVehicle();
         var body = vehicle.SelfRigidbody;
         CameraManager.Instance.SeamlessTeleport(spot.Position - body.Transform.Position);
-        body.Teleport(spot.Position, spot.Rotation);
+        body.Teleport(spot.Position + Vector3.Up * 0.1f, spot.Rotation);
         body.Velocity = body.AngularVelocity = Vector3.Zero;
         CameraManager.Instance.SetInitialCamera(body.Transform);
         RunFrames(2);

@@ -1,6 +1,7 @@
 using System.CommandLine;
 using Valdrake.Harness.Saves;
 using Valdrake.Harness.Autopilot;
+using Valdrake.Harness.Bench;
 using Valdrake.Harness.Tour;
 
 RootCommand harness = new("Drives and measures Valdrake.")
@@ -10,5 +11,6 @@ RootCommand harness = new("Drives and measures Valdrake.")
     KillTrial.CreateCommand(),
     JobsCommand.Create(),
     JobVehiclesCommand.Create(),
+    BenchCommand.Create(),
 };
 return harness.Parse(args).Invoke();

@@ -2,13 +2,26 @@ using System.CommandLine;
 
 namespace Valdrake.Harness.Bench;
 
-/// <summary>The "bench" verb: how fast the real game runs.</summary>
+/// <summary>The "bench" verb.</summary>
 public static class BenchCommand
 {
     public static Command Create()
     {
-        Command command = new("bench", "Measures the game's speed.") { new Option<bool>("--window") };
-        command.SetAction(_ => WindowBench.Run());
+        Option<int> seconds = new("--seconds") { Description = "The game time to measure", DefaultValueFactory = _ => 90 };
+        Option<int> seed = new("--seed") { Description = "The random seed", DefaultValueFactory = _ => 1 };
+        Option<bool> window = new("--window") { Description = "Draw every frame of a drive across the city instead" };
+
+        Command command = new("bench", "Measures frames while the autopilot drives through full traffic.")
+        {
+            seconds, seed, window,
+        };
+        command.SetAction(parsed =>
+        {
+            if (parsed.GetValue(window))
+                WindowBench.Run();
+            else
+                HeadlessBench.Run(parsed.GetValue(seconds), parsed.GetValue(seed));
+        });
         return command;
     }
 }

@@ -12,7 +12,7 @@ public sealed class TrafficTopic : ITourTopic
 
         void Sight(string name, float east, float north, Vector3 heading)
         {
-            game.PutVehicleAt(CityMap.LaneNear(east, north, heading));
+            game.ParkAt(CityMap.LaneNear(east, north, heading));
             game.Run(14f);
             photographer.Shoot(name);
         }

@@ -1,0 +1,125 @@
+using Valdrake.Content.City;
+using Valdrake.Content.Vehicles.Bodies;
+using Valdrake.Harness;
+using Valdrake.Harness.Autopilot;
+using static Valdrake.Game.Traffic.TrafficLaneManager;
+
+namespace Valdrake.Tests.Game.Traffic;
+
+public sealed class TrafficCarTests : IDisposable
+{
+    private readonly HeadlessGame game = HeadlessGame.OnPatrol();
+
+    private static TrafficLaneManager Traffic => TrafficLaneManager.Instance;
+
+    private static Transform Player => VehicleManager.Instance.GetActiveVehicle().Container.Transform;
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData(UpdateModes.OnFrame)]
+    [InlineData(UpdateModes.OnPhysicsStep)]
+    public void A_car_stops_short_of_the_player_and_honks(UpdateModes mode)
+    {
+        Traffic.UpdateMovementOn = Traffic.UpdateCalculationsOn = mode;
+        var car = LoneCarOnHighStreet(playerHeading: Vector3.Forward, playerNorth: -30f);
+
+        game.RunUntil(() => car.HornAudio.IsPlaying);
+        game.Run(3f);
+
+        Assert.Equal((0f, true), (car.Speed, car.IsOnRoad));
+        Assert.InRange(Vector3.Distance(car.VehicleObj.Transform.Position, Player.Position), 8f, 10.5f);
+    }
+
+    [Fact]
+    public void A_rammed_car_is_thrown_aside_and_then_drives_on_in_a_left_hand_lane()
+    {
+        var car = LoneCarOnHighStreet(playerHeading: Vector3.Forward, playerNorth: -170f);
+        var body = car.VehicleRigidbody;
+        Traffic.CloseIntersection(CityMap.Streets.Junctions.FindIndex(junction => junction.Position == new Vector2(-650f, 40f)));
+        game.RunUntil(() => car.Speed == 0f);
+        Traffic.ResetAllClosedRoads();
+        foreach (var lane in Traffic.ActiveMapTrafficData.RoadData.Where(road => road.IntersectionID >= 0))
+            lane.RoadClosed = true;
+        game.ParkAt(CityMap.LaneNear(-650f, -50f, Vector3.Forward).Step(0.8f, 0f));
+
+        var speed = 0f;
+        game.Input.Press(Key.W);
+        game.RunUntil(() => !car.IsOnRoad || (speed = DrivingPilot.Speed) < -1f);
+        game.Run(0.4f);
+        game.Input.Release(Key.W);
+        Assert.True(speed > 12f && DrivingPilot.Speed > speed * 0.6f, $"From {speed} to {DrivingPilot.Speed} m/s.");
+        Assert.True(body.Velocity.Length() > speed * 0.5f && car.CarHandler.VehicleHealth < 0.9f);
+
+        // The player follows from above, so that the car stays in detail and has the road to itself.
+        Traffic.ResetAllClosedRoads();
+        game.ParkAt(CityMap.MainSpawn);
+        Traffic.AddMonitoredTransform(car.VehicleObj.AddChild("Watcher", new Vector3(0f, 40f, 0f)).Transform);
+        game.Run(20f);
+        var samples = Enumerable.Range(0, 30).Select(_ => { game.Run(1f); return IsDrivingOnTheLeft(body); }).ToList();
+
+        Assert.False(car.IsOnRoad);
+        Assert.True(samples.Count(isLeft => isLeft) >= 20, string.Concat(samples.Select(isLeft => isLeft ? 'L' : '-')));
+    }
+
+    [Fact]
+    public void A_shot_car_smokes_burns_and_explodes_and_is_whole_again_once_left_behind()
+    {
+        var car = LoneCarOnHighStreet(playerHeading: -Vector3.Forward, playerNorth: -30f).CarHandler;
+        Traffic.AddMonitoredTransform(car.Transform);
+        game.Run(1f);
+
+        car.OnWeaponAttack(10f);
+        Assert.Equal((1f, null), (car.SmokeParticles!.EmissionRate, car.FireParticles));
+        car.OnWeaponAttack(10f);
+        Assert.True(car.BurningAudioSource.IsPlaying && car.FireParticles is not null);
+
+        Assert.Equal(10f, game.RunUntil(() => car.IsDestroyed), 0.1f);
+        Assert.Same(VehicleModel.Burnt, car.VehicleBodyRenderer!.Material);
+        game.Run(6f);
+        Assert.True(car.SelfRigidbody.Velocity.Length() < 0.1f);
+
+        Traffic.RemoveMonitoredTransform(car.Transform);
+        game.ParkAt(CityMap.LaneNear(-850f, -250f));
+        game.RunUntil(() => car.SelfVehicleData.IsOnRoad);
+        Assert.Equal((1f, false, null), (car.VehicleHealth, car.IsDestroyed, car.FireParticles));
+    }
+
+    [Theory]
+    [InlineData(ActionWhenHit.NothingIgnoreCollisions, true)]
+    [InlineData(ActionWhenHit.StopBecomePhysical, false)]
+    public void The_simpler_reactions_carry_on_or_stop_with_hazard_lights(ActionWhenHit reaction, bool carriesOn)
+    {
+        Traffic.TrafficActionWhenHit = reaction;
+        var car = LoneCarOnHighStreet(playerHeading: -Vector3.Forward, playerNorth: -30f);
+        game.Run(1f);
+
+        car.CarHandler.OnWeaponAttack(1f);
+        game.Run(3f);
+
+        Assert.Equal((carriesOn, !carriesOn), (car.IsOnRoad, car.CarHandler.IsHazardsActive));
+        Assert.Equal(carriesOn, car.VehicleRigidbody.Velocity.Length() > 1f);
+    }
+
+    private static bool IsDrivingOnTheLeft(RigidBody car)
+    {
+        var (point, velocity) = (car.Transform.Position.ToPlan(), car.Velocity.ToPlan());
+        return velocity.Length() > 3f && CityMap.Streets.NearestWay(point) == CityMap.Streets.NearestWay(point, velocity);
+    }
+
+    /// <summary>Empties the city but for one car, which has just left Market Street northwards.</summary>
+    private VehicleTrafficData LoneCarOnHighStreet(Vector3 playerHeading, float playerNorth)
+    {
+        game.WaitForTraffic();
+        Traffic.DespawnAllTraffic();
+        game.RunUntil(() => !Traffic.IsDespawning);
+
+        var start = CityMap.LaneNear(-650f, -78f, Vector3.Forward).Position;
+        var lane = Traffic.ActiveMapTrafficData.RoadData.Where(road => road.IntersectionID < 0).Select(road => road.Lanes[0])
+            .MinBy(lane => Vector3.Distance(lane.Bezier.GetPoint(0), start))!;
+        Traffic.SpawnRandomTrafficVehicle(lane.RoadID, 0);
+        lane.ActiveAIVehicles.Single().VehicleProgress = 0f;
+        game.ParkAt(CityMap.LaneNear(-650f, playerNorth, playerHeading));
+        return Traffic.CarObjects.Single();
+    }
+}
