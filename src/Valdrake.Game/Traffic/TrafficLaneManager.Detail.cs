@@ -56,7 +56,7 @@ public sealed partial class TrafficLaneManager
             if (level == ParkedLevel)
                 Park(car);
             else
-                Show(car, lane, record, position);
+                Show(car, lane, record);
         }
         else if (level == FarLevel && car.IsOnRoad)
         {
@@ -85,12 +85,12 @@ public sealed partial class TrafficLaneManager
             car.VehicleRigidbody.Teleport(DespawnCarPosition, car.VehicleObj.Transform.Rotation);
     }
 
-    private void Show(VehicleTrafficData car, TrafficLaneData lane, AIVehicleLaneData record, Vector3 position)
+    private void Show(VehicleTrafficData car, TrafficLaneData lane, AIVehicleLaneData record)
     {
         car.VehicleObj.SetActive(true);
         if (car.IsOnRoad)
         {
-            AlignToRoad(car, lane, record, position, dt: 1f, forceRaycast: true);
+            AlignToRoad(car, lane, record, PositionOf(lane, record), dt: 1f, forceRaycast: true);
             car.VehicleObj.Transform.Position = car.LastTargetPosition;
         }
 

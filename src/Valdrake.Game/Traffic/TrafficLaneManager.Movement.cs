@@ -12,6 +12,10 @@ public sealed partial class TrafficLaneManager
     // How long a car that waits at its lane's end goes between tests, by level of detail.
     private static readonly float[] WaitingCheckSeconds = [0.1f, 0.25f, 0.5f, 1.5f];
 
+    /// <summary>A car that nobody sees makes do with the straight line between its lane's ends.</summary>
+    private static Vector3 PositionOf(TrafficLaneData lane, AIVehicleLaneData record) =>
+        lane.Bezier.GetPosition(record.VehicleProgress, useBezierCurve: IsShown(record));
+
     private void UpdateAIMovement(TrafficRoadData road, float dt)
     {
         foreach (var lane in road.Lanes)
@@ -41,17 +45,12 @@ public sealed partial class TrafficLaneManager
         if (IsShown(record))
             car.CarHandler.UpdateEngineAudio(record.VehicleSpeed);
 
-        var isDecisionDue = record.TimeUntilNextDistanceCheck <= 0f;
-        var position = IsShown(record) || isDecisionDue
-            ? lane.Bezier.GetPosition(record.VehicleProgress, IsShown(record))
-            : default;
-        if (car.IsOnRoad && isDecisionDue)
-            record.TimeUntilNextDistanceCheck = UpdateAICalculationMode(record, lane, position);
-
+        if (car.IsOnRoad && record.TimeUntilNextDistanceCheck <= 0f)
+            record.TimeUntilNextDistanceCheck = UpdateAICalculationMode(record, lane, PositionOf(lane, record));
         if (record.TimeUntilNextProgressCheck <= 0f)
             ReactToRoadAhead(car, lane, record, dt);
         if (IsShown(record) && record.VehicleSpeed > 0f)
-            AlignToRoad(car, lane, record, position, dt, forceRaycast: false);
+            AlignToRoad(car, lane, record, PositionOf(lane, record), dt, forceRaycast: false);
 
         record.VehicleProgress =
             Scalar.MoveTowards(record.VehicleProgress, 1f, record.VehicleSpeed / LengthOf(lane) * dt * FullLaneSpeed);
