@@ -4,8 +4,8 @@ using Valdrake.Game.Traffic.Network;
 namespace Valdrake.Content.City;
 
 /// <summary>
-/// Derives a district's lanes from the street plan. At each junction the through street flows freely and never turns
-/// across oncoming cars; the others wait until the junction is empty.
+/// Derives a district's lanes from the street plan. At each junction the through street flows freely, and whoever joins it or
+/// turns across it waits until the junction is empty. At a crossroads it has no right turn, which would hold it up.
 /// </summary>
 public sealed class TrafficNetwork
 {
@@ -50,10 +50,10 @@ public sealed class TrafficNetwork
     }
 
     /// <summary>Traffic keeps left: left turns use the kerbside lane, and right turns the one by the centre line.</summary>
-    private static IEnumerable<(int From, int To)> LanePairs(Way way, Way next, bool hasPriority) => way.TurnInto(next) switch
+    private static IEnumerable<(int From, int To)> LanePairs(Way way, Way next) => way.TurnInto(next) switch
     {
         < -StraightDegrees => [(0, 0)],
-        > StraightDegrees => hasPriority ? [] : [(LanesOf(way) - 1, LanesOf(next) - 1)],
+        > StraightDegrees => [(LanesOf(way) - 1, LanesOf(next) - 1)],
         _ => Enumerable.Range(0, Math.Max(LanesOf(way), LanesOf(next)))
             .Select(lane => (Math.Min(lane, LanesOf(way) - 1), Math.Min(lane, LanesOf(next) - 1))),
     };
@@ -92,14 +92,18 @@ public sealed class TrafficNetwork
             var hasPriority = through is not null && (way.Opposite == through || GoesStraightOn(way, through));
             foreach (var next in exits.Where(exit => exit != way.Opposite))
             {
-                foreach (var (lane, nextLane) in LanePairs(way, next, hasPriority))
+                var turnsRight = way.TurnInto(next) > StraightDegrees;
+                if (hasPriority && turnsRight && exits.Count > 3)
+                    continue;
+
+                foreach (var (lane, nextLane) in LanePairs(way, next))
                 {
                     map.RoadData[roadsOf[way].Last].Lanes[lane].JointLanes.Add(new(roadID, road.LaneCount));
                     road.Lanes.Add(new()
                     {
                         RoadID = roadID,
                         Bezier = LaneBezierHandler.Through(way.CurveInto(lane, next, nextLane)),
-                        WaitForClearIntersection = !hasPriority,
+                        WaitForClearIntersection = !hasPriority || turnsRight,
                         JointLanes = [new(roadsOf[next].First, nextLane)],
                     });
                 }

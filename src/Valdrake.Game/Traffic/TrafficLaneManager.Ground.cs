@@ -51,13 +51,12 @@ public sealed partial class TrafficLaneManager
         }
         else
         {
+            // Between rays the car follows the slope that it last found, or it would go down a hill in steps.
+            var (move, up) = ((wanted - car.LastTargetPosition).Flat, car.RaycastUpVector);
             car.TimeSinceLastValidRaycast += dt;
+            car.RaycastYPoint -= Vector3.Dot(move, up) / up.Y;
         }
 
-        // Between rays the lane's own rise and fall carries the car, or it would go down a slope in steps.
-        if (car.TimeSinceLastValidRaycast > 0f)
-            car.RaycastYPoint += wanted.Y - car.LastYBezierPos;
-        car.LastYBezierPos = wanted.Y;
         return car.LastYPoint = force ? car.RaycastYPoint : Scalar.MoveTowards(car.LastYPoint, car.RaycastYPoint, dt * ClimbSpeed);
     }
 

@@ -27,9 +27,6 @@ public sealed class VehicleTrafficData(
 
     public float LastYPoint { get; set; }
 
-    /// <summary>The height of the lane's curve at the last alignment.</summary>
-    public float LastYBezierPos { get; set; }
-
     public bool IsChangingLane { get; set; }
     public Vector3 LaneChangePositionOffset { get; set; }
     public bool IsAllowedOffRoadMovement { get; set; }
