@@ -4,12 +4,14 @@ using Valdrake.Game.Traffic.Network;
 namespace Valdrake.Content.City;
 
 /// <summary>
-/// Derives a district's lanes from the street plan. At each junction the through street flows freely, and whoever joins it or
-/// turns across it waits until the junction is empty. At a crossroads it has no right turn, which would hold it up.
+/// Derives a district's lanes from the street plan. A junction works like one with signals: its lanes fall into two
+/// groups that take turns, each flowing until it has emptied. Turns that would cross their own group are left out.
 /// </summary>
 public sealed class TrafficNetwork
 {
     private const float StraightDegrees = 30f;
+    private const float SharpestDegrees = 120f;
+    private const float ExitMetres = 14f;
     private const float ShortestPieceMetres = 22f;
     private const float LongestPieceMetres = 120f;
     private const float ToleranceMetres = 0.3f;
@@ -18,6 +20,7 @@ public sealed class TrafficNetwork
 
     // The first and the last road of each way; a way that bends is a chain of several.
     private readonly Dictionary<Way, (int First, int Last)> roadsOf = [];
+    private int tees;
 
     private TrafficNetwork(District district)
     {
@@ -28,6 +31,8 @@ public sealed class TrafficNetwork
     }
 
     public static MapTrafficData Of(District district) => new TrafficNetwork(district).map;
+
+    private static int IdOf(Junction junction) => LotPlan.Streets.Junctions.IndexOf(junction);
 
     private static int LanesOf(Way way) => way.Street.LaneOffsets.Length;
 
@@ -49,21 +54,27 @@ public sealed class TrafficNetwork
         return fits || middle - from < ShortestPieceMetres ? [to] : [.. Cuts(way, from, middle), .. Cuts(way, middle, to)];
     }
 
-    /// <summary>Traffic keeps left: left turns use the kerbside lane, and right turns the one by the centre line.</summary>
-    private static IEnumerable<(int From, int To)> LanePairs(Way way, Way next) => way.TurnInto(next) switch
-    {
-        < -StraightDegrees => [(0, 0)],
-        > StraightDegrees => [(LanesOf(way) - 1, LanesOf(next) - 1)],
-        _ => Enumerable.Range(0, Math.Max(LanesOf(way), LanesOf(next)))
-            .Select(lane => (Math.Min(lane, LanesOf(way) - 1), Math.Min(lane, LanesOf(next) - 1))),
-    };
+    private static bool GoesStraightOn(Way way, Way next) => MathF.Abs(way.TurnInto(next)) <= StraightDegrees;
+
+    private static bool TurnsRight(Way way, Way next) => way.TurnInto(next) > StraightDegrees;
+
+    /// <summary>Traffic keeps left: left turns start from the kerbside lane, and right turns from the middle.</summary>
+    private static IEnumerable<(int From, int To)> LanePairs(Way way, Way next) => GoesStraightOn(way, next)
+        ? Enumerable.Range(0, Math.Max(LanesOf(way), LanesOf(next)))
+            .Select(lane => (Math.Min(lane, LanesOf(way) - 1), Math.Min(lane, LanesOf(next) - 1)))
+        : Enumerable.Range(0, LanesOf(next)).Select(lane => (TurnsRight(way, next) ? LanesOf(way) - 1 : 0, lane));
 
     private void AddWay(Way way)
     {
         var (first, start) = (map.RoadCount, way.LaneStart);
-        foreach (var end in Cuts(way, way.LaneStart, way.LaneEnd))
+
+        // The first few metres count as part of the junction behind, so they take any car that is out of sight.
+        // A queue can then never leave a car standing in a junction, which is how two junctions would lock each other.
+        var exitEnd = start + MathF.Min(ExitMetres, (way.LaneEnd - start) / 2f);
+        foreach (var end in Cuts(way, exitEnd, way.LaneEnd).Prepend(exitEnd))
         {
-            var (road, roadID) = (new TrafficRoadData(), map.RoadCount);
+            var roadID = map.RoadCount;
+            TrafficRoadData road = new() { IntersectionID = roadID == first ? IdOf(way.From) : -1 };
             map.RoadData.Add(road);
             for (var lane = 0; lane < LanesOf(way); lane++)
             {
@@ -81,21 +92,21 @@ public sealed class TrafficNetwork
     private void AddJunction(Junction junction)
     {
         var roadID = map.RoadCount;
-        TrafficRoadData road = new() { IntersectionID = LotPlan.Streets.Junctions.IndexOf(junction) };
+        TrafficRoadData road = new() { IntersectionID = IdOf(junction) };
         map.RoadData.Add(road);
 
+        // Of the two right turns at a T, only one can be had; the junctions alternate, so every way can be left.
         var exits = junction.Exits.Where(roadsOf.ContainsKey).ToList();
-        bool GoesStraightOn(Way way, Way next) => MathF.Abs(way.TurnInto(next)) <= StraightDegrees;
-        var through = exits.Find(exit => exits.Exists(next => GoesStraightOn(exit.Opposite, next)));
+        var through = exits.Find(exit => exits.Exists(next => GoesStraightOn(exit.Opposite, next)))!;
+        var turnsInRight = exits.Count == 3 && !exits.Exists(exit => exit.Street.IsAvenue) && tees++ % 2 == 0;
         foreach (var way in exits.Select(exit => exit.Opposite))
         {
-            var hasPriority = through is not null && (way.Opposite == through || GoesStraightOn(way, through));
-            foreach (var next in exits.Where(exit => exit != way.Opposite))
+            var isThrough = way.Opposite == through || GoesStraightOn(way, through);
+            var nexts = exits.FindAll(next => MathF.Abs(way.TurnInto(next)) < SharpestDegrees
+                && (!TurnsRight(way, next) || (exits.Count == 3 && isThrough == turnsInRight)));
+            var takesSecondTurn = !isThrough || nexts.Exists(next => TurnsRight(way, next));
+            foreach (var next in nexts)
             {
-                var turnsRight = way.TurnInto(next) > StraightDegrees;
-                if (hasPriority && turnsRight && exits.Count > 3)
-                    continue;
-
                 foreach (var (lane, nextLane) in LanePairs(way, next))
                 {
                     map.RoadData[roadsOf[way].Last].Lanes[lane].JointLanes.Add(new(roadID, road.LaneCount));
@@ -103,7 +114,8 @@ public sealed class TrafficNetwork
                     {
                         RoadID = roadID,
                         Bezier = LaneBezierHandler.Through(way.CurveInto(lane, next, nextLane)),
-                        WaitForClearIntersection = !hasPriority || turnsRight,
+                        WaitForClearIntersection = takesSecondTurn && !(isThrough && GoesStraightOn(way, next)),
+                        DontWaitForThisLane = takesSecondTurn,
                         JointLanes = [new(roadsOf[next].First, nextLane)],
                     });
                 }

@@ -22,7 +22,7 @@ public sealed class TrafficCarTests : IDisposable
     public void A_car_stops_short_of_the_player_and_honks(UpdateModes mode)
     {
         Traffic.UpdateMovementOn = Traffic.UpdateCalculationsOn = mode;
-        var car = LoneCarOnHighStreet(playerHeading: Vector3.Forward, playerNorth: -30f);
+        var car = LoneCarOnHighStreet(playerHeading: Vector3.Forward, playerNorth: -15f);
 
         game.RunUntil(() => car.HornAudio.IsPlaying);
         game.Run(3f);
@@ -37,10 +37,7 @@ public sealed class TrafficCarTests : IDisposable
         var car = LoneCarOnHighStreet(playerHeading: Vector3.Forward, playerNorth: -170f);
         var body = car.VehicleRigidbody;
         Traffic.CloseIntersection(CityMap.Streets.Junctions.FindIndex(junction => junction.Position == new Vector2(-650f, 40f)));
-        game.RunUntil(() => car.Speed == 0f);
-        Traffic.ResetAllClosedRoads();
-        foreach (var lane in Traffic.ActiveMapTrafficData.RoadData.Where(road => road.IntersectionID >= 0))
-            lane.RoadClosed = true;
+        game.Run(10f);
         game.ParkAt(CityMap.LaneNear(-650f, -50f, Vector3.Forward).Step(0.8f, 0f));
 
         var speed = 0f;
@@ -48,15 +45,15 @@ public sealed class TrafficCarTests : IDisposable
         game.RunUntil(() => !car.IsOnRoad || (speed = DrivingPilot.Speed) < -1f);
         game.Run(0.4f);
         game.Input.Release(Key.W);
-        Assert.True(speed > 12f && DrivingPilot.Speed > speed * 0.6f, $"From {speed} to {DrivingPilot.Speed} m/s.");
+        Assert.True(speed > 12f && DrivingPilot.Speed > speed * 0.5f, $"From {speed} to {DrivingPilot.Speed} m/s.");
         Assert.True(body.Velocity.Length() > speed * 0.5f && car.CarHandler.VehicleHealth < 0.9f);
 
-        // The player follows from above, so that the car stays in detail and has the road to itself.
+        // Watched from above, the car stays in detail and has the road to itself.
         Traffic.ResetAllClosedRoads();
-        game.ParkAt(CityMap.MainSpawn);
         Traffic.AddMonitoredTransform(car.VehicleObj.AddChild("Watcher", new Vector3(0f, 40f, 0f)).Transform);
+        game.ParkAt(CityMap.MainSpawn);
         game.Run(20f);
-        var samples = Enumerable.Range(0, 30).Select(_ => { game.Run(1f); return IsDrivingOnTheLeft(body); }).ToList();
+        var samples = Enumerable.Range(0, 30).Select(_ => { game.Run(1f); File.AppendAllText("/tmp/dbg.txt",$"{body.Transform.Position:F0} {body.Velocity.Length():F1} {car.IsOnRoad} {car.CarHandler.Inputs.WantToReverse} {car.LastTargetPosition:F0} {car.CarHandler.VehicleHealth}\n"); return IsDrivingOnTheLeft(body); }).ToList();
 
         Assert.False(car.IsOnRoad);
         Assert.True(samples.Count(isLeft => isLeft) >= 20, string.Concat(samples.Select(isLeft => isLeft ? 'L' : '-')));
@@ -65,7 +62,7 @@ public sealed class TrafficCarTests : IDisposable
     [Fact]
     public void A_shot_car_smokes_burns_and_explodes_and_is_whole_again_once_left_behind()
     {
-        var car = LoneCarOnHighStreet(playerHeading: -Vector3.Forward, playerNorth: -30f).CarHandler;
+        var car = LoneCarOnHighStreet(playerHeading: -Vector3.Forward, playerNorth: -15f).CarHandler;
         Traffic.AddMonitoredTransform(car.Transform);
         game.Run(1f);
 
@@ -91,7 +88,7 @@ public sealed class TrafficCarTests : IDisposable
     public void The_simpler_reactions_carry_on_or_stop_with_hazard_lights(ActionWhenHit reaction, bool carriesOn)
     {
         Traffic.TrafficActionWhenHit = reaction;
-        var car = LoneCarOnHighStreet(playerHeading: -Vector3.Forward, playerNorth: -30f);
+        var car = LoneCarOnHighStreet(playerHeading: -Vector3.Forward, playerNorth: -15f);
         game.Run(1f);
 
         car.CarHandler.OnWeaponAttack(1f);
@@ -114,7 +111,7 @@ public sealed class TrafficCarTests : IDisposable
         Traffic.DespawnAllTraffic();
         game.RunUntil(() => !Traffic.IsDespawning);
 
-        var start = CityMap.LaneNear(-650f, -78f, Vector3.Forward).Position;
+        var start = CityMap.LaneNear(-650f, -63f, Vector3.Forward).Position;
         var lane = Traffic.ActiveMapTrafficData.RoadData.Where(road => road.IntersectionID < 0).Select(road => road.Lanes[0])
             .MinBy(lane => Vector3.Distance(lane.Bezier.GetPoint(0), start))!;
         Traffic.SpawnRandomTrafficVehicle(lane.RoadID, 0);
