@@ -18,7 +18,7 @@ public sealed class DrivingTour : ITourTopic
         game.Run(4f);
         photographer.Shoot("driving-station-yard");
 
-        game.PutVehicleAt(HighStreet);
+        game.ParkAt(HighStreet);
         game.Press(Key.Q);
         game.Hold(Key.W, 3f);
         photographer.Shoot("driving-chase-view-with-siren");
@@ -48,7 +48,7 @@ public sealed class DrivingTour : ITourTopic
 
     private static void Drift(HeadlessGame game)
     {
-        game.PutVehicleAt(Avenue);
+        game.ParkAt(Avenue);
         game.Run(2.5f);
         game.Input.Press(Key.W);
         game.RunUntil(() => Car.Container.Transform.Position.X > -28f);
@@ -66,13 +66,13 @@ public sealed class DrivingTour : ITourTopic
         game.Scene.Add(wall);
         for (int i = 0; i < 2; i++)
         {
-            game.PutVehicleAt(HighStreet);
+            game.ParkAt(HighStreet);
             Car.SelfRigidbody.Velocity = HighStreet.Forward * 20f;
             game.Run(1.2f);
         }
 
         wall.Destroy();
-        game.PutVehicleAt(HighStreet);
+        game.ParkAt(HighStreet);
         game.HoldOrbit(140f);
         game.Run(2f);
     }

@@ -14,7 +14,7 @@ public sealed class FleetTour : ITourTopic
         for (int id = 0; id < VehicleManager.Instance.Vehicles.Count; id++)
         {
             VehicleManager.Instance.OnVehicleChanged(id, changePos: true, updateSaveData: false);
-            game.PutVehicleAt(CityMap.LaneNear(-535f, -200f + 25f * id, Vector3.Forward));
+            game.ParkAt(CityMap.LaneNear(-535f, -200f + 25f * id, Vector3.Forward));
             game.Run(2f);
             string model = VehicleManager.Instance.GetActiveVehicle().ModelName;
             photographer.Shoot($"vehicle-{id}-{model.ToLowerInvariant()}");

@@ -29,9 +29,9 @@ public sealed class WorldPropTests : IDisposable
         Assert.InRange(Car.Velocity.Length(), 10f, 15f);
         Assert.InRange(Vector3.Distance(stood, prop.Transform.Position), 1f, 15f);
 
-        game.PutVehicleAt(CityMap.LaneNear(-900f, 100f));
+        game.ParkAt(CityMap.LaneNear(-900f, 100f));
         game.RunUntil(() => !prop.SceneObject.IsActive);
-        game.PutVehicleAt(CityMap.MainSpawn);
+        game.ParkAt(CityMap.MainSpawn);
         game.RunUntil(() => prop.SceneObject.IsActive);
         game.RunFrames(5);
         Assert.False(prop.HasTriggered);
@@ -76,15 +76,15 @@ public sealed class WorldPropTests : IDisposable
         float TipHeight() => barrier.BarrierArm.TransformDirection(Vector3.Down).Y;
         Assert.Equal(0f, TipHeight(), 0.01f);
 
-        game.PutVehicleAt(CityMap.MainSpawn.Step(0f, 8f));
+        game.ParkAt(CityMap.MainSpawn.Step(0f, 8f));
         game.Run(0.8f);
         Assert.Equal(MathF.Sin(70f * Scalar.DegToRad), TipHeight(), 0.01f);
         Assert.False(barrier.BarrierMovementAudio.IsPlaying);
 
-        game.PutVehicleAt(CityMap.MainSpawn);
+        game.ParkAt(CityMap.MainSpawn);
         game.Run(0.35f);
         Assert.InRange(barrier.ArmStatusValue, 0.4f, 0.6f);
-        game.PutVehicleAt(CityMap.MainSpawn.Step(0f, 8f));
+        game.ParkAt(CityMap.MainSpawn.Step(0f, 8f));
         game.Run(0.1f);
         Assert.InRange(barrier.ArmStatusValue, 0.55f, 0.8f);
     }
@@ -113,7 +113,7 @@ public sealed class WorldPropTests : IDisposable
 
     private void Ram(Spot from, float speed, Func<bool> hasHit)
     {
-        game.PutVehicleAt(from);
+        game.ParkAt(from);
         game.Run(1f);
         Car.Velocity = from.Forward * speed;
         game.RunUntil(hasHit, 2f);
