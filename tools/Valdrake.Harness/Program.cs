@@ -6,7 +6,6 @@ using Valdrake.Harness.Tour;
 
 RootCommand harness = new("Drives and measures Valdrake.")
 {
-    Valdrake.Harness.Bench.BenchCommand.Create(),
     TourCommand.Create(),
     KillTrial.CreateCommand(),
     JobsCommand.Create(),

@@ -10,17 +10,26 @@ namespace Valdrake.Content.City;
 public sealed class TrafficNetwork
 {
     private const float StraightDegrees = 30f;
-    private const float SharpestDegrees = 120f;
     private const float ExitMetres = 14f;
     private const float ShortestPieceMetres = 22f;
     private const float LongestPieceMetres = 120f;
     private const float ToleranceMetres = 0.3f;
 
+    /// <summary>
+    /// A T-junction can have only one of its two right turns. These have the one into the side street, and the others
+    /// the one out of it. They are chosen so that cars which turn at random spread evenly over their district.
+    /// </summary>
+    private static readonly Vector2[] RightTurnsIn =
+    [
+        new(-410, 40), new(-410, -220), new(-650, -340), new(-900, 190), new(-510, 340), new(-650, 190),
+        new(-240, 190), new(-120, 330), new(120, 330), new(240, 190), new(240, -230), new(120, -340), new(-120, -340),
+        new(-240, -110), new(680, 340), new(410, 40), new(545, -290), new(680, 40),
+    ];
+
     private readonly MapTrafficData map = new();
 
     // The first and the last road of each way; a way that bends is a chain of several.
     private readonly Dictionary<Way, (int First, int Last)> roadsOf = [];
-    private int tees;
 
     private TrafficNetwork(District district)
     {
@@ -55,6 +64,9 @@ public sealed class TrafficNetwork
     }
 
     private static bool GoesStraightOn(Way way, Way next) => MathF.Abs(way.TurnInto(next)) <= StraightDegrees;
+
+    /// <summary>A turn at any other angle would cut across the kerb.</summary>
+    private static bool TurnsSquarely(Way way, Way next) => MathF.Abs(way.TurnInto(next)) is > 60f and < 120f;
 
     private static bool TurnsRight(Way way, Way next) => way.TurnInto(next) > StraightDegrees;
 
@@ -95,14 +107,13 @@ public sealed class TrafficNetwork
         TrafficRoadData road = new() { IntersectionID = IdOf(junction) };
         map.RoadData.Add(road);
 
-        // Of the two right turns at a T, only one can be had; the junctions alternate, so every way can be left.
         var exits = junction.Exits.Where(roadsOf.ContainsKey).ToList();
         var through = exits.Find(exit => exits.Exists(next => GoesStraightOn(exit.Opposite, next)))!;
-        var turnsInRight = exits.Count == 3 && !exits.Exists(exit => exit.Street.IsAvenue) && tees++ % 2 == 0;
+        var turnsInRight = Array.Exists(RightTurnsIn, point => Vector2.Distance(point, junction.Position) < 1f);
         foreach (var way in exits.Select(exit => exit.Opposite))
         {
             var isThrough = way.Opposite == through || GoesStraightOn(way, through);
-            var nexts = exits.FindAll(next => MathF.Abs(way.TurnInto(next)) < SharpestDegrees
+            var nexts = exits.FindAll(next => (GoesStraightOn(way, next) || TurnsSquarely(way, next))
                 && (!TurnsRight(way, next) || (exits.Count == 3 && isThrough == turnsInRight)));
             var takesSecondTurn = !isThrough || nexts.Exists(next => TurnsRight(way, next));
             foreach (var next in nexts)

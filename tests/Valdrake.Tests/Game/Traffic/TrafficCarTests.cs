@@ -36,7 +36,8 @@ public sealed class TrafficCarTests : IDisposable
     {
         var car = LoneCarOnHighStreet(playerHeading: Vector3.Forward, playerNorth: -170f);
         var body = car.VehicleRigidbody;
-        Traffic.CloseIntersection(CityMap.Streets.Junctions.FindIndex(junction => junction.Position == new Vector2(-650f, 40f)));
+        var junctionAhead = CityMap.Streets.NearestWay(new Vector2(-650f, 0f), Vector2.UnitY).To;
+        Traffic.CloseIntersection(CityMap.Streets.Junctions.IndexOf(junctionAhead));
         game.Run(10f);
         game.ParkAt(CityMap.LaneNear(-650f, -50f, Vector3.Forward).Step(0.8f, 0f));
 
@@ -53,7 +54,7 @@ public sealed class TrafficCarTests : IDisposable
         Traffic.AddMonitoredTransform(car.VehicleObj.AddChild("Watcher", new Vector3(0f, 40f, 0f)).Transform);
         game.ParkAt(CityMap.MainSpawn);
         game.Run(20f);
-        var samples = Enumerable.Range(0, 30).Select(_ => { game.Run(1f); File.AppendAllText("/tmp/dbg.txt",$"{body.Transform.Position:F0} {body.Velocity.Length():F1} {car.IsOnRoad} {car.CarHandler.Inputs.WantToReverse} {car.LastTargetPosition:F0} {car.CarHandler.VehicleHealth}\n"); return IsDrivingOnTheLeft(body); }).ToList();
+        var samples = Enumerable.Range(0, 30).Select(_ => { game.Run(1f); return IsDrivingOnTheLeft(body); }).ToList();
 
         Assert.False(car.IsOnRoad);
         Assert.True(samples.Count(isLeft => isLeft) >= 20, string.Concat(samples.Select(isLeft => isLeft ? 'L' : '-')));
