@@ -2,7 +2,7 @@ using Valdrake.Content.City.Layout;
 
 namespace Valdrake.Content.City.Furniture;
 
-/// <summary>Everything in the streets that can be knocked over.</summary>
+/// <summary>Everything that furnishes the streets. Most of it can be knocked over.</summary>
 public static class CityFurniture
 {
     /// <summary>Enough to look at every prop about twice a second.</summary>
@@ -20,6 +20,7 @@ public static class CityFurniture
         props.Add(new UnfreezeManager { RigidbodiesToUpdatePerFrame = PropsCheckedPerFrame }).PopulateList();
 
         StationBarrier.Add(city);
+        Bunting.Add(city);
         var chute = LotPlan.OfKind(LotKind.BuildingSite).Single().Plot.Front.Step(0f, 40f, 180f, up: 8f);
         city.AddChild(chute.Place(new SceneObject("Rubbish chute", new RandomItemSpawner
         {

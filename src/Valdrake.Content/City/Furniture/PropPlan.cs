@@ -1,4 +1,5 @@
 using Valdrake.Content.City.Buildings;
+using Valdrake.Content.City.Ground;
 using Valdrake.Content.City.Layout;
 using Valdrake.Content.City.Scenery;
 
@@ -9,7 +10,7 @@ public sealed class PropPlan
 {
     private const float LampSpacing = 42f;
     private const float ClutterSpacing = 26f;
-    private const float SeatSpacing = 48f;
+    private const float SeatSpacing = 26f;
 
     /// <summary>The ends of a block are left to the signals, and to those who cut the corner.</summary>
     private const float CornerClearance = 12f;
@@ -40,6 +41,8 @@ public sealed class PropPlan
             Clutter(way);
         foreach (var coast in StreetPlan.Coasts[..(int)District.Harbour])
             FaceTheWater(coast);
+        foreach (var east in Polyline.Stations(Beach.West + 30f, Beach.East - 30f, 17f).Where(east => !Beach.IsUnderPier(east)))
+            Placed.Add((Pick(Props.Parasols), new Spot(Beach.OnSand(east, 12f + random.Next(16)), random.Next(90))));
     }
 
     public List<(PropKind Kind, Spot Spot)> Placed { get; } = [];
@@ -81,12 +84,12 @@ public sealed class PropPlan
 
     private void FaceTheWater(Polyline coast)
     {
-        foreach (var along in Polyline.Stations(0f, coast.Length, SeatSpacing).SkipLast(1))
+        foreach (var (number, along) in Polyline.Stations(0f, coast.Length, SeatSpacing).SkipLast(1).Index())
         {
-            var point = coast.PointAt(along, left: -3f);
-            var isByWall = point.X < StreetPlan.TownWallWest + 10f || point.Y > StreetPlan.TownWallNorth - 15f;
-            if (!isByWall && CityBuildings.Plan.IsFree(point, Elbow))
-                TryPlace(Props.Bench, new Spot(Relief.OnPavement(point), coast.DirectionAt(along).AtHeight(0f).Yaw - 90f));
+            var point = coast.PointAt(along, left: -2.2f);
+            var spot = new Spot(Relief.OnPavement(point), coast.DirectionAt(along).AtHeight(0f).Yaw - 90f);
+            if (!Shore.FacesHills(point) && CityBuildings.Plan.IsFree(point, Elbow))
+                TryPlace(number % 2 == 0 ? Props.Bench : Props.Lantern, spot);
         }
     }
 

@@ -10,6 +10,7 @@ namespace Valdrake.Content.City.Ground;
 public static class Areas
 {
     private const float KerbWidth = 0.4f;
+    private const float PromenadeWidth = 6.5f;
     private const int CornerSegments = 4;
 
     private static readonly GeometryFactory Factory = new(new PrecisionModel(), 0);
@@ -33,6 +34,13 @@ public static class Areas
                 var plots = OverlayNGRobust.Union(lots.Select(lot => Outline(lot.Plot)));
                 yield return (OverlayNGRobust.Overlay(land, plots, OverlayNG.INTERSECTION), lots.Key, Street.KerbHeight);
                 land = Without(land, plots);
+            }
+
+            if (district != District.Harbour)
+            {
+                var inland = Grow(Polygon(StreetPlan.Coasts[(int)district].Points), -PromenadeWidth);
+                yield return (Without(land, inland), Surface.Flagstones, Street.KerbHeight);
+                land = OverlayNGRobust.Overlay(land, inland, OverlayNG.INTERSECTION);
             }
 
             yield return (land, district == District.Harbour ? Surface.Concrete : Surface.Grass, Street.KerbHeight);

@@ -24,7 +24,9 @@ public static class CityGround
             Lay(model, area, surface, lift);
         RaiseKerbs(model);
         RoadMarkings.Paint(model);
+        RoadWear.Paint(model);
         Shore.Build(model);
+        Beach.Build(model);
         Bridges.Build(model);
         return model.Finish();
     }

@@ -4,11 +4,14 @@ namespace Valdrake.Content.City.Ground;
 public sealed class GroundModel
 {
     private const float PatchMetres = 128f;
+    private const float DetailPatchMetres = 48f;
     private const float PaintDrawMetres = 150f;
     private const float LeastArea = 0.001f;
 
     private static readonly Material Grained = new() { Grain = 0.75f };
     private static readonly Material Paint = new() { Decal = true };
+    private static readonly Material Slender = new();
+    private static readonly Material Wash = new() { Blend = Blend.Alpha, Decal = true };
 
     private readonly Dictionary<(Vector2 Patch, Material Material), MeshBuilder> patches = [];
     private readonly Dictionary<PhysicsMaterial, MeshBuilder> solids = [];
@@ -16,6 +19,12 @@ public sealed class GroundModel
 
     /// <summary>For walls, piers and whatever else stands up and casts a shadow.</summary>
     public MeshBuilder Structure(Vector3 near) => Patch(near, Material.Default);
+
+    /// <summary>For railings and the like, which are too thin to be seen from afar.</summary>
+    public MeshBuilder Detail(Vector3 near) => Patch(near, Slender, DetailPatchMetres);
+
+    /// <summary>For colour that lies over ground or water as far as its alpha says.</summary>
+    public MeshBuilder Washes(Vector3 near) => Patch(near, Wash);
 
     /// <summary>For markings that lie on a surface.</summary>
     public MeshBuilder Markings(Vector3 near) => Patch(near, Paint);
@@ -45,6 +54,12 @@ public sealed class GroundModel
     public void Wall(Vector3 from, Vector3 to, float thickness, float height, Color color)
     {
         Structure(from).Beam(from, to, thickness, height, color);
+        Solid(from, to, thickness, height);
+    }
+
+    /// <summary>The same beam, but not seen.</summary>
+    public void Solid(Vector3 from, Vector3 to, float thickness, float height)
+    {
         boxes.Add(((from + to) / 2f, Quaternion.LookRotation(to - from), new(thickness, height, Vector3.Distance(from, to))));
     }
 
@@ -65,7 +80,7 @@ public sealed class GroundModel
                     Material = material,
                     Backdrop = true,
                     CastShadows = material == Material.Default,
-                    DrawDistance = material == Paint ? PaintDrawMetres : float.PositiveInfinity,
+                    DrawDistance = material == Paint || material == Slender ? PaintDrawMetres : float.PositiveInfinity,
                 });
             }
 
@@ -82,9 +97,9 @@ public sealed class GroundModel
         };
     }
 
-    private MeshBuilder Patch(Vector3 near, Material material)
+    private MeshBuilder Patch(Vector3 near, Material material, float metres = PatchMetres)
     {
-        var key = (Vector2.Round(near.ToPlan() / PatchMetres, MidpointRounding.ToNegativeInfinity), material);
+        var key = (Vector2.Round(near.ToPlan() / metres, MidpointRounding.ToNegativeInfinity), material);
         return patches.TryGetValue(key, out var patch) ? patch : patches[key] = new MeshBuilder();
     }
 }

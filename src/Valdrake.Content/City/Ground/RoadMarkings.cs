@@ -51,10 +51,21 @@ public static class RoadMarkings
         Patch(model, way, stop - 0.35f, stop, 0.1f, kerb - 0.3f, White);
         for (var left = 0.3f; left + 0.6f < kerb; left += 1.2f)
             Patch(model, way, stop + 1f, stop + 4f, left, left + 0.6f, White);
+        foreach (var lane in way.Street.LaneOffsets)
+            Arrow(model, way, stop - 9f, lane);
+    }
+
+    /// <summary>Shows which side of the road to keep to.</summary>
+    private static void Arrow(GroundModel model, Way way, float tip, float lane)
+    {
+        Vector3 At(float back, float left) => Relief.OnRoad(way.Line.PointAt(tip - back, lane + left), Lift);
+
+        Patch(model, way, tip - 4.4f, tip - 1.8f, lane - 0.11f, lane + 0.11f, White);
+        model.Markings(At(0f, 0f)).Triangle(At(1.8f, 0.45f), At(0f, 0f), At(1.8f, -0.45f), White);
     }
 
     /// <summary>A rectangle between two distances along a way and two offsets to its left.</summary>
-    private static void Patch(
+    public static void Patch(
         GroundModel model, Way way, float from, float to, float inner, float outer, Color color, float lift = 0f)
     {
         Vector3 At(float along, float left) => Relief.OnRoad(way.Line.PointAt(along, left), lift + Lift);

@@ -3,19 +3,17 @@ using Valdrake.Content.City.Layout;
 
 namespace Valdrake.Content.City.Ground;
 
-/// <summary>Where the land ends: quay walls, slipways, the beach, the sea bed and Old Town's wall.</summary>
+/// <summary>Where the land ends: quay walls and their railings, slipways, the sea bed and Old Town's wall.</summary>
 public static class Shore
 {
-    private const float QuayTop = Relief.QuayLevel + Street.KerbHeight;
+    public const float QuayTop = Relief.QuayLevel + Street.KerbHeight;
+
     private const float SlipwayLength = 50f;
     private const float SlipwayWidth = 6f;
     private const float TownWallHeight = 6f;
 
     private static readonly Surface QuayStone = new(Palette.Stone, Surface.Hard);
     private static readonly Surface Mud = new(Palette.Sand.Shade(0.6f), Surface.Loose);
-
-    /// <summary>(metres out from the top of the beach, height).</summary>
-    private static readonly Vector2[] Beach = [new(0f, QuayTop), new(34f, 0.5f), new(42f, 0f), new(76f, -1.4f), new(120f, Relief.SeaBed)];
 
     /// <summary>The top of each slipway. It runs down along the quay, with the land on its right.</summary>
     private static readonly Spot[] Slipways =
@@ -38,7 +36,10 @@ public static class Shore
 
         foreach (var top in Slipways)
             BuildSlipway(model, top);
-        BuildBeach(model);
+        RailOff(model, StreetPlan.Coasts[(int)District.OldTown], Palette.Iron);
+        RailOff(model, StreetPlan.Coasts[(int)District.Downtown], Palette.White);
+        BuildBollards(model, StreetPlan.Coasts[(int)District.Harbour]);
+        BuildTowers(model);
 
         var (min, max) = (CityMap.Bounds.Min * 1.3f, CityMap.Bounds.Max * 1.3f);
         for (var east = min.X; east < max.X; east += 200f)
@@ -51,6 +52,9 @@ public static class Shore
         }
     }
 
+    public static bool FacesHills(Vector2 point) => point.X < StreetPlan.TownWallWest + 4f
+        || (point.Y > StreetPlan.TownWallNorth - 12f && point.X < -StreetPlan.ChannelOuter - 12f);
+
     private static Spot Slip(float east, float north, float yaw) => new(new Vector3(east, QuayTop, north), yaw);
 
     private static void BuildEdge(GroundModel model, Vector3 from, Vector3 to)
@@ -58,9 +62,7 @@ public static class Shore
         model.Face(QuayStone, to with { Y = Relief.SeaBed }, to, from, new(from.X, Relief.SeaBed, from.Z));
 
         var middle = (from + to) / 2f;
-        var facesHills = middle.X < StreetPlan.TownWallWest + 1f
-            || (middle.Z > StreetPlan.TownWallNorth - 12f && middle.X < -StreetPlan.ChannelOuter - 12f);
-        if (facesHills)
+        if (FacesHills(middle.ToPlan()))
             BuildTownWall(model, from, to);
         else if (middle.Z > StreetPlan.BeachTop + 0.1f || middle.X < StreetPlan.ChannelOuter)
             model.Structure(from).Beam(from + Vector3.Down * 0.2f, to + Vector3.Down * 0.2f, 1.2f, 0.44f, Surface.Kerb.Color);
@@ -89,22 +91,48 @@ public static class Shore
         model.Face(QuayStone, At(SlipwayWidth, drop, -landing), near, At(0f, 0f, -landing), At(0f, drop, -landing));
     }
 
-    private static void BuildBeach(GroundModel model)
+    /// <summary>Whether the edge of a quay is open to the water here, and no way on to a bridge or a slipway.</summary>
+    private static bool IsBrink(Vector2 point) => !FacesHills(point)
+        && !Array.Exists(Slipways, top => Vector2.Distance(top.Step(0f, -3f).Position.ToPlan(), point) < 3f)
+        && !Array.Exists(StreetPlan.Streets, street => street.IsBridge && street.Line.DistanceTo(point) < street.BuildingLine);
+
+    private static void RailOff(GroundModel model, Polyline coast, Color color)
     {
-        const float flank = 40f;
-        float[] stations = [StreetPlan.ChannelOuter - flank, .. Polyline.Stations(StreetPlan.ChannelOuter + 4f, 926f, 30f), 930f + flank];
-        for (var i = 1; i < stations.Length; i++)
+        var start = 0f;
+        for (var along = 0f; along < coast.Length + 1f; along++)
         {
-            for (var row = 1; row < Beach.Length; row++)
+            if (along < coast.Length && IsBrink(coast.PointAt(along)))
+                continue;
+
+            if (along - start > 2f)
+                Railings.Along(model, coast, start, along - 1f, color);
+            start = along + 1f;
+        }
+    }
+
+    private static void BuildBollards(GroundModel model, Polyline coast)
+    {
+        foreach (var point in Polyline.Stations(0f, coast.Length, 16f).Select(along => coast.PointAt(along, -0.3f)))
+        {
+            if (IsBrink(point) && point.Y > StreetPlan.BeachTop + 2f)
             {
-                var sand = row == 1 ? Surface.Sand : Surface.Sand with { Color = Palette.Sand.Shade(0.85f) };
-                model.Face(sand, At(i - 1, row), At(i - 1, row - 1), At(i, row - 1), At(i, row));
+                var foot = Relief.OnPavement(point);
+                model.Detail(foot).Lathe(foot, [new(0.22f, 0f), new(0.17f, 0.3f), new(0.3f, 0.45f)], Palette.Iron, 6);
             }
         }
+    }
 
-        Vector3 At(int station, int row) => new(
-            stations[station],
-            station == 0 || station == stations.Length - 1 ? Relief.SeaBed : Beach[row].Y,
-            StreetPlan.BeachTop - Beach[row].X * (1f + 0.12f * MathF.Sin(stations[station] / 47f)));
+    /// <summary>They stand just outside the wall, and tall enough to be seen over the houses.</summary>
+    private static void BuildTowers(GroundModel model)
+    {
+        var coast = StreetPlan.Coasts[(int)District.OldTown];
+        foreach (var along in Polyline.Stations(0f, coast.Length, 74f).Where(along => FacesHills(coast.PointAt(along))))
+        {
+            var foot = Relief.OnPavement(coast.PointAt(along, left: 4.2f));
+            var tower = model.Structure(foot);
+            tower.Lathe(foot, [new(5.6f, -6f), new(4.6f, 17f), new(5.6f, 18.2f), new(5.6f, 21f)], Palette.Sandstone, 8);
+            tower.Lathe(foot, [new(6.3f, 21f), new(0f, 30f)], Palette.Terracotta, 8);
+            tower.Lathe(foot, [new(5.65f, 19.2f), new(5.65f, 20.1f)], Palette.Bark, 8);
+        }
     }
 }
