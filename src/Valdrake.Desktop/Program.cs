@@ -47,8 +47,9 @@ public static class Program
         Log.Written += new ConsoleLog().Write;
         GameScene.Build(scene, settings, services);
 
-        while (!host.WantsToQuit)
+        do
             host.RunFrame(scene);
+        while (!host.WantsToQuit);
         scene.NotifyQuit();
     }
 
