@@ -26,7 +26,7 @@ public static class JobVehicles
         LayerMask.Of(Layers.Default, Layers.Trees, Layers.DynamicProps, Layers.Player, Layers.Traffic);
 
     public static Template Getaway(VehicleDesign design, Color paint, List<Vector3> route) =>
-        new("Suspect's car", () => Car(design, paint, route, Tags.PlayerWontFallOff, topMph: 42f));
+        new("Suspect's car", () => Car(design, paint, route, Tags.PlayerWontFallOff, topMph: 39f));
 
     public static Template Escorted(VehicleDesign design, Color paint, List<Vector3> route) =>
         new("Escorted car", () => Car(design, paint, route, Tags.PlayerEasierFallOff, topMph: 30f));
@@ -37,7 +37,7 @@ public static class JobVehicles
         var body = new RigidBody { Mass = BikeKilograms, FreezeRoll = true, AngularDrag = 2f, InertiaScale = new(3f) };
         var bike = Chassis(model.Root, body, Tags.AIBike, EngineSounds.Bike, route);
         bike.Add(new BoxCollider { Center = new(0f, 0.65f, 0f), Size = new(0.7f, 0.8f, 2.1f) });
-        var agent = Agent(bike, model.Wheels, MotorbikeModel.WheelRadius, MotorbikeModel.Seat, route, topMph: 40f);
+        var agent = Agent(bike, model.Wheels, MotorbikeModel.WheelRadius, MotorbikeModel.Seat, route, topMph: 37f);
         AddRider(bike, agent, paint);
         return bike;
     });

@@ -9,9 +9,9 @@ namespace Valdrake.Harness.Autopilot;
 public sealed class DrivingPilot
 {
     private const float TopSpeed = 32f;
-    private const float CornerSpeed = 9f;
+    private const float CornerSpeed = 10f;
     private const float YardSpeed = 6f;
-    private const float Braking = 6f;
+    private const float Braking = 7f;
     private const float FullLockDegrees = 20f;
     private const float OffStreetMetres = 9f;
     private const float ReplanMetres = 25f;

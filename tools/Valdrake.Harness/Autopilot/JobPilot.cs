@@ -59,7 +59,10 @@ public sealed class JobPilot(HeadlessGame game)
 
         While(() => MetresToGo > GetOutMetres, () => driver.DriveTo(Jobs.GuidedTo));
         GetOut();
-        Equip("Handcuffs");
+
+        // A rider who has gone into the sea is out of the handcuffs' reach.
+        if (rider.Pelvis.Position.Y > 0f)
+            Equip("Handcuffs");
         While(() => true, () => walker.Attack(rider.Pelvis.Position, rider.SceneObject));
     }
 

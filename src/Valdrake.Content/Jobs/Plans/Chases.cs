@@ -2,7 +2,7 @@ using Valdrake.Content.Vehicles.Bodies;
 
 namespace Valdrake.Content.Jobs.Plans;
 
-/// <summary>The chases. Each loop is short enough for a pursuer to cut across it.</summary>
+/// <summary>The chases. Each loop is short enough to cut across, and the motorbikes keep away from the quays.</summary>
 public static class Chases
 {
     public const string RiderDownBrief = "The rider is down! Get out and use your handcuffs";
@@ -11,13 +11,13 @@ public static class Chases
     [
         new("A bag snatcher on a motorbike is tearing up High Street.\\nBring him in alive.",
             "Ram the bag snatcher off his bike", null, Palette.SirenRed,
-            new(-650, -20), new(-650, 120), new(-590, 190), new(-410, 120), new(-410, -20), new(-590, -90)),
+            new(-650, -20), new(-650, 120), new(-590, 190), new(-522, 120), new(-535, -20), new(-590, -90)),
         new("A street racer is using Grand Avenue as a drag strip.\\nStop that bike before someone gets hurt.",
             "Ram the racer off his bike", null, Palette.Go,
-            new(-60, 40), new(180, 40), new(240, 120), new(60, 190), new(-60, 190), new(-120, 120)),
-        new("A courier has run the checkpoint on Customs Street.\\nWe want him, and what he's carrying.",
+            new(-60, 40), new(60, 40), new(120, 120), new(60, 190), new(-60, 190), new(-120, 120)),
+        new("A courier has run the checkpoint on Dock Road.\\nWe want him, and what he's carrying.",
             "Ram the courier off his bike", null, Palette.Amber,
-            new(610, 40), new(680, 120), new(610, 190), new(545, 120), new(480, 40), new(410, -30), new(480, -100), new(545, -30)),
+            new(610, -100), new(680, -30), new(680, 120), new(610, 190), new(545, 120), new(545, -30)),
         new("Smash and grab at a jeweller's on Mill Lane.\\nThe thief is on a motorbike, heading north.",
             "Ram the jewel thief off his bike", null, Palette.SirenBlue,
             new(-780, 120), new(-780, 270), new(-650, 340), new(-520, 270), new(-590, 190), new(-650, 120), new(-715, 40)),
@@ -27,7 +27,7 @@ public static class Chases
             new(-590, -90), new(-715, -90), new(-780, -20), new(-715, 40), new(-590, 40), new(-535, -20)),
         new("The bank gang's driver has been seen on Meridian Avenue.\\nDon't let him out of your sight.",
             "Ram the getaway car until it stops", CivilianDesigns.Getaway, Palette.Iron,
-            new(0, -60), new(0, 120), new(60, 190), new(120, 120), new(180, 40), new(240, -40), new(240, -160), new(60, -230)),
+            new(0, 100), new(0, 260), new(60, 330), new(120, 260), new(120, 120), new(60, 40)),
         new("A pickup full of stolen cargo has left the docks.\\nIt's on Crane Street, and not slowing down.",
             "Ram the pickup until it stops", CivilianDesigns.Pickup, Palette.Terracotta,
             new(680, -190), new(680, -30), new(610, 40), new(545, -30), new(545, -190), new(610, -290)),
