@@ -6,6 +6,9 @@ internal sealed class VisibleSet
     /// <summary>Sorts behind any distance. Ground and water come last, so that what stands on them spares their pixels.</summary>
     private const float Last = 20_000f;
 
+    /// <summary>Small things tend to stand before big ones that begin as near, as a sign does before its wall.</summary>
+    private const float SizeDelay = 0.4f;
+
     /// <summary>A thing smaller than this share of its distance covers about a pixel.</summary>
     private const float SmallestShare = 0.004f;
 
@@ -100,8 +103,10 @@ internal sealed class VisibleSet
             SeeThrough.Add(item, -item.Distance - (material.Decal ? Last : 0f));
         else if (material.Shading == Shading.Water)
             Solid.Add(item, item.Distance + 2f * Last);
+        else if (material is { Grain: > 0f, Decal: false })
+            Solid.Add(item, item.Distance + Last);
         else
-            Solid.Add(item, item.Distance + (material is { Grain: > 0f, Decal: false } ? Last : 0f));
+            Solid.Add(item, item.Distance + item.Bounds.Size.Length() * SizeDelay);
     }
 
     private void Clear()
