@@ -1,6 +1,5 @@
 using System.Runtime.InteropServices;
 using Valdrake.Content;
-using Valdrake.Content.City;
 using Valdrake.Desktop.Audio;
 using Valdrake.Desktop.Startup;
 using Valdrake.Services.Backend;
@@ -31,7 +30,7 @@ public static class Program
 
     private static void Play(GameSettings settings, string dataFolder)
     {
-        CitySetup.Prepare();
+        SharedContent.Prepare();
         using ServiceBackend backend =
             new(Path.Combine(dataFolder, "services.db"), TimeProvider.System, settings.TimeServerKey);
         using ServiceConnection services = Connect(settings, backend);

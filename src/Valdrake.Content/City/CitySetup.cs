@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Valdrake.Content.City.Buildings;
 using Valdrake.Content.City.Furniture;
 using Valdrake.Content.City.Ground;
@@ -15,16 +14,6 @@ public static class CitySetup
     private const float TreeDrawMetres = 700f;
 
     private static readonly Material PlainSea = new() { TwoSided = true };
-
-    /// <summary>Starts modelling the city on other threads, so that it is ready sooner when it is asked for.</summary>
-    public static void Prepare()
-    {
-        Type[] models = [typeof(CityLots), typeof(CityTrees), typeof(Horizon), typeof(CityFurniture)];
-        foreach (var model in models)
-            Task.Run(() => RuntimeHelpers.RunClassConstructor(model.TypeHandle));
-        Task.Run(CityBuildings.Prepare);
-        Task.Run(CityGround.Prepare);
-    }
 
     public static void Add(SceneObject root, GameScreens screens)
     {

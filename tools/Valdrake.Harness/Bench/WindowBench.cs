@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Text.Json;
+using Valdrake.Content;
 using Valdrake.Content.City;
 using Valdrake.Content.City.Layout;
 using Valdrake.Desktop;
@@ -19,7 +20,7 @@ public static class WindowBench
 
     public static int Run()
     {
-        CitySetup.Prepare();
+        SharedContent.Prepare();
         using GameWindow window = new(new WindowOptions(1280, 720, Tier: 1));
         using HeadlessGame game = new(new Installation
         {

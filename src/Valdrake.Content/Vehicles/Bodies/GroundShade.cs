@@ -8,6 +8,8 @@ internal sealed class GroundShade : Component
 
     public static readonly Material Material = new() { Shading = Shading.Unlit, Blend = Blend.Alpha, Decal = true };
 
+    private RigidBody? vehicle;
+
     public required MeshRenderer Patched { get; init; }
 
     public static Mesh Patch(float width, float length)
@@ -34,10 +36,12 @@ internal sealed class GroundShade : Component
         return model.ToMesh();
     }
 
+    protected override void OnStart() => vehicle = SceneObject.FindInParents<RigidBody>();
+
     // A body that rolls and jumps would take the patch along, so it is laid on the ground anew in every frame.
     protected override void OnLateFrame()
     {
-        if (SceneObject.FindInParents<RigidBody>() is not { } vehicle)
+        if (vehicle is null)
             return;
 
         Patched.Enabled = Scene.Current.Physics.Raycast(Transform.Position + Transform.Up, -Transform.Up, ReachMetres,

@@ -3,6 +3,8 @@ namespace Valdrake.Content.Vehicles.Bodies;
 /// <summary>A body in a livery. Its meshes are made when first asked for, and shared by all its cars.</summary>
 public sealed class VehicleDesign(string name, BodyShape shape, Livery livery, string? callSign = null)
 {
+    private VehicleMeshes? meshes;
+
     public string Name => name;
     public BodyShape Shape => shape;
     public Livery Livery => livery;
@@ -13,7 +15,7 @@ public sealed class VehicleDesign(string name, BodyShape shape, Livery livery, s
     /// <summary>Police vehicles have a light bar, and a cab that can be seen into and driven from.</summary>
     public bool IsPolice => callSign is not null;
 
-    internal VehicleMeshes Meshes => field ??= new BodyBuilder(this).Build();
+    internal VehicleMeshes Meshes => LazyInitializer.EnsureInitialized(ref meshes, () => new BodyBuilder(this).Build());
 
     /// <summary>The whole car as one mesh in its own paint, to be merged with the scenery.</summary>
     public Mesh Parked(Color paint, bool coarse = false)
