@@ -20,7 +20,7 @@ public sealed class CityTour : ITourTopic
         ("harbour-docks", new(745f, 3f, -40f), new(820f, 12f, 100f)),
         ("bridge-crossing", new(215f, 3f, 45f), new(325f, 7f, 40f)),
         ("bridges", new(-380f, 9f, -30f), new(-320f, 0f, 40f)),
-        ("waterfront", new(-388f, 2.2f, -290f), new(-365f, 3f, -200f)),
+        ("waterfront", new(-389.5f, 2.2f, -303f), new(-365f, 3f, -200f)),
         ("beach", new(455f, 1.5f, -345f), new(640f, 0f, -320f)),
         ("from-above", new(-330f, 230f, -520f), new(-250f, 0f, -80f)),
     ];

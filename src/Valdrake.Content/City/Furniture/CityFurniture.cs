@@ -8,6 +8,8 @@ public static class CityFurniture
     /// <summary>Enough to look at every prop about twice a second.</summary>
     private const int PropsCheckedPerFrame = 50;
 
+    private const float RubbishSeconds = 30f;
+
     private static readonly PropPlan Plan = new();
 
     public static void Add(SceneObject city)
@@ -28,5 +30,10 @@ public static class CityFurniture
         })));
     }
 
-    private static Template Loose(PropKind kind) => new("Rubbish", kind.BuildLoose);
+    private static Template Loose(PropKind kind) => new("Rubbish", () =>
+    {
+        var item = kind.BuildLoose();
+        item.Add(new SelfDestruct { LiveTime = RubbishSeconds });
+        return item;
+    });
 }

@@ -16,7 +16,7 @@ public static class Shore
     private static readonly Surface Mud = new(Palette.Sand.Shade(0.6f), Surface.Loose);
 
     /// <summary>The top of each slipway. It runs down along the quay, with the land on its right.</summary>
-    private static readonly Spot[] Slipways =
+    public static readonly Spot[] Slipways =
     [
         Slip(-385f, -40f, 180f), Slip(-560f, -365f, 270f), Slip(-265f, -130f, 0f), Slip(-265f, 130f, 0f),
         Slip(265f, -60f, 180f), Slip(60f, -368f, 270f), Slip(-60f, 355f, 90f), Slip(385f, -180f, 0f),

@@ -31,6 +31,18 @@ public static class CityLots
         foreach (var lot in Built)
             lot.AddTo(root);
         foreach (var (mesh, east, north, yaw) in Offshore)
-            root.AddChild("Offshore", new(east, 0f, north), new(0f, yaw, 0f)).Add(new MeshRenderer { Mesh = mesh, Backdrop = true });
+        {
+            var offshore = root.AddChild("Offshore", new(east, 0f, north), new(0f, yaw, 0f));
+            offshore.Add(new MeshRenderer { Mesh = mesh, Backdrop = true });
+            if (mesh == Landmarks.Lighthouse)
+                AddBeacon(offshore);
+        }
+    }
+
+    private static void AddBeacon(SceneObject lighthouse)
+    {
+        var beam = lighthouse.AddChild("Beam", Vector3.Up * 27.2f);
+        beam.Add(new Flare { Color = Art.Palette.Lamplight, Size = 22f });
+        lighthouse.Add(new lightBlink { blinkTime = 1.5f, blinkLight = [beam] });
     }
 }

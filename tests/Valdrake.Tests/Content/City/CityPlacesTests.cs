@@ -57,7 +57,7 @@ public sealed class CityPlacesTests : IDisposable
             where !IsRoomToStand(point) || MathF.Abs(GroundProbe.HeightUnder(point) - point.Y) > 0.05f
             select $"{site.Name} at {right}, {ahead}";
 
-        Assert.True(!faults.Any(), string.Join("\n", faults.Take(20)));
+        Assert.Empty(faults);
     }
 
     [Fact]
@@ -71,7 +71,7 @@ public sealed class CityPlacesTests : IDisposable
             where GroundProbe.HeightUnder(foot) < MathF.Max(foot.Y - 0.05f, 0f)
             select $"{box.SceneObject} at {foot}";
 
-        Assert.True(!faults.Any(), string.Join("\n", faults.Take(20)));
+        Assert.Empty(faults);
     }
 
     [Fact]
@@ -88,7 +88,7 @@ public sealed class CityPlacesTests : IDisposable
             select $"{foot.SceneObject} at {point}";
 
         Assert.InRange(feet.Count, 300, int.MaxValue);
-        Assert.True(!faults.Any(), string.Join("\n", faults.Take(20)));
+        Assert.Empty(faults);
     }
 
     [Theory]

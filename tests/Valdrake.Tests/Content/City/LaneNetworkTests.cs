@@ -49,7 +49,7 @@ public sealed class LaneNetworkTests
             }
         }
 
-        Assert.True(!faults.Any(), string.Join("\n", faults.Take(20)));
+        Assert.Empty(faults);
     }
 
     [Fact]

@@ -49,6 +49,19 @@ public sealed class CurveTests : IDisposable
     }
 
     [Fact]
+    public void Snapping_drops_the_points_that_have_a_road_under_them()
+    {
+        scene.Add(new SceneObject("Road", new BoxCollider { Size = new(10f, 2f, 10f) }) { Layer = Layers.Road });
+        scene.RunFrame(0.02f);
+        var lane = LaneBezierHandler.Through(new(0f, 4f, 0f), new(0f, 4f, 30f));
+
+        lane.SnapPointsToRoadSurface();
+
+        Near.Equal(Vector3.Up, lane.Transform.Position);
+        Assert.Equal(["Lane snapped to road surface!", "Could not find any valid surfaces below End to snap to!"], logged);
+    }
+
+    [Fact]
     public void A_chained_curve_knows_its_jumps_and_refuses_a_missing_segment()
     {
         var curve = new BezierCurve
