@@ -50,6 +50,7 @@ public sealed partial class GameManager
 
     public void CleanupLevel(CleanupReason reason)
     {
+        SetBackscreenState(false);
         SetPausedState(false);
         TrafficLaneManager.Instance.SetActiveMap(0);
         SpawnAITraffic();
@@ -130,7 +131,10 @@ public sealed partial class GameManager
         PlaceVehicle(atHospital ? spawn.HospitalVehicleSpawnTransform : spawn.MainSpawnTransform);
         yield return Wait.Frame;
 
-        SetVehicleMode(!atHospital, atHospital ? spawn.HospitalPlayerSpawnTransform : null);
+        // A wreck can't be driven, and nobody can get out of one: its officer starts on foot.
+        bool onFoot = atHospital || vehicles.GetActiveVehicleSaveData() is { IsDestroyed: true };
+        IsInVehicleMode &= !onFoot;
+        SetVehicleMode(!onFoot, onFoot ? spawn.HospitalPlayerSpawnTransform : null);
         CameraManager.Instance.SetCameraAngle(isUserSet: false);
         CameraManager.Instance.SetInitialCamera(vehicles.GetActiveVehicle().Camera3rdPersonTransform);
         ShowLoading(isDone: true);

@@ -18,7 +18,10 @@ public sealed partial class GameManager
     /// <summary>Pauses don't nest: one unpause ends any number of them.</summary>
     public void SetPausedState(bool pauseState)
     {
-        if (pauseState == IsPaused)
+        // Whatever lifts its pause under the back screen has that take effect when the screen closes.
+        if (IsBackscreenOpen && !pauseState)
+            WasPausedBeforeBackscreen = false;
+        if (pauseState == IsPaused || IsBackscreenOpen && IsPaused)
             return;
 
         IsPaused = pauseState;

@@ -73,7 +73,7 @@ public sealed partial class VehicleManager
     private void ShowFailScreen()
     {
         // The player may have left the level while the wreck burned.
-        if (!GetActiveVehicle().Container.IsActive || !Records[ActiveVehicleId].IsDestroyed)
+        if (!ScreenManager.Instance.IsIngame() || !Records[ActiveVehicleId].IsDestroyed)
             return;
 
         GameManager.Instance.ReturnToGameFromBikeSelect = false;

@@ -86,6 +86,28 @@ public class CameraTests
     }
 
     [Fact]
+    public void A_preview_spins_and_zooms_by_wheel_and_pinch_until_it_is_reset()
+    {
+        using TestScene test = new();
+        Camera camera = test.Add(new Camera { FieldOfView = 30f });
+        ObjectRotateAndZoom turntable = test.Add(new ObjectRotateAndZoom { cam = camera });
+        turntable.SetObject(turntable.Transform);
+        InputState input = test.Scene.Input;
+
+        input.TurnWheel(2f);
+        input.PlaceFinger(0, new Vector2(100f, 100f));
+        input.PlaceFinger(1, new Vector2(200f, 100f));
+        test.RunFrames();
+        input.PlaceFinger(1, new Vector2(300f, 100f));
+        test.Run(7f);
+
+        Assert.Equal(30f - 3f - 5f, camera.FieldOfView, 0.01f);
+        Assert.Equal(0f, Scalar.DeltaAngle(0f, turntable.Transform.EulerAngles.Y), 1f);
+        turntable.Reset();
+        Assert.Equal(30f, camera.FieldOfView);
+    }
+
+    [Fact]
     public void The_physics_step_lengthens_on_a_slow_machine_and_recovers()
     {
         using var game = Runway.Patrol();

@@ -77,6 +77,49 @@ public class LevelFlowTests
     }
 
     [Fact]
+    public void A_question_that_is_answered_over_the_back_screen_does_not_leave_the_game_frozen()
+    {
+        using var game = HeadlessGame.OnPatrol();
+        (Progress.PlayerCash, Progress.TotalIngamePlayTime) = (5000, 720f);
+        game.RunFrames(2);
+
+        game.Press(Key.Escape);
+        game.Click("No thanks");
+        Assert.True(Flow.IsPaused);
+        game.Press(Key.Escape);
+
+        Assert.True(Screens.IsIngame() && !Flow.IsPaused);
+    }
+
+    [Fact]
+    public void Respawning_a_wreck_puts_the_officer_on_foot()
+    {
+        using var game = HeadlessGame.OnPatrol();
+        VehicleManager.Instance.OnVehicleDestroyed(VehicleManager.Instance.GetActiveVehicle(), doExplosion: false);
+
+        game.Press(Key.R);
+        game.Click("Respawn");
+        game.PassLoadingScreen();
+
+        Assert.True(Screens.IsIngame() && PlayerHandler.Instance.SceneObject.IsActive);
+        Assert.NotNull(game.Button(ButtonType.ShowBikeSelect));
+    }
+
+    [Fact]
+    public void The_gun_is_offered_on_foot_and_the_rating_asked_for_after_two_jobs_and_ten_quiet_seconds()
+    {
+        using var game = HeadlessGame.OnPatrol();
+        game.FrameSeconds = 0.05f;
+        (Progress.PlayerCash, Progress.TotalJobsCompleted) = (2300, 2);
+        game.Press(Key.C);
+
+        Assert.Equal(3f, game.RunUntil(() => game.Shows("Ready for a new gun?")), 0.2f);
+        game.Click("No thanks");
+
+        Assert.Equal(10f, game.RunUntil(() => Progress.HasHadRatePopup), 0.3f);
+    }
+
+    [Fact]
     public void Ten_seconds_out_of_the_playable_area_start_the_level_again_unless_the_player_returns()
     {
         using var game = Runway.Patrol();

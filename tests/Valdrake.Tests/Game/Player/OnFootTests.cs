@@ -1,3 +1,5 @@
+using Valdrake.Content.City;
+using Valdrake.Content.City.Layout;
 using Valdrake.Harness;
 
 namespace Valdrake.Tests.Game.Player;
@@ -84,24 +86,44 @@ public class OnFootTests
     }
 
     [Fact]
-    public void The_officer_wades_in_swims_and_walks_out_again()
+    public void The_officer_swims_to_the_beach_and_walks_up_it_into_the_street()
     {
-        using var game = InPool(out float surface);
-        game.Run(1f);
-        Assert.Equal(surface + 0.375f, Officer.GetPosition().Y, 0.1f);
+        using var game = AtSea(new Vector3(620f, 0f, -410f));
+        Assert.Equal(0.375f, Officer.GetPosition().Y, 0.1f);
         Assert.True(Officer is { IsInWater: true, IsUnderWater: false });
 
         game.Input.Press(Key.W);
-        game.RunUntil(() => !Officer.IsInWater, 10f);
+        game.RunUntil(() => Officer.GetPosition().Z > -291f);
 
-        Assert.InRange(Officer.GetPosition().Y - surface, 1f, 2f);
+        Assert.False(Officer.IsInWater);
+        Assert.Equal(CityMap.GroundHeight(620f, -290f) + 1.5f, Officer.GetPosition().Y, 0.2f);
+    }
+
+    [Fact]
+    public void A_quay_stops_a_swimmer()
+    {
+        using var game = AtSea(new Vector3(-30f, 0f, -400f));
+
+        game.Hold(Key.W, 12f);
+
+        Assert.InRange(Officer.GetPosition().Z, -395f, -340f);
+        Assert.True(Officer.IsInWater);
+    }
+
+    [Fact]
+    public void A_moving_vehicle_hurts_the_officer()
+    {
+        using var game = OnFoot(out _);
+
+        game.Cruise(15f, 1.5f);
+
+        Assert.True(Vitals.RemainingHealth < 1f);
     }
 
     [Fact]
     public void Diving_for_too_long_drowns_and_the_game_goes_on_from_the_hospital()
     {
-        using var game = InPool(out _);
-        game.FrameSeconds = 0.05f;
+        using var game = AtSea(new Vector3(0f, 0f, -420f));
         Vitals.SetHealth(0.02f, saveChanges: false);
         Vitals.SetArmor(1f, saveChanges: false);
         game.Input.MoveMouse(Vector2.Zero, new Vector2(0f, -600f));
@@ -115,7 +137,7 @@ public class OnFootTests
 
         Assert.Equal((1f, 1f), (Vitals.RemainingHealth, Vitals.RemainingArmor));
         Assert.True(ScreenManager.Instance.IsIngame() && !Officer.IsUnderWater);
-        Near.Equal(Valdrake.Content.City.CityMap.HospitalPlayerSpawn.Position, Officer.GetPosition(), tolerance: 2f);
+        Near.Equal(CityMap.HospitalPlayerSpawn.Position, Officer.GetPosition(), tolerance: 2f);
     }
 
     [Theory]
@@ -165,20 +187,14 @@ public class OnFootTests
         return game;
     }
 
-    /// <summary>The officer floats in deep water, facing a ramp that leads out of it.</summary>
-    private static HeadlessGame InPool(out float surface)
+    /// <summary>The officer floats off the south shore, facing it.</summary>
+    private static HeadlessGame AtSea(Vector3 place)
     {
-        var game = OnFoot(out Vector3 feet);
-        surface = feet.Y + 4f;
-        game.Scene.Add(new SceneObject("Pool", new BoxCollider { Size = new(80f, 8f, 80f), IsTrigger = true })
-        {
-            Tag = Tags.Water,
-            Layer = Layers.Water,
-        }.At(feet));
-        game.Scene.Add(Runway.Block(default, new Vector3(60f, 0.2f, 20f), Layers.Terrain)
-            .At(feet + Vector3.Right * 6f, new Vector3(0f, 0f, 15f)));
-        Officer.SetSpawnPosition(feet + Vector3.Up * 5.5f, Vector3.Right);
-        game.Run(0.5f);
+        var game = HeadlessGame.OnPatrol();
+        game.FrameSeconds = 0.05f;
+        game.Press(Key.C);
+        game.StandAt(new Spot(place, 0f));
+        game.Run(1f);
         return game;
     }
 }

@@ -108,16 +108,11 @@ public class VehicleConditionTests
     {
         using var game = HeadlessGame.OnPatrol();
         game.FrameSeconds = 0.05f;
-        Vector3 place = GameManager.Instance.PlayerPosition with { Y = depth };
+        Vector3 place = new(0f, depth, -420f);
         game.Scene.Add(Runway.Block(place + Vector3.Down, new Vector3(20f, 2f, 20f)));
-        game.Scene.Add(new SceneObject("Pool", new BoxCollider { Size = new(20f, 3f, 20f), IsTrigger = true })
-        {
-            Tag = Tags.Water,
-            Layer = Layers.Water,
-        }.At(place));
 
-        Vehicles.SpawnVehicle(null, place, Quaternion.Identity);
-        game.Run(4f);
+        Vehicles.SpawnVehicle(null, place with { Y = 1f }, Quaternion.Identity);
+        game.Run(5.5f);
 
         Assert.Equal(drowned, Record.IsDestroyed);
         Assert.True(game.Shows(drowned ? "Engine destroyed by water!" : "Exit the water immediately!"));
