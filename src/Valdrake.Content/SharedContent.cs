@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
 using Valdrake.Content.Characters.Clips;
 using Valdrake.Content.City.Buildings;
+using Valdrake.Content.City.Furniture;
 using Valdrake.Content.City.Ground;
 using Valdrake.Content.City.Lots;
 using Valdrake.Content.City.Scenery;
@@ -17,7 +18,7 @@ public static class SharedContent
         Task.Run(CityGround.Prepare);
         Task.Run(CityBuildings.Prepare);
         Task.Run(() => Initialise(typeof(Icons), typeof(Controllers), typeof(Horizon)));
-        Task.Run(() => Initialise(typeof(CityLots), typeof(CityTrees)));
+        Task.Run(() => Initialise(typeof(CityLots), typeof(CityTrees), typeof(CityFurniture)));
         Task.Run(() => Array.ForEach([.. PoliceDesigns.All, .. CivilianDesigns.Traffic], design => _ = design.Meshes));
     }
 

@@ -4,7 +4,7 @@ namespace Valdrake.Desktop.Rendering;
 /// <param name="FadedAt">The depth at which it has faded into the haze; infinite for never.</param>
 internal readonly record struct DrawItem(
     Mesh Mesh, Material Material, Matrix4x4 Matrix, Bounds Bounds, float Distance = 0f,
-    float FadedAt = float.PositiveInfinity)
+    float FadedAt = float.PositiveInfinity, bool TakesPointLights = false)
 {
     public bool IsMirrored =>
         Vector3.Dot(Vector3.Cross(Matrix.X.AsVector3(), Matrix.Y.AsVector3()), Matrix.Z.AsVector3()) < 0f;

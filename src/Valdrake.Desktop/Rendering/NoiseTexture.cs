@@ -25,7 +25,7 @@ internal static class NoiseTexture
     public static byte[] CloudsAndRipples()
     {
         var random = new Random(11);
-        var cloud = Fractal(random, cells: 6, octaves: 5, roughness: 0.48f);
+        var cloud = Fractal(random, cells: 7, octaves: 4, roughness: 0.46f);
         var ripple = Fractal(random, cells: 16, octaves: 3, roughness: 0.5f);
 
         var pixels = new byte[Size * Size * 4];

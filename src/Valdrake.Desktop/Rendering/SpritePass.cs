@@ -9,7 +9,7 @@ namespace Valdrake.Desktop.Rendering;
 internal sealed class SpritePass : IDisposable
 {
     /// <summary>Light that is added also covers a little, or it would wash out to white against the day.</summary>
-    private const float AdditiveCover = 0.45f;
+    private const float AdditiveCover = 0.8f;
 
     /// <summary>What shines is drawn as if this much nearer, so that a fire shows through its own smoke.</summary>
     private const float ShineLeadMetres = 2f;
@@ -84,7 +84,7 @@ internal sealed class SpritePass : IDisposable
     private void AddParticle(in Particle particle, ParticleEffect effect, in View view)
     {
         // What would fill the screen fades out instead: it would hide the game, and be slow to draw.
-        var nearness = Scalar.InverseLerp(0.9f, 2.2f, view.DepthOf(particle.Position) / particle.Size);
+        var nearness = Scalar.InverseLerp(1.1f, 2.4f, view.DepthOf(particle.Position) / particle.Size);
         var color = Premultiplied(particle.Color, nearness, effect.Additive);
         var radius = particle.Size / 2f;
         var (sin, cos) = MathF.SinCos(particle.Rotation * Scalar.DegToRad);
@@ -95,7 +95,8 @@ internal sealed class SpritePass : IDisposable
             across = Vector3.Cross(along, view.Forward).Normalized * radius;
         }
 
-        Add(new Sprite(particle.Position, across, along, color, effect.Texture?.Image), view);
+        // A big puff is drawn a little nearer than it is, so that the ground cuts less of it off.
+        Add(new Sprite(particle.Position.MoveTowards(view.Position, radius * 0.7f), across, along, color, effect.Texture?.Image), view);
     }
 
     private void AddLine(LineRenderer line, in View view)

@@ -56,7 +56,8 @@ internal sealed class SurfacePass(Gpu gpu)
         for (var i = 0; i < list.Count; i++)
         {
             ref readonly var item = ref list[i];
-            var wanted = OptionsFor(item.Material, shadows ? item.Distance : ShadowReach, lights.Reach(item.Bounds));
+            var lit = item.TakesPointLights && lights.Reach(item.Bounds);
+            var wanted = OptionsFor(item.Material, shadows ? item.Distance : ShadowReach, lit);
             if (program is null || wanted != options)
                 (program, options, material) = (gpu.Use("Surface", wanted), wanted, null);
             if (item.Material != material || item.FadedAt != fadedAt)

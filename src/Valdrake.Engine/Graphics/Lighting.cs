@@ -4,15 +4,15 @@ namespace Valdrake.Engine.Graphics;
 public sealed class Lighting
 {
     /// <summary>Towards the sun.</summary>
-    public Vector3 SunDirection { get; set; } = Vector3.Normalize(new Vector3(-0.68f, 0.5f, -0.5f));
+    public Vector3 SunDirection { get; set; } = Vector3.Normalize(new Vector3(-0.72f, 0.53f, -0.44f));
 
-    public Vector3 SunLight { get; set; } = new(1.5f, 1.1f, 0.62f);
+    public Vector3 SunLight { get; set; } = new(1.55f, 1.12f, 0.58f);
 
     /// <summary>What reaches a surface that faces up, sun or no sun.</summary>
-    public Vector3 SkyLight { get; set; } = new(0.45f, 0.54f, 0.74f);
+    public Vector3 SkyLight { get; set; } = new(0.53f, 0.6f, 0.77f);
 
     /// <summary>What the ground throws back at a surface that faces down.</summary>
-    public Vector3 GroundLight { get; set; } = new(0.5f, 0.44f, 0.44f);
+    public Vector3 GroundLight { get; set; } = new(0.47f, 0.43f, 0.45f);
 
     /// <summary>The distance at which haze has nearly half covered things.</summary>
     public float HazeMetres { get; set; } = 800f;
@@ -20,7 +20,7 @@ public sealed class Lighting
     public Color Zenith { get; set; } = new(0.2f, 0.47f, 0.84f);
 
     /// <summary>The horizon away from the sun, and so the haze.</summary>
-    public Color Horizon { get; set; } = new(0.78f, 0.85f, 0.92f);
+    public Color Horizon { get; set; } = new(0.84f, 0.87f, 0.91f);
 
     /// <summary>The horizon under the sun.</summary>
     public Color SunHorizon { get; set; } = new(1f, 0.87f, 0.68f);

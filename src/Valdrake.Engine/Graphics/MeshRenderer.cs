@@ -15,6 +15,9 @@ public sealed class MeshRenderer : Drawable
     public float DrawDistance { get; set; } = float.PositiveInfinity;
     public bool CastShadows { get; set; } = true;
 
+    /// <summary>Point lights cast no shadows, so what has lamps on its outside and a cab within does without.</summary>
+    public bool TakesPointLights { get; set; } = true;
+
     /// <summary>Part of the long view, like hills and the skyline: drawn whatever the camera's far clip is.</summary>
     public bool Backdrop { get; init; }
 

@@ -5,17 +5,10 @@ namespace Valdrake.Content.Art.Effects;
 /// <summary>The painted pictures of particles and marks.</summary>
 public static class EffectTextures
 {
-    /// <summary>A billow of a few round lumps, each lighter at its top.</summary>
-    public static readonly Texture Puff = Texture.Paint(64, 64, canvas =>
-    {
-        (float X, float Y, float Radius)[] lumps =
-            [(22, 24, 17), (42, 23, 16), (46, 40, 15), (18, 41, 15), (32, 45, 17), (32, 31, 20)];
-        foreach (var (x, y, radius) in lumps)
-        {
-            Blot(canvas, new SKPoint(x, y), radius, [0f, 0.62f, 1f],
-                SKColors.White, new SKColor(226, 226, 230, 225), new SKColor(205, 205, 214, 0));
-        }
-    });
+    public static readonly Texture Puff = Billow(SKColors.White, new(226, 226, 230, 225), new(205, 205, 214, 0));
+
+    /// <summary>Hot at the heart of each lump and red at its rim.</summary>
+    public static readonly Texture Flame = Billow(new(255, 240, 150), new(255, 140, 25, 240), new(190, 40, 10, 0));
 
     /// <summary>A dark hole in a ring of chipped surface.</summary>
     public static readonly Texture BulletHole = Texture.Paint(64, 64, canvas =>
@@ -43,6 +36,15 @@ public static class EffectTextures
             paint.Color = SKColors.White.WithAlpha(ribs[x]);
             canvas.DrawRect(x, 0f, 1f, 4f, paint);
         }
+    });
+
+    /// <summary>A few round lumps, each shaded from its heart to its rim.</summary>
+    private static Texture Billow(SKColor heart, SKColor body, SKColor rim) => Texture.Paint(64, 64, canvas =>
+    {
+        (float X, float Y, float Radius)[] lumps =
+            [(22, 22, 17), (43, 21, 15), (47, 41, 15), (17, 42, 14), (33, 47, 16), (32, 32, 19)];
+        foreach (var (x, y, radius) in lumps)
+            Blot(canvas, new SKPoint(x, y), radius, [0.1f, 0.68f, 1f], heart, body, rim);
     });
 
     private static void Blot(SKCanvas canvas, SKPoint centre, float radius, float[] stops, params SKColor[] colors)

@@ -41,8 +41,8 @@ public static class ParticleEffects
         Radius = 0.4f,
         Gravity = -5f,
         Spin = (-120f, 120f),
-        Color = new(1f, 0.62f, 0.14f),
-        EndTint = new(0.95f, 0.15f, 0.1f, 0.4f),
+        Texture = EffectTextures.Flame,
+        EndTint = new(1f, 0.4f, 0.25f, 0.3f),
     };
 
     /// <summary>The tyres give each particle its own size, life and colour.</summary>
@@ -119,7 +119,7 @@ public static class ParticleEffects
         MaxParticles = 26,
         Lifetime = (0.5f, 1.1f),
         Speed = (5f, 16f),
-        Size = (1.6f, 2.6f),
+        Size = (1.2f, 2.3f),
         Additive = true,
         Growth = 1.7f,
         ConeDegrees = 85f,
@@ -127,8 +127,8 @@ public static class ParticleEffects
         Drag = 4.5f,
         Gravity = -7f,
         FadeIn = 0f,
-        Color = new(1f, 0.6f, 0.14f),
-        EndTint = new(0.8f, 0.1f, 0.05f, 0.1f),
+        Texture = EffectTextures.Flame,
+        EndTint = new(0.7f, 0.25f, 0.15f, 0.1f),
     };
 
     public static readonly ParticleEffect BlastSmoke = Billow with

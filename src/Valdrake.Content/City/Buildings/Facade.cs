@@ -19,6 +19,9 @@ public sealed class Facade(BuildingLayers layers, Matrix4x4 frame, float width, 
     private static readonly Color[] Glazing =
         [Palette.Glass, Palette.Glass, Color.Hex(0x3C5F7C), Color.Hex(0x22313F), Color.Hex(0x55788F)];
 
+    private static readonly Color[] Wares =
+        [Palette.Cream, Palette.Ochre, Palette.Rose, Palette.SeaGlass, Palette.Terracotta, Palette.Wood];
+
     public float Width => width;
 
     /// <summary>The front, right, back and left walls of a box whose front edge has its middle at the origin.</summary>
@@ -141,13 +144,30 @@ public sealed class Facade(BuildingLayers layers, Matrix4x4 frame, float width, 
             }
             else
             {
-                Rect(layers.Panes, middle, 0.7f, new(step - 0.3f, 2.05f), 0.1f, Color.Hex(0xB8935A), Palette.Glass,
-                    Finish.Glass);
+                Display(middle, step - 0.3f);
             }
         }
 
         if (random.Next(3) > 0)
             Awning(x, FasciaY, length - 0.5f, paint.Shade(1.25f));
+    }
+
+    /// <summary>A lit shop window with a row of wares in it, and the sun's glint across.</summary>
+    private void Display(float x, float length)
+    {
+        const float Sill = 0.7f, Height = 2.05f, Proud = 0.1f;
+        Rect(layers.Panes, x, Sill, new(length, Height), Proud, Color.Hex(0x8A7352), Color.Hex(0x22313F), Finish.Gloss);
+        for (var i = -1; i <= 1; i++)
+        {
+            var size = new Vector2(0.16f + random.NextSingle() * 0.1f, 0.3f + random.NextSingle() * 0.6f);
+            Rect(layers.Trim, x + i * length * 0.3f, Sill, size with { X = size.X * length }, Proud + 0.015f,
+                Wares[random.Next(Wares.Length)]);
+        }
+
+        var glint = Color.Hex(0x66798C);
+        layers.Trim.Quad(PointAt(x - length * 0.3f, Sill + 1f, Proud + 0.01f), PointAt(x, Sill + Height, Proud + 0.01f),
+            PointAt(x + length * 0.25f, Sill + Height, Proud + 0.01f), PointAt(x - length * 0.05f, Sill + 1f, Proud + 0.01f),
+            Color.Hex(0x5E5A52), glint);
     }
 
     /// <summary>A wall whose storeys are painted on its material, which holds four bays by four.</summary>

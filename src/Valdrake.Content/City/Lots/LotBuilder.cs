@@ -84,8 +84,9 @@ internal sealed partial class LotBuilder(Lot lot)
     private void Round(float x, float z, float radius, Color color, int level = 2) =>
         ground.Disc(new(x, level * SurfaceStep, z), Vector3.Up, radius, color, 28);
 
+    /// <summary>Reads the right way up for someone driving out.</summary>
     private void GroundText(string text, float x, float z, float height, Color color) =>
-        ground.Letters(text, height, color, place => new(x + place.X, 5f * SurfaceStep, z + place.Y));
+        ground.Letters(text, height, color, place => new(x - place.X, 5f * SurfaceStep, z - place.Y));
 
     /// <summary>A row of parking bays, side by side along x.</summary>
     private void Bays(float left, float right, float near)

@@ -52,8 +52,8 @@ internal sealed partial class BodyBuilder
         if (IsPanelled || shape.Has(Fittings.CargoBox))
             return;
 
-        var pipe = new Vector3(shape.Width * 0.29f, shape.Clearance + 0.03f, Rear);
-        body.Cylinder(pipe + Vector3.Forward * 0.1f, pipe - Vector3.Forward * 0.07f, 0.045f, Use(Chrome), 6);
+        var pipe = new Vector3(shape.Width * 0.29f, shape.Clearance + 0.07f, Rear);
+        body.Cylinder(pipe + Vector3.Forward * 0.1f, pipe - Vector3.Forward * 0.07f, 0.04f, Use(Lining), 6);
     }
 
     private void AddIndicator(Vector3 centre)

@@ -16,7 +16,7 @@ internal sealed class GroundShade : Component
     {
         var model = new MeshBuilder();
         Vector2[] corners = [new(-1f, -1f), new(-1f, 1f), new(1f, 1f), new(1f, -1f)];
-        foreach (var (spread, darkness) in new[] { (-0.25f, 0.62f), (0.22f, 0f) })
+        foreach (var (spread, darkness) in new[] { (-0.1f, 0.7f), (0.36f, 0f) })
         {
             foreach (var corner in corners)
             {

@@ -9,7 +9,7 @@ public static class PoliceDesigns
 
     private static readonly Color Blue = Color.Hex(0x1F55C8);
     private static readonly Color Yellow = Color.Hex(0xF5D51E);
-    private static readonly Color Midnight = Color.Hex(0x1B2D5A);
+    private static readonly Color Midnight = Color.Hex(0x1A3580);
     private static readonly Color Black = Color.Hex(0x252933);
 
     public static readonly VehicleDesign Patrol = new("Patrol", BodyShapes.Saloon with { Fittings = Fittings.PushBar },

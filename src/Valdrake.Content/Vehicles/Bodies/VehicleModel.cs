@@ -39,7 +39,9 @@ public sealed class VehicleModel
             Glass = Part("Glass", meshes.Glass, meshes.Origin);
             Glass.Material = Glazing;
             var column = Root.AddChild("Steering column", shape.SteeringWheel, new Vector3(15f, 0f, 0f));
-            SteeringWheel = column.AddChild(new("Steering wheel", new MeshRenderer { Mesh = SteeringWheelMesh })).Transform;
+            SteeringWheel = column.AddChild("Steering wheel")
+                .Add(new MeshRenderer { Mesh = SteeringWheelMesh, CastShadows = false, TakesPointLights = false }).Transform;
+            Body.TakesPointLights = false;
             SirenFlares = [.. Enumerable.Range(0, 4).Select(index => AddSirenFlare(shape, index))];
             AddBrakeGlow(BodyBuilder.TailLampOf(shape) - meshes.Origin);
         }
@@ -100,8 +102,8 @@ public sealed class VehicleModel
     {
         var color = index < 2 ? Palette.SirenRed : Palette.SirenBlue;
         var lamp = Root.AddChild("Siren lamp", BodyBuilder.LensOf(shape, index));
-        var light = lamp.AddChild("Siren light", new Vector3(index < 2 ? -2.4f : 2.4f, -0.8f, 0f))
-            .Add(new PointLight { Color = color, Intensity = 1.2f, Range = 4.6f, Enabled = false });
+        var light = lamp.AddChild("Siren light", new Vector3(index < 2 ? -1.8f : 1.8f, -0.4f, 0f))
+            .Add(new PointLight { Color = color, Intensity = 1.2f, Range = 5.5f, Enabled = false });
         return lamp.Add(new Flare { Color = color, Size = 1.9f, Light = light, Enabled = false });
     }
 

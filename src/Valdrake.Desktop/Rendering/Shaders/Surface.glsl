@@ -56,7 +56,8 @@ void main() {
     highlight *= highlight;
 
     float facing = dot(n, sunDirection.xyz);
-    vec3 ambient = mix(groundLight.rgb, skyLight.rgb, n.y * 0.5 + 0.5) * (1.0 + 0.14 * n.x - 0.06 * n.z);
+    vec3 ambient = mix(groundLight.rgb, skyLight.rgb, n.y * 0.5 + 0.5) * (1.0 - 0.1 * n.z);
+    ambient += sunLight.rgb * 0.13 * max(-dot(n.xz, sunDirection.xz), 0.0); // off the sunlit walls opposite
     vec3 diffuse = base * (1.0 - mirror) * (1.0 - shine.z);
     shade.rgb = diffuse * ambient + surroundings(mirrored) * mirror + base * shine.z * 2.2;
     sun = sunLight.rgb * (diffuse * max(facing, 0.0) + highlight * highlight * shine.y * step(0.0, facing));
@@ -67,7 +68,7 @@ void main() {
     grain = vec3(mat2(0.8, 0.6, -0.6, 0.8) * world.xz / 19.0, material[1].w * max(n.y, 0.0));
 #endif
 #ifdef LIGHTS
-    albedo = diffuse + 0.06;
+    albedo = diffuse * 0.6 + 0.07;
     place = world + n * 0.01;
 #endif
 #endif

@@ -59,6 +59,23 @@ public sealed class RendererTests
         Assert.Equal(0, picture.GetPixel(5, 50).Alpha);
     }
 
+    // The occluder has no mesh here, so whatever is missing from the picture was left out on its word.
+    [Theory]
+    [InlineData(-40f, 40f, 30f, false)]
+    [InlineData(-40f, 40f, 6f, true)]
+    [InlineData(-40f, 0f, 30f, true)]
+    public void Only_what_is_wholly_behind_an_occluder_is_left_out(float west, float east, float top, bool drawn)
+    {
+        using var trial = new TrialScene();
+        var place = new Vector3(0f, 24f, 90f);
+        trial.Red.Transform.Position = place;
+        Vector2[] wall = [new(west, 20f), new(west, 25f), new(east, 25f), new(east, 20f)];
+
+        trial.Scene.Add(new SceneObject("Wall", new Occluder { Footprint = wall, Top = top }));
+
+        Assert.Equal(drawn, trial.ColorAt(trial.Draw(), place) is var seen && seen.Red > seen.Blue + 60);
+    }
+
     private static bool IsRed(SKColor color) => color.Red > 2 * Math.Max(color.Green, color.Blue);
 
     private static bool IsGreen(SKColor color) => color.Green > 2 * Math.Max(color.Red, color.Blue);
