@@ -13,6 +13,7 @@ public static class JobVehicles
     private const float CarKilograms = 1400f;
     private const float BikeKilograms = 500f;
     private const float Travel = 0.25f;
+    private const float TorquePerKilogram = 0.8f;
     private const float SmokeRate = 2f;
 
     // Their drivers never brake for a corner until they are in it, so they need far more grip than a real tyre has.
@@ -85,7 +86,7 @@ public static class JobVehicles
                 ForwardStiffness = DrivingGrip,
                 SidewaysStiffness = CorneringGrip,
                 MaxSteer = MathF.Atan(wheelbase / TurningRadius) * Scalar.RadToDeg,
-                ForceAmount = body.Mass * 1.6f,
+                ForceAmount = body.Mass * TorquePerKilogram,
             },
             GeneratedPaths = route,
             DistanceToReachWaypoint = WaypointMetres,

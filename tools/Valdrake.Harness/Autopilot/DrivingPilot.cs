@@ -18,7 +18,8 @@ public sealed class DrivingPilot
     private const float StuckSeconds = 1.5f;
     private const float ReverseSeconds = 1.6f;
 
-    private static readonly LayerMask InTheWay = LayerMask.Of(Layers.Traffic, Layers.EnemyVehicle);
+    private static readonly LayerMask InTheWay = LayerMask.Of(Layers.Default, Layers.Trees, Layers.Traffic, Layers.EnemyVehicle);
+    private static readonly float[] DodgeMetres = [0f, -0.8f, 0.8f, -1.6f, 1.6f, -3f, 3f, -5f, 5f];
 
     private List<Vector3> route = [];
     private Vector3 destination;
@@ -44,9 +45,10 @@ public sealed class DrivingPilot
         if (route.Count == 0 || Vector3.Distance(place, destination) > ReplanMetres || HasRunOut(place))
             Plan(place);
 
-        while (next < route.Count - 1 && Vector3.Distance(Position, route[next]) < LookAhead)
+        while (next < route.Count - 1 && (Vector3.Distance(Position, route[next]) < LookAhead || HasPassed(next)))
             next++;
-        SteerAt(route[next], MathF.Min(SafeSpeed(finalSpeed), SpeedInTraffic()));
+        var (aim, speed) = Dodge(route[next]);
+        SteerAt(aim, MathF.Min(speed, SafeSpeed(finalSpeed)));
     }
 
     /// <summary>Heads straight for a point, and backs out when it gets nowhere.</summary>
@@ -93,14 +95,28 @@ public sealed class DrivingPilot
     private static float Allowed(float speedThere, float metres) =>
         MathF.Sqrt(speedThere * speedThere + 2f * Braking * MathF.Max(metres, 0f));
 
-    private static float SpeedInTraffic()
+    // Of the points to either side of an aim, the nearest with a clear way to it, and how fast that way can be taken.
+    private static (Vector3 Aim, float Speed) Dodge(Vector3 aim)
     {
-        const float Radius = 0.9f, Gap = 6f, Crawl = 2f;
-        var reach = Gap + Speed * Speed / (2f * Braking);
-        return Scene.Current.Physics.SphereCast(Position + Vector3.Up, Radius, Car.Transform.Forward, reach, InTheWay, out var hit)
-            ? Allowed(MathF.Max(Crawl, Vector3.Dot(hit.Collider.Body?.Velocity ?? default, Car.Transform.Forward)), hit.Distance - Gap)
-            : TopSpeed;
+        const float Radius = 1.05f, Gap = 4f, Crawl = 3f;
+        var (aside, eye) = (Vector3.Cross(Vector3.Up, aim - Position).Normalized, Position + Vector3.Up * 1.2f);
+        var reach = Vector3.Distance(aim, Position) + MathF.Max(Speed, 0f) / 3f;
+        var best = (Aim: aim, Speed: 0f);
+        foreach (var offset in DodgeMetres)
+        {
+            var point = aim + aside * offset;
+            if (!Scene.Current.Physics.SphereCast(eye, Radius, point - Position, reach, InTheWay, out var hit))
+                return (point, MathF.Abs(offset) > 2f ? 2f * CornerSpeed : TopSpeed);
+
+            var speed = Allowed(Crawl, hit.Distance - Gap);
+            best = speed > best.Speed ? (point, speed) : best;
+        }
+
+        return best;
     }
+
+    private bool HasPassed(int point) =>
+        Vector3.Distance(Position, route[point + 1]) < Vector3.Distance(Position, route[point]);
 
     private bool HasRunOut(Vector3 place) => next == route.Count - 1 && Vector3.Distance(place, destination) > 3f;
 

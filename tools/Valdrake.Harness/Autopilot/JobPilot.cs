@@ -1,4 +1,5 @@
 using Valdrake.Content.Characters;
+using Valdrake.Content.City;
 
 namespace Valdrake.Harness.Autopilot;
 
@@ -8,7 +9,8 @@ public sealed class JobPilot(HeadlessGame game)
     private const float GiveUpSeconds = 420f;
     private const float RammingMetres = 30f;
     private const float ClosingSpeed = 5f;
-    private const float GetOutMetres = 28f;
+    private const float GetOutMetres = 18f;
+    private const float AmbushWalkMetres = 80f;
     private const float FollowingMetres = 22f;
     private const float ChestHeight = 0.25f;
 
@@ -57,7 +59,8 @@ public sealed class JobPilot(HeadlessGame game)
             return;
         }
 
-        While(() => MetresToGo > GetOutMetres, () => driver.DriveTo(Jobs.GuidedTo));
+        While(() => Vector3.Distance(Officer.Position, CityMap.MiddleOfStreet(rider.Pelvis.Position)) > GetOutMetres,
+            () => driver.DriveTo(rider.Pelvis.Position));
         GetOut();
 
         // A rider who has gone into the sea is out of the handcuffs' reach.
@@ -72,7 +75,7 @@ public sealed class JobPilot(HeadlessGame game)
         while (!IsOver)
         {
             While(() => Jobs.JobState == JobState.Engaged, Follow);
-            While(() => Jobs.JobState == JobState.AmbushOrArrested && MetresToGo > 3f * GetOutMetres, () => driver.DriveTo(Jobs.GuidedTo));
+            While(() => Jobs.JobState == JobState.AmbushOrArrested && MetresToGo > AmbushWalkMetres, () => driver.DriveTo(Jobs.GuidedTo));
             GetOut();
             While(() => Jobs.JobState == JobState.AmbushOrArrested, Fight);
             walker.Rest();

@@ -7,6 +7,7 @@ namespace Valdrake.Game.Traffic.Driving;
 public sealed partial class AIDriver
 {
     private const float PauseAfterReverseSeconds = 8f;
+    private const float FastestReverseMph = 10f;
     private const float LeastThrottleFactor = 0.1f;
 
     private readonly RigidBody body;
@@ -41,7 +42,7 @@ public sealed partial class AIDriver
         if (Inputs.WantToReverse)
         {
             Inputs.InputHorizontal = -Scalar.Clamp(steering, -1f, 1f);
-            Inputs.InputAcceleration = style.ReverseThrottle;
+            Inputs.InputAcceleration = Inputs.Speed > -FastestReverseMph ? style.ReverseThrottle : 0f;
         }
         else
         {
