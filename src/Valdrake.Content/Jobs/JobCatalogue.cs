@@ -16,6 +16,7 @@ public static class JobCatalogue
     private const float VanArrivalSeconds = 6.5f;
     private const float DoorBehind = 7f;
     private const float DoorInset = 0.6f;
+    private const float ChaseBonusSeconds = 180f;
 
     public static readonly RawMissionData[] Entries =
     [
@@ -60,6 +61,7 @@ public static class JobCatalogue
                 : JobVehicles.Motorbike(plan.Paint, route),
             StartPosition = route[0],
             MissionMessages = [plan.Brief, Chases.RiderDownBrief],
+            CompletionBonusTime = ChaseBonusSeconds,
         };
     }
 
