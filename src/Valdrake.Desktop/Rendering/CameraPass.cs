@@ -18,7 +18,7 @@ internal sealed class CameraPass(Gpu gpu) : IDisposable
     private readonly SpritePass sprites = new(gpu);
     private readonly Lighting studio = new()
     {
-        SunLight = new Vector3(1.1f, 1.02f, 0.9f),
+        SunLight = new Vector3(1f, 0.93f, 0.82f),
         SkyLight = new Vector3(0.6f, 0.66f, 0.8f),
         GroundLight = new Vector3(0.36f, 0.36f, 0.42f),
     };

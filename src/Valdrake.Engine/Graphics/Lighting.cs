@@ -4,12 +4,12 @@ namespace Valdrake.Engine.Graphics;
 public sealed class Lighting
 {
     /// <summary>Towards the sun.</summary>
-    public Vector3 SunDirection { get; set; } = Vector3.Normalize(new Vector3(-0.72f, 0.53f, -0.44f));
+    public Vector3 SunDirection { get; set; } = Vector3.Normalize(new Vector3(-0.82f, 0.46f, -0.34f));
 
-    public Vector3 SunLight { get; set; } = new(1.55f, 1.12f, 0.58f);
+    public Vector3 SunLight { get; set; } = new(1.55f, 0.98f, 0.38f);
 
     /// <summary>What reaches a surface that faces up, sun or no sun.</summary>
-    public Vector3 SkyLight { get; set; } = new(0.53f, 0.6f, 0.77f);
+    public Vector3 SkyLight { get; set; } = new(0.52f, 0.58f, 0.78f);
 
     /// <summary>What the ground throws back at a surface that faces down.</summary>
     public Vector3 GroundLight { get; set; } = new(0.47f, 0.43f, 0.45f);
@@ -17,11 +17,11 @@ public sealed class Lighting
     /// <summary>The distance at which haze has nearly half covered things.</summary>
     public float HazeMetres { get; set; } = 800f;
 
-    public Color Zenith { get; set; } = new(0.2f, 0.47f, 0.84f);
+    public Color Zenith { get; set; } = new(0.22f, 0.47f, 0.8f);
 
     /// <summary>The horizon away from the sun, and so the haze.</summary>
-    public Color Horizon { get; set; } = new(0.84f, 0.87f, 0.91f);
+    public Color Horizon { get; set; } = new(0.93f, 0.88f, 0.84f);
 
     /// <summary>The horizon under the sun.</summary>
-    public Color SunHorizon { get; set; } = new(1f, 0.87f, 0.68f);
+    public Color SunHorizon { get; set; } = new(1f, 0.83f, 0.58f);
 }

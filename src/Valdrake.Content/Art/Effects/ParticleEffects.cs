@@ -128,7 +128,7 @@ public static class ParticleEffects
         Gravity = -7f,
         FadeIn = 0f,
         Texture = EffectTextures.Flame,
-        EndTint = new(0.7f, 0.25f, 0.15f, 0.1f),
+        EndTint = new(0.6f, 0.25f, 0.15f, 0.1f),
     };
 
     public static readonly ParticleEffect BlastSmoke = Billow with

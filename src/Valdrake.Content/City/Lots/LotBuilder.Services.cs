@@ -18,7 +18,7 @@ internal sealed partial class LotBuilder
         Area(-half, 28.5f, half, depth, Palette.Concrete);
         Bays(-30f, -12f, 22.5f);
         Bays(9f, 18f, 22.5f);
-        GroundText("POLICE", 0f, 9f, 1.7f, Line);
+        GroundText("POLICE", 0f, 5f, 1.5f, Line);
         Round(24f, 22f, 3.4f, Palette.Amber);
         Round(24f, 22f, 3.1f, Tarmac, level: 3);
 
@@ -43,10 +43,34 @@ internal sealed partial class LotBuilder
             using (layers.Panes.With(Finish.Glow))
                 layers.Panes.Sphere(new(side * (GateHalfWidth + 0.4f), 2.7f, 0.4f), 0.32f, Palette.SirenBlue, 8);
             Planter(side * 11.5f, 30.5f, Plants.Cypress);
+            FrontGarden(side);
             Flag(side * 18f, 30.5f, side < 0f ? PoliceBlue : Palette.Amber);
         }
+    }
 
-        Planter(30f, 4f, Plants.Broadleaf[0]);
+    /// <summary>A lawn with trees and a flower bed on one side of the station's drive.</summary>
+    private void FrontGarden(float side)
+    {
+        const float Far = 13f;
+        var (left, right) = side < 0f ? (-half, -7f) : (7f, half);
+        Area(left, 0f, right, Far, Palette.Cream);
+        Area(left + 0.4f, 0.8f, right - 0.4f, Far - 0.4f, Palette.Leaf, level: 3);
+        for (var z = 2f; z < Far; z += 2.4f)
+            Area(side * 5.6f - 0.08f, z, side * 5.6f + 0.08f, z + 1.4f, Palette.Amber);
+
+        Plant(Plants.Broadleaf[side < 0f ? 4 : 3], side * 13f, 7f);
+        Plant(Plants.Broadleaf[1], side * 29f, 9f);
+        for (var x = 9f; x < 22f; x += 2.6f)
+        {
+            Plant(Plants.Bush, side * x, 2f);
+            var bloom = Pick([Color.Hex(0xE8577A), Palette.Amber, Palette.White]);
+            for (var i = 0; i < 4; i++)
+            {
+                var place = new Vector3(side * (x + i * 0.65f), 0.15f, Far - 1.2f - random.NextSingle() * 0.7f);
+                layers.Trim.Ellipsoid(place, new(0.42f, 0.25f, 0.42f), Palette.Leaf.Shade(0.8f), 5);
+                layers.Trim.Sphere(place + Vector3.Up * 0.25f, 0.17f, bloom, 4);
+            }
+        }
     }
 
     private void Hospital()

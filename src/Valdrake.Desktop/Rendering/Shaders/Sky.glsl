@@ -30,14 +30,14 @@ void main() {
     float height = max(direction.y, 0.0);
     float low = 1.0 - height;
     low *= low;
-    vec3 color = mix(zenith.rgb, horizonColor(), low * low * 0.75 + low * 0.25);
+    vec3 color = mix(zenith.rgb, horizonColor(), low * low * 0.6 + low * 0.4);
 
     float nearSun = max(dot(direction, sunDirection.xyz), 0.0);
     float halo = 0.012 / (1.012 - nearSun) * nearSun * sunDirection.w;
 
     vec4 cloud = texture(picture, direction.xz / (height + 0.22) * 0.21 + hazePerPixel.w * 0.0006);
     float cover = smoothstep(0.545, 0.61, cloud.r) * min(height * 7.0, 1.0);
-    vec3 cloudColor = mix(vec3(0.79, 0.81, 0.92), vec3(1.03, 0.98, 0.91), cloud.a);
+    vec3 cloudColor = mix(vec3(0.8, 0.78, 0.88), vec3(1.04, 0.95, 0.84), cloud.a);
     color = mix(color, cloudColor, cover * 0.92);
 
     float disc = smoothstep(0.9990, 0.9994, nearSun) * sunDirection.w;

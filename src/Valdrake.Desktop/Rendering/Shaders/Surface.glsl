@@ -56,11 +56,14 @@ void main() {
     highlight *= highlight;
 
     float facing = dot(n, sunDirection.xyz);
-    vec3 ambient = mix(groundLight.rgb, skyLight.rgb, n.y * 0.5 + 0.5) * (1.0 - 0.1 * n.z);
+    vec3 ambient = mix(groundLight.rgb, skyLight.rgb, n.y * 0.5 + 0.5) * (1.0 + 0.13 * n.z);
     ambient += sunLight.rgb * 0.13 * max(-dot(n.xz, sunDirection.xz), 0.0); // off the sunlit walls opposite
     vec3 diffuse = base * (1.0 - mirror) * (1.0 - shine.z);
     shade.rgb = diffuse * ambient + surroundings(mirrored) * mirror + base * shine.z * 2.2;
-    sun = sunLight.rgb * (diffuse * max(facing, 0.0) + highlight * highlight * shine.y * step(0.0, facing));
+    // A low sun would leave the ground grey, so light that only grazes a surface counts for more than it should.
+    float sunlit = max(facing, 0.0);
+    sunlit *= 1.9 - sunlit;
+    sun = sunLight.rgb * (diffuse * sunlit + highlight * highlight * shine.y * step(0.0, facing));
 #ifdef SHADOWS
     shadowPlace = (shadowMatrix * vec4(world + n * eye.w * 1.6, 1.0)).xyz;
 #endif
