@@ -9,7 +9,9 @@ using Valdrake.Content.Vehicles.Bodies;
 
 namespace Valdrake.Content;
 
-/// <summary>The models, clips and pictures that never change. Each is made when first asked for, on any thread.</summary>
+/// <summary>
+/// The models, clips and pictures that never change. Each is made when first asked for, on any thread.
+/// </summary>
 public static class SharedContent
 {
     /// <summary>Asks for the slowest of them on other threads, so that they are made while the window opens.</summary>

@@ -12,13 +12,15 @@ public static class MeshLettering
 
     /// <param name="height">Of a capital, in metres.</param>
     /// <param name="place">Lays a point of the text, in metres right and up from its middle, on the model.</param>
-    public static void Letters(this MeshBuilder model, string text, float height, Color color, Func<Vector2, Vector3> place)
+    public static void Letters(this MeshBuilder model, string text, float height, Color color, Func<Vector2,
+        Vector3> place)
     {
         using var font = new SKFont(Fonts.Inter.Typeface(FontWeight.Bold), FontSize);
         var scale = height / font.Metrics.CapHeight;
         var widths = font.GetGlyphWidths(text);
         var left = -(widths.Sum() + Tracking * (text.Length - 1)) / 2f;
-        var normal = Vector3.Cross(place(Vector2.UnitY * height) - place(default), place(Vector2.UnitX * height) - place(default));
+        var normal = Vector3.Cross(place(Vector2.UnitY * height) - place(default),
+            place(Vector2.UnitX * height) - place(default));
 
         foreach (var (glyph, width) in font.GetGlyphs(text).Zip(widths))
         {

@@ -9,7 +9,9 @@ internal sealed class CameraPass(Gpu gpu) : IDisposable
     private const float PhotographFieldOfView = 22f;
     private const int PhotographOversampling = 2;
 
-    /// <summary>Depth is only as fine as the near plane is far; any nearer, and distant windows would flicker.</summary>
+    /// <summary>
+    /// Depth is only as fine as the near plane is far; any nearer, and distant windows would flicker.
+    /// </summary>
     private const float LeastOutdoorNearClip = 0.2f;
 
     private readonly VisibleSet visible = new();
@@ -28,7 +30,8 @@ internal sealed class CameraPass(Gpu gpu) : IDisposable
 
     public void Draw(GraphicsWorld world, Camera camera, RenderTarget target)
     {
-        var nearClip = camera.Clear == CameraClear.Sky ? MathF.Max(camera.NearClip, LeastOutdoorNearClip) : camera.NearClip;
+        var nearClip =
+            camera.Clear == CameraClear.Sky ? MathF.Max(camera.NearClip, LeastOutdoorNearClip) : camera.NearClip;
         var view = new View(camera.Transform.DrawPosition, camera.Transform.DrawRotation, camera.FieldOfView,
             nearClip, target.Width, target.Height);
 
@@ -62,7 +65,9 @@ internal sealed class CameraPass(Gpu gpu) : IDisposable
         sprites.Draw(world, camera, view);
     }
 
-    /// <summary>Has the driver compile one more of the shaders that play will need, until there are none left.</summary>
+    /// <summary>
+    /// Has the driver compile one more of the shaders that play will need, until there are none left.
+    /// </summary>
     public void Rehearse(RenderTarget target)
     {
         if (rehearsed > SurfacePass.Rehearsals)

@@ -24,7 +24,8 @@ internal readonly struct NearestLights
             var place = new Vector4(position, 1f / (light.Range * light.Range));
             (second, secondPlace, next) = (light, place, distance);
             if (distance < nearest)
-                (first, firstPlace, nearest, second, secondPlace, next) = (light, place, distance, first, firstPlace, nearest);
+                (first, firstPlace, nearest, second, secondPlace, next) =
+                    (light, place, distance, first, firstPlace, nearest);
         }
     }
 

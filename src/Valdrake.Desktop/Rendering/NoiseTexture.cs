@@ -21,7 +21,9 @@ internal static class NoiseTexture
         return pixels;
     }
 
-    /// <summary>Red is the thickness of cloud and alpha its sunny side; green and blue are the slope of water.</summary>
+    /// <summary>
+    /// Red is the thickness of cloud and alpha its sunny side; green and blue are the slope of water.
+    /// </summary>
     public static byte[] CloudsAndRipples()
     {
         var random = new Random(11);

@@ -16,7 +16,8 @@ internal sealed unsafe class RenderTarget : IDisposable
         Handle = gl.GenFramebuffer();
         Bind();
         depth = AttachBuffer(InternalFormat.Depth24Stencil8, FramebufferAttachment.DepthStencilAttachment);
-        color = samples > 0 ? AttachBuffer(InternalFormat.Rgba8, FramebufferAttachment.ColorAttachment0) : AttachTexture();
+        color = samples > 0
+            ? AttachBuffer(InternalFormat.Rgba8, FramebufferAttachment.ColorAttachment0) : AttachTexture();
     }
 
     public uint Handle { get; }

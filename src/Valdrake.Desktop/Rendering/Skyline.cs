@@ -75,7 +75,9 @@ internal sealed class Skyline
         }
     }
 
-    /// <summary>The first and last bearing of some points, counted on past a whole turn so that both are positive.</summary>
+    /// <summary>
+    /// The first and last bearing of some points, counted on past a whole turn so that both are positive.
+    /// </summary>
     private (float From, float To) Spread(ReadOnlySpan<Vector2> points)
     {
         var first = points[0] - eye;

@@ -88,7 +88,8 @@ internal sealed class SpritePass : IDisposable
         var color = Premultiplied(particle.Color, nearness, effect.Additive);
         var radius = particle.Size / 2f;
         var (sin, cos) = MathF.SinCos(particle.Rotation * Scalar.DegToRad);
-        Vector3 across = (view.Right * cos + view.Up * sin) * radius, along = (view.Up * cos - view.Right * sin) * radius;
+        Vector3 across = (view.Right * cos + view.Up * sin) * radius, along =
+            (view.Up * cos - view.Right * sin) * radius;
         if (effect.Stretch > 0f)
         {
             along = particle.Velocity * (effect.Stretch / 2f) + particle.Velocity.Normalized * radius;
@@ -96,7 +97,8 @@ internal sealed class SpritePass : IDisposable
         }
 
         // A big puff is drawn a little nearer than it is, so that the ground cuts less of it off.
-        Add(new Sprite(particle.Position.MoveTowards(view.Position, radius * 0.7f), across, along, color, effect.Texture?.Image), view);
+        Add(new Sprite(particle.Position.MoveTowards(view.Position, radius * 0.7f), across, along, color,
+            effect.Texture?.Image), view);
     }
 
     private void AddLine(LineRenderer line, in View view)
@@ -150,7 +152,8 @@ internal sealed class SpritePass : IDisposable
         var gl = gpu.Gl;
         gl.BindVertexArray(array);
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, buffer);
-        gl.BufferData<Vertex>(BufferTargetARB.ArrayBuffer, CollectionsMarshal.AsSpan(vertices), BufferUsageARB.StreamDraw);
+        gl.BufferData<Vertex>(BufferTargetARB.ArrayBuffer, CollectionsMarshal.AsSpan(vertices),
+            BufferUsageARB.StreamDraw);
         gl.Enable(EnableCap.Blend);
         gl.Disable(EnableCap.CullFace);
         gl.DepthMask(false);
@@ -172,7 +175,9 @@ internal sealed class SpritePass : IDisposable
 
     private readonly record struct Vertex(Vector3 Position, Vector2 Uv, Vector4 Color);
 
-    /// <summary>Without an image it is a soft disc; a line shows the middle of that disc along its whole length.</summary>
+    /// <summary>
+    /// Without an image it is a soft disc; a line shows the middle of that disc along its whole length.
+    /// </summary>
     private readonly record struct Sprite(
         Vector3 Centre, Vector3 Across, Vector3 Along, Vector4 Color, SKImage? Image, bool IsLine = false)
     {

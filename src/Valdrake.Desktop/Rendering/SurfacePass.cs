@@ -27,7 +27,9 @@ internal sealed class SurfacePass(Gpu gpu)
     /// <summary>Beyond this distance nothing is on the shadow map, so nothing need look at it.</summary>
     private float ShadowReach => gpu.IsFast ? 260f : 130f;
 
-    /// <summary>Beyond this distance the steps in a shadow's edge are too small to see, and point lights too faint.</summary>
+    /// <summary>
+    /// Beyond this distance the steps in a shadow's edge are too small to see, and point lights too faint.
+    /// </summary>
     private float SoftShadowReach => gpu.IsFast ? 120f : 30f;
 
     /// <summary>Draws nothing with one of the usual kinds of material, near and far.</summary>

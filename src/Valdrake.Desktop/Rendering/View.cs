@@ -1,6 +1,8 @@
 namespace Valdrake.Desktop.Rendering;
 
-/// <summary>Where a picture is taken from. Here, and only here, the engine's left-handed space becomes OpenGL's.</summary>
+/// <summary>
+/// Where a picture is taken from. Here, and only here, the engine's left-handed space becomes OpenGL's.
+/// </summary>
 internal readonly struct View
 {
     // A distant far plane costs no precision to speak of, and leaves room for the backdrop.

@@ -1,12 +1,18 @@
 namespace Valdrake.Desktop.Rendering;
 
-/// <summary>Picks the meshes that a camera sees, and those whose shadows it sees, each at its level of detail.</summary>
+/// <summary>
+/// Picks the meshes that a camera sees, and those whose shadows it sees, each at its level of detail.
+/// </summary>
 internal sealed class VisibleSet
 {
-    /// <summary>Sorts behind any distance. Ground and water come last, so that what stands on them spares their pixels.</summary>
+    /// <summary>
+    /// Sorts behind any distance. Ground and water come last, so that what stands on them spares their pixels.
+    /// </summary>
     private const float Last = 20_000f;
 
-    /// <summary>Small things tend to stand before big ones that begin as near, as a sign does before its wall.</summary>
+    /// <summary>
+    /// Small things tend to stand before big ones that begin as near, as a sign does before its wall.
+    /// </summary>
     private const float SizeDelay = 0.4f;
 
     /// <summary>A thing smaller than this share of its distance covers about a pixel.</summary>

@@ -1,6 +1,8 @@
 namespace Valdrake.Engine.Graphics;
 
-/// <summary>Tells the renderer of something solid from the ground up, so that it can leave out what is behind.</summary>
+/// <summary>
+/// Tells the renderer of something solid from the ground up, so that it can leave out what is behind.
+/// </summary>
 public sealed class Occluder : Drawable
 {
     /// <summary>A convex outline of (x, z) points in the world. It never moves.</summary>

@@ -25,7 +25,8 @@ public sealed class Texture(SKImage? image)
         if (codec is null)
             return null;
 
-        using var bitmap = new SKBitmap(codec.Info.WithColorType(SKColorType.Rgba8888).WithAlphaType(SKAlphaType.Premul));
+        using var bitmap =
+            new SKBitmap(codec.Info.WithColorType(SKColorType.Rgba8888).WithAlphaType(SKAlphaType.Premul));
         bool whole = codec.GetPixels(bitmap.Info, bitmap.GetPixels()) == SKCodecResult.Success;
         return whole ? new Texture(SKImage.FromBitmap(bitmap)) : null;
     }

@@ -62,7 +62,8 @@ public static class WindowBench
             pilot.DriveTo(goal);
             game.RunFrames();
             frames.Add(new Frame(
-                CityMap.DistrictAt(GameManager.Instance.PlayerPosition), Stopwatch.GetElapsedTime(start).TotalMilliseconds));
+                CityMap.DistrictAt(GameManager.Instance.PlayerPosition),
+                    Stopwatch.GetElapsedTime(start).TotalMilliseconds));
         }
 
         return frames;

@@ -21,7 +21,9 @@ public static class EffectTemplates
     public static readonly Template BulletHole = new("BulletHole", () => new SceneObject("BulletHole",
         new MeshRenderer { Mesh = HoleMesh, Material = EffectMaterials.BulletHole, CastShadows = false }));
 
-    /// <summary>The first effect is on the object itself and the others are under it, so that they play together.</summary>
+    /// <summary>
+    /// The first effect is on the object itself and the others are under it, so that they play together.
+    /// </summary>
     private static Template Of(string name, ParticleEffect first, params ParticleEffect[] others) => new(name, () =>
     {
         var root = new SceneObject(name, new ParticleSystem { Effect = first });
@@ -33,7 +35,8 @@ public static class EffectTemplates
     private static Mesh BuildHole(float radius)
     {
         var model = new MeshBuilder();
-        model.Quad(new(radius, -radius, 0f), new(radius, radius, 0f), new(-radius, radius, 0f), new(-radius, -radius, 0f),
+        model.Quad(new(radius, -radius, 0f), new(radius, radius, 0f), new(-radius, radius, 0f),
+            new(-radius, -radius, 0f),
             Color.White);
         return model.ToMesh();
     }

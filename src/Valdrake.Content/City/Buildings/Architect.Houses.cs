@@ -86,7 +86,8 @@ internal sealed partial class Architect
             if (shutters is { } paint)
                 wall.Rect(layers.Panes, x, y, size with { X = size.X * 1.9f }, 0.02f, paint);
             if (Chance(0.12f))
-                wall.Block(layers.Fixtures, x, y - 0.2f, new(size.X + 0.2f, 0.36f, 0.34f), Pick([Palette.Leaf, Color.Hex(0xD9536F)]));
+                wall.Block(layers.Fixtures, x, y - 0.2f, new(size.X + 0.2f, 0.36f, 0.34f),
+                    Pick([Palette.Leaf, Color.Hex(0xD9536F)]));
         }
     }
 

@@ -21,7 +21,8 @@ internal sealed partial class Architect
 
     private static readonly string[] Stores =
     [
-        "COFFEE", "NOODLES", "FASHION", "PHONES", "CINEMA", "HOTEL", "GYM", "DELI", "PIZZA", "JEWELS", "TRAVEL", "SHOES",
+        "COFFEE", "NOODLES", "FASHION", "PHONES", "CINEMA", "HOTEL", "GYM", "DELI", "PIZZA", "JEWELS", "TRAVEL",
+            "SHOES",
         "GALLERY", "DONUTS",
     ];
 
@@ -104,7 +105,8 @@ internal sealed partial class Architect
         var every = bays % 3 == 0 ? 3 : bays % 2 == 0 ? 2 : bays;
         for (var bay = 0; bay <= bays; bay += every)
         {
-            var x = Scalar.Clamp(((float)bay / bays - 0.5f) * wall.Width, 0.25f - wall.Width / 2f, wall.Width / 2f - 0.25f);
+            var x = Scalar.Clamp(((float)bay / bays - 0.5f) * wall.Width, 0.25f - wall.Width / 2f,
+                wall.Width / 2f - 0.25f);
             wall.Block(layers.Fixtures, x, y, new(0.5f, height, 0.25f), stone);
         }
     }

@@ -42,7 +42,8 @@ internal sealed partial class Architect
         {
             var middle = new Vector3(((i + 0.5f) / gables - 0.5f) * width, height, depth / 2f);
             PitchedRoof(middle, new(width / gables, isBrick ? 3.2f : width * 0.12f, depth), 0f, roof, color);
-            Box(layers.Fixtures, middle + Vector3.Up * (isBrick ? 3f : width * 0.11f), new(1.2f, 1.1f, depth * 0.5f), Palette.Steel);
+            Box(layers.Fixtures, middle + Vector3.Up * (isBrick ? 3f : width * 0.11f), new(1.2f, 1.1f, depth * 0.5f),
+                Palette.Steel);
         }
 
         if (isBrick && Chance(0.15f))

@@ -36,7 +36,8 @@ internal sealed partial class Architect(Building building, BuildingPlan plan, Bu
     private float Between(float least, float most) => float.Lerp(least, most, random.NextSingle());
 
     /// <summary>The four walls, front first, drawn in from the plot's edges.</summary>
-    private Facade[] Walls(float inset = 0f) => Facade.Around(layers, Matrix4x4.CreateTranslation(0f, 0f, inset) * frame,
+    private Facade[] Walls(float inset = 0f) =>
+        Facade.Around(layers, Matrix4x4.CreateTranslation(0f, 0f, inset) * frame,
         width - 2f * inset, depth - 2f * inset, random);
 
     private bool IsHidden(Facade wall) => plan.IsBuiltOn(wall.PointAt(0f, 0f, 1.5f).ToPlan());
@@ -80,7 +81,8 @@ internal sealed partial class Architect(Building building, BuildingPlan plan, Bu
         model.Triangle(new(half, 0f, end), new(0f, size.Y + Thickness, end), new(-half, 0f, end), gable);
         model.BothSides(() =>
         {
-            Vector3 a = new(eave, low, -verge), b = new(0f, peak, -verge), c = new(0f, peak, verge), d = new(eave, low, verge);
+            Vector3 a = new(eave, low, -verge), b = new(0f, peak, -verge), c = new(0f, peak, verge), d =
+                new(eave, low, verge);
             model.Quad(a, b, c, d, tiles.Shade(0.88f), tiles.Shade(1.08f));
             var under = Vector3.Down * Thickness;
             model.Quad(d, c + under, b + under, a, tiles.Shade(0.55f));

@@ -2,7 +2,9 @@ using Valdrake.Content.City.Layout;
 
 namespace Valdrake.Content.City.Buildings;
 
-/// <summary>An ordinary building of the plan. Its district decides what kind it is, and its seed how it looks.</summary>
+/// <summary>
+/// An ordinary building of the plan. Its district decides what kind it is, and its seed how it looks.
+/// </summary>
 /// <param name="OnStreet">False for one in the middle of a block, which is only seen from afar.</param>
 public sealed record Building(Plot Plot, bool OnStreet, int Seed)
 {

@@ -53,6 +53,7 @@ public sealed class BuildingLayers
         var mesh = model.ToMesh();
         if (material.Texture is null)
             mesh.Uvs = [];
-        parts.Add(() => new() { Mesh = mesh, Material = material, DrawDistance = distance, CastShadows = casts, Backdrop = true });
+        parts.Add(() =>
+            new() { Mesh = mesh, Material = material, DrawDistance = distance, CastShadows = casts, Backdrop = true });
     }
 }

@@ -1,6 +1,8 @@
 namespace Valdrake.Content.City.Buildings;
 
-/// <summary>All the ordinary buildings of the city. They are modelled once, patch by patch, and shared by every game.</summary>
+/// <summary>
+/// All the ordinary buildings of the city. They are modelled once, patch by patch, and shared by every game.
+/// </summary>
 public static class CityBuildings
 {
     private const float PatchMetres = 72f;

@@ -31,7 +31,8 @@ public sealed class Facade(BuildingLayers layers, Matrix4x4 frame, float width, 
             Side(-width / 2f, depth / 2f, 90f, depth)];
 
         Facade Side(float x, float z, float yaw, float length) => new(layers,
-            Matrix4x4.CreateRotationY(yaw * Scalar.DegToRad) * Matrix4x4.CreateTranslation(x, 0f, z) * frame, length, random);
+            Matrix4x4.CreateRotationY(yaw * Scalar.DegToRad) * Matrix4x4.CreateTranslation(x, 0f, z) * frame, length,
+                random);
     }
 
     public Vector3 PointAt(float x, float y, float proud) => Vector3.Transform(new Vector3(x, y, -proud), frame);
@@ -166,7 +167,8 @@ public sealed class Facade(BuildingLayers layers, Matrix4x4 frame, float width, 
 
         var glint = Color.Hex(0x66798C);
         layers.Trim.Quad(PointAt(x - length * 0.3f, Sill + 1f, Proud + 0.01f), PointAt(x, Sill + Height, Proud + 0.01f),
-            PointAt(x + length * 0.25f, Sill + Height, Proud + 0.01f), PointAt(x - length * 0.05f, Sill + 1f, Proud + 0.01f),
+            PointAt(x + length * 0.25f, Sill + Height, Proud + 0.01f),
+                PointAt(x - length * 0.05f, Sill + 1f, Proud + 0.01f),
             Color.Hex(0x5E5A52), glint);
     }
 
@@ -178,7 +180,8 @@ public sealed class Facade(BuildingLayers layers, Matrix4x4 frame, float width, 
         var start = new Vector2(random.Next(4), random.Next(4)) / Tile;
         float half = width / 2f, top = bottom + storeys * Storey;
         model.Finish = finish;
-        model.Quad(PointAt(-half, bottom, 0f), PointAt(-half, top, 0f), PointAt(half, top, 0f), PointAt(half, bottom, 0f),
+        model.Quad(PointAt(-half, bottom, 0f), PointAt(-half, top, 0f), PointAt(half, top, 0f),
+            PointAt(half, bottom, 0f),
             color.Shade(0.86f), color, start, start + new Vector2(MathF.Round(width / Bay), -storeys) / Tile);
     }
 }

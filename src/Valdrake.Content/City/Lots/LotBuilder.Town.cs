@@ -11,7 +11,8 @@ internal sealed partial class LotBuilder
     private static readonly Color Gravel = Color.Hex(0xD8C49C);
 
     private static readonly Color[] Brights =
-        [Color.Hex(0xC9463A), Palette.Ochre, Palette.Teal, Color.Hex(0x3668B0), Color.Hex(0x4F9158), Color.Hex(0xD9772F)];
+        [Color.Hex(0xC9463A), Palette.Ochre, Palette.Teal, Color.Hex(0x3668B0), Color.Hex(0x4F9158),
+            Color.Hex(0xD9772F)];
 
     private void MarketSquare()
     {
@@ -57,13 +58,15 @@ internal sealed partial class LotBuilder
         water.Disc(pond.AtHeight(0.34f), Vector3.Up, PondRadius, Palette.Water, 28);
         var (mesh, material) = (water.ToMesh(), new Material { Shading = Shading.Water });
         additions.Add(root => root.AddChild(new SceneObject(
-            "Pond", new MeshRenderer { Mesh = mesh, Material = material }, new TextureAnimator { Speed = new(0.03f, 0f) })));
+            "Pond", new MeshRenderer { Mesh = mesh, Material = material },
+                new TextureAnimator { Speed = new(0.03f, 0f) })));
 
         foreach (var wall in Hall(4f, 61f, new(13f, 7.6f, 10f), Palette.Cream, Palette.Bark))
             Windows(wall, 0, 2, new(1.2f, 1.5f), Palette.Bark);
         layers.Mass.TaperedBox(new(4f, 10.7f, 66f), new(14.5f, 5f, 11.5f), new(9f, 0f), Palette.Terracotta);
         Landmark(MillWheel(), new(1f, 3.5f, 59.9f), 0f, turning: 10f);
-        Scatter(46, point => Vector2.Distance(point, pond + new Vector2(2f, 4f)) > PondRadius + 11f && MathF.Abs(point.X) > 5f);
+        Scatter(46, point =>
+            Vector2.Distance(point, pond + new Vector2(2f, 4f)) > PondRadius + 11f && MathF.Abs(point.X) > 5f);
     }
 
     private void WheelPark()
@@ -128,7 +131,8 @@ internal sealed partial class LotBuilder
         var y = 8.6f;
         foreach (var (size, storeys) in new[] { (33f, 18), (27f, 12), (21f, 8), (12f, 4) })
         {
-            foreach (var wall in Facade.Around(layers, Matrix4x4.CreateTranslation(0f, 0f, 32f - size / 2f), size, size, random))
+            foreach (var wall in Facade.Around(layers, Matrix4x4.CreateTranslation(0f, 0f, 32f - size / 2f), size,
+                size, random))
             {
                 wall.Clad(Claddings.Curtain, y, storeys, Color.Hex(0x3B82C4), Finish.Glass);
                 wall.Block(layers.Mass, size / 2f, y, new(1.2f, storeys * Facade.Storey, 0.6f), Palette.White);
@@ -171,7 +175,8 @@ internal sealed partial class LotBuilder
         List<Vector2> placed = [new(half, depth)];
         for (var tries = 0; tries < trees * 5 && placed.Count <= trees; tries++)
         {
-            var point = new Vector2((random.NextSingle() * 2f - 1f) * (half - 4f), 4f + random.NextSingle() * (depth - 8f));
+            var point =
+                new Vector2((random.NextSingle() * 2f - 1f) * (half - 4f), 4f + random.NextSingle() * (depth - 8f));
             if (!allowed(point) || placed.Exists(other => Vector2.Distance(other, point) < 8f))
                 continue;
 
@@ -189,7 +194,8 @@ internal sealed partial class LotBuilder
         for (var i = 0; i < Stripes; i++)
         {
             var along = z + (i - 3) * 0.62f;
-            model.TaperedBox(new(x, 2.75f, along), new(3.2f, 0.7f, 0.62f), new(0f, 0.62f), i % 2 == 0 ? cloth : Palette.Cream);
+            model.TaperedBox(new(x, 2.75f, along), new(3.2f, 0.7f, 0.62f), new(0f, 0.62f),
+                i % 2 == 0 ? cloth : Palette.Cream);
             if (i % 2 == 1)
                 model.Box(new(x, 1f, along), new(1.6f, 0.22f, 1f), Pick(Brights).Shade(1.2f));
         }

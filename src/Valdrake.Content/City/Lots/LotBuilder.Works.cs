@@ -46,7 +46,8 @@ internal sealed partial class LotBuilder
             for (var i = 0; i < (bays + 1) * 3; i++)
             {
                 var foot = new Vector3(-20f + i / 3 * 7f, floor * Storey, 42f + i % 3 * 8f);
-                layers.Mass.Box(foot + Vector3.Up * (Storey / 2f), new(0.6f, Storey, 0.6f), floor < 3 ? Palette.Concrete : Palette.Brick);
+                layers.Mass.Box(foot + Vector3.Up * (Storey / 2f), new(0.6f, Storey, 0.6f),
+                    floor < 3 ? Palette.Concrete : Palette.Brick);
                 if (floor == 0)
                     Solid(foot, new(0.6f, Storey, 0.6f));
             }
@@ -105,7 +106,8 @@ internal sealed partial class LotBuilder
             var foot = new Vector3(i % 3 * 33f - 35f, 0f, 52f + i / 3 * 30f);
             var height = 10f + i % 2 * 4f;
             Drum(foot, 12f, height, Palette.White, 20);
-            layers.Mass.Cone(foot + Vector3.Up * height, foot + Vector3.Up * (height + 2f), 12.2f, 0.6f, Palette.Steel, 20);
+            layers.Mass.Cone(foot + Vector3.Up * height, foot + Vector3.Up * (height + 2f), 12.2f, 0.6f, Palette.Steel,
+                20);
             layers.Mass.Cylinder(foot + Vector3.Up * (height - 3.2f), foot + Vector3.Up * (height - 1.8f), 12.1f,
                 Brights[i % 2 * 2], 20, caps: false);
         }
@@ -172,7 +174,8 @@ internal sealed partial class LotBuilder
             foreach (var wall in Facade.Around(layers, frame, ContainerSize.X, ContainerSize.Z, random))
             {
                 foreach (var rib in wall.Bays(wall.Width > 3f ? 1.2f : 0.8f))
-                    wall.Rect(layers.Trim, rib, 0.2f, new(wall.Width > 3f ? 0.4f : 0.1f, 2.2f), 0.02f, color.Shade(0.78f));
+                    wall.Rect(layers.Trim, rib, 0.2f, new(wall.Width > 3f ? 0.4f : 0.1f, 2.2f), 0.02f,
+                        color.Shade(0.78f));
             }
         }
     }

@@ -102,7 +102,8 @@ internal sealed partial class LotBuilder(Lot lot)
     private void Solid(Vector3 foot, Vector3 size) =>
         additions.Add(root => root.Add(new BoxCollider { Center = foot + Vector3.Up * (size.Y / 2f), Size = size }));
 
-    private void Solid(Mesh shape) => additions.Add(root => root.AddChild("Solid").Add(new MeshCollider { Mesh = shape }));
+    private void Solid(Mesh shape) =>
+        additions.Add(root => root.AddChild("Solid").Add(new MeshCollider { Mesh = shape }));
 
     /// <summary>A box that stands on a point and stops things.</summary>
     private void Block(Vector3 foot, Vector3 size, Color color, MeshBuilder? model = null)

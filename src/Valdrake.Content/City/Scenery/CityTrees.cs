@@ -15,7 +15,8 @@ public static class CityTrees
     /// <summary>Junctions are left open this far, for the view and for those who cut the corner.</summary>
     private const float CornerClearance = 9f;
 
-    private static readonly (Plant Plant, Vector3 Position)[] All = [.. AlongStreets(), .. InGardens(), .. CityLots.Planting];
+    private static readonly (Plant Plant, Vector3 Position)[] All =
+        [.. AlongStreets(), .. InGardens(), .. CityLots.Planting];
 
     private static readonly (Mesh Fine, Mesh Coarse)[] Groves =
     [
@@ -30,7 +31,14 @@ public static class CityTrees
     {
         var root = parent.AddChild(new SceneObject("Trees") { Layer = Layers.Trees });
         foreach (var (fine, coarse) in Groves)
-            root.Add(new MeshRenderer { Mesh = fine, FarMesh = coarse, FarDistance = CoarseFromMetres, Backdrop = true });
+            root.Add(new MeshRenderer
+            {
+                Mesh = fine,
+                FarMesh = coarse,
+                FarDistance = CoarseFromMetres,
+                Backdrop =
+                true
+            });
         foreach (var (_, position) in All.Where(tree => tree.Plant != Plants.Bush))
             root.Add(new BoxCollider { Center = position + Vector3.Up * 2f, Size = new Vector3(0.4f, 4f, 0.4f) });
     }
@@ -42,7 +50,8 @@ public static class CityTrees
         {
             var kind = way.District == District.Downtown ? random.Next(3) : random.Next(Plants.Broadleaf.Length);
             var isLined = way.Street.IsAvenue || (way.District != District.Harbour && random.Next(5) < 3);
-            for (var along = way.Mouth + CornerClearance; along < way.FarMouth - CornerClearance; along += StreetSpacing)
+            for (var along =
+                way.Mouth + CornerClearance; along < way.FarMouth - CornerClearance; along += StreetSpacing)
             {
                 var point = way.Line.PointAt(along, way.Street.Width / 2f + 1.6f);
                 var outer = way.Line.PointAt(along, way.Street.BuildingLine + 2f);
@@ -50,9 +59,11 @@ public static class CityTrees
                     continue;
 
                 var coast = StreetPlan.Coasts[(int)way.District];
-                var isSeafront = coast.DistanceTo(outer) < 20f && coast.Encloses(outer) && CityBuildings.Plan.IsFree(outer, 1f);
+                var isSeafront =
+                    coast.DistanceTo(outer) < 20f && coast.Encloses(outer) && CityBuildings.Plan.IsFree(outer, 1f);
                 if (isSeafront)
-                    yield return (way.District == District.OldTown ? Plants.Broadleaf[kind] : Plants.Palm, Relief.OnPavement(outer));
+                    yield return (way.District == District.OldTown ? Plants.Broadleaf[kind] : Plants.Palm,
+                        Relief.OnPavement(outer));
                 else if (isLined)
                     yield return (Plants.Broadleaf[kind], Relief.OnPavement(point));
             }

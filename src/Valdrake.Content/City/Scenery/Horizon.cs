@@ -95,7 +95,8 @@ public static class Horizon
         for (var i = 0; i < Sides; i++)
         {
             var outwards = Vector3.FromYaw(i * 360f / Sides);
-            model.Vertex(foot + outwards * height * 0.3f + Vector3.Down, outwards + Vector3.Up * 0.3f, Color.Hex(0x2B5C40));
+            model.Vertex(foot + outwards * height * 0.3f + Vector3.Down, outwards + Vector3.Up * 0.3f,
+                Color.Hex(0x2B5C40));
             model.Join(tip, tip + 1 + i, tip + 1 + (i + 1) % Sides);
         }
     }
@@ -104,7 +105,8 @@ public static class Horizon
     {
         var point = WallCorner + new Vector2(east, north) * CellMetres;
         var wildness = Scalar.InverseLerp(0f, 260f, FromTown(point));
-        point += new Vector2(MathF.Sin(east * 12.9f + north * 7.3f), MathF.Sin(east * 4.7f - north * 9.1f)) * 17f * wildness;
+        point += new Vector2(MathF.Sin(east * 12.9f + north * 7.3f), MathF.Sin(east * 4.7f - north * 9.1f)) * 17f
+            * wildness;
 
         var inland = Inland(point);
         var ridges = 1f - MathF.Abs(Waves(point));

@@ -16,7 +16,8 @@ public static partial class Landmarks
             for (var x = -7.5f; x < 8f; x += 2.5f)
             {
                 for (var tier = random.Next(1, 4); tier >= 0; tier--)
-                    model.Box(new(x, Deck + 1.3f + tier * 2.6f, z), new(2.4f, 2.55f, 12f), Brights[random.Next(Brights.Length)]);
+                    model.Box(new(x, Deck + 1.3f + tier * 2.6f, z), new(2.4f, 2.55f, 12f),
+                        Brights[random.Next(Brights.Length)]);
             }
         }
 

@@ -106,7 +106,8 @@ public static partial class Landmarks
         {
             Rod(model, corners[side], corners[side] + to - from, 0.22f, color);
             for (var i = 0; i < bays; i++)
-                Rod(model, corners[(side + i % 2) % 4] + bay * i, corners[(side + 1 - i % 2) % 4] + bay * (i + 1), 0.14f, color);
+                Rod(model, corners[(side + i % 2) % 4] + bay * i, corners[(side + 1 - i % 2) % 4] + bay * (i + 1),
+                    0.14f, color);
         }
     }
 }

@@ -36,7 +36,8 @@ public static class Plants
     public static readonly Plant Palm = Grow((model, fine) =>
     {
         Vector3[] spine = [Vector3.Zero, new(0.1f, 2.6f, 0f), new(0.45f, 5.2f, 0f), new(1f, 7.6f, 0f)];
-        model.Loft([.. spine.Select((point, i) => MeshBuilder.Ring(point, Vector3.Up, 0.26f - i * 0.04f, fine ? 6 : 3))],
+        model.Loft([.. spine.Select((point, i) =>
+            MeshBuilder.Ring(point, Vector3.Up, 0.26f - i * 0.04f, fine ? 6 : 3))],
             Palette.Wood, caps: false);
         var fronds = fine ? 11 : 5;
         for (var i = 0; i < fronds; i++)
@@ -66,7 +67,8 @@ public static class Plants
         Clump(model, new(0f, 5.6f, 0f), new(2.2f, 1.9f, 2.2f), leaves.Shade(1.06f), random);
         for (var i = 0; i < 3; i++)
         {
-            var centre = Vector3.FromYaw(i * 120f + random.Next(60)) * 1.4f + Vector3.Up * (4f + random.NextSingle() * 0.8f);
+            var centre =
+                Vector3.FromYaw(i * 120f + random.Next(60)) * 1.4f + Vector3.Up * (4f + random.NextSingle() * 0.8f);
             Clump(model, centre, new Vector3(1.65f, 1.35f, 1.65f), leaves.Shade(0.94f), random);
         }
     });
@@ -80,13 +82,15 @@ public static class Plants
     }
 
     private static void Trunk(MeshBuilder model, float radius, float height, bool fine) =>
-        model.Cone(Vector3.Down * 0.3f, Vector3.Up * height, radius, radius * 0.6f, Palette.Bark, fine ? 5 : 3, caps: false);
+        model.Cone(Vector3.Down * 0.3f, Vector3.Up * height, radius, radius * 0.6f, Palette.Bark, fine ? 5 : 3,
+            caps: false);
 
     /// <summary>With a generator it is uneven and faceted; without, smooth and cheap.</summary>
     private static void Clump(MeshBuilder model, Vector3 centre, Vector3 radii, Color color, Random? random)
     {
         var turn = Quaternion.Euler(random?.Next(360) ?? 30, random?.Next(360) ?? 0, 0f);
-        var points = Corners.Select(corner => turn * corner * (0.9f + 0.24f * (random?.NextSingle() ?? 0.4f))).ToArray();
+        var points =
+            Corners.Select(corner => turn * corner * (0.9f + 0.24f * (random?.NextSingle() ?? 0.4f))).ToArray();
         var shared = random is null ? points.Select(point => Corner(point, point)).ToArray() : null;
         foreach (var (a, b, c) in Faces)
         {
@@ -126,5 +130,6 @@ public static class Plants
     ];
 
     private static IEnumerable<int> NeighboursOf(int corner) =>
-        Enumerable.Range(0, Corners.Length).Where(other => Vector3.Dot(Corners[corner], Corners[other]) is > 0.4f and < 0.5f);
+        Enumerable.Range(0, Corners.Length).Where(other =>
+            Vector3.Dot(Corners[corner], Corners[other]) is > 0.4f and < 0.5f);
 }

@@ -45,7 +45,8 @@ internal sealed partial class BodyBuilder
         foreach (var index in new[] { 1, 3 })
         {
             var centre = shape.WheelCentre(index);
-            model.Disc(centre with { X = shape.Width / 2f + 0.005f }, Vector3.Right, shape.WheelRadius, Palette.Rubber, 6);
+            model.Disc(centre with { X = shape.Width / 2f + 0.005f }, Vector3.Right, shape.WheelRadius, Palette.Rubber,
+                6);
             Patch(model, centre with { Y = shape.WheelRadius / 2f }, new(shape.WheelWidth, shape.WheelRadius),
                 Palette.Rubber);
         }

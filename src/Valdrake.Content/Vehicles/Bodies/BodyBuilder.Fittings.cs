@@ -25,7 +25,8 @@ internal sealed partial class BodyBuilder
             var half = shape.Width * 0.45f;
             body.Box(new(half * 0.6f, shape.Tail + 0.07f, Rear + 0.25f), new(0.04f, 0.2f, 0.14f), Use(Plastic));
             Block(new(half, shape.Tail + 0.18f, Rear + 0.18f), new(0.03f, 0.13f, 0.36f), BodyPaint, 0.01f);
-            body.Beam(new(0f, shape.Tail + 0.18f, Rear + 0.18f), new(half, shape.Tail + 0.18f, Rear + 0.18f), 0.3f, 0.03f,
+            body.Beam(new(0f, shape.Tail + 0.18f, Rear + 0.18f), new(half, shape.Tail + 0.18f, Rear + 0.18f), 0.3f,
+                0.03f,
                 Use(Plastic));
         }
 
@@ -103,6 +104,7 @@ internal sealed partial class BodyBuilder
         body.Box(box.Center - Vector3.Up * 0.25f, new(box.Size.X + 0.02f, 0.45f, box.Size.Z - 0.3f), Use(BodyPaint));
         body.Box(box.Center + Vector3.Up * 0.12f, new(box.Size.X + 0.02f, 0.1f, box.Size.Z - 0.3f), Use(BodyPaint));
         for (var y = box.Min.Y + 0.25f; y < box.Max.Y - 0.1f; y += 0.25f)
-            Patch(body, new(0f, y, Rear - 0.01f), new(box.Size.X - 0.3f, 0.025f), Use(new(Palette.Steel, Finish.Matte)));
+            Patch(body, new(0f, y, Rear - 0.01f), new(box.Size.X - 0.3f, 0.025f),
+                Use(new(Palette.Steel, Finish.Matte)));
     }
 }

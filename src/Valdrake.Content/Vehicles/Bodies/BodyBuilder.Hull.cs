@@ -123,7 +123,8 @@ internal sealed partial class BodyBuilder
             return Lining;
         if (strip == StripeStrip && livery.Stripes is { } stripes)
             return Gloss(stripes);
-        if (strip is LowerBandStrip or UpperBandStrip && livery.Band is var (first, second) && MathF.Abs(z) < Front - 0.06f)
+        if (strip is LowerBandStrip or UpperBandStrip && livery.Band is var (first, second)
+            && MathF.Abs(z) < Front - 0.06f)
         {
             var square = (int)MathF.Floor((z - DoorsRear) / (DoorsFront - DoorsRear) * 6f);
             return Gloss((square + strip) % 2 == 0 || IsLettered(z) ? first : second);

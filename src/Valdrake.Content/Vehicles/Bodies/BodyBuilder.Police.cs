@@ -35,7 +35,8 @@ internal sealed partial class BodyBuilder
             body.Letters(livery.Lettering, 0.19f, InkOn(BodyPaint), place =>
             {
                 var z = shape.EnginePoint.Z - place.Y;
-                var rise = Scalar.Lerp(1f, 0.3f, Scalar.InverseLerp(0.24f, shape.Width / 2f - 0.2f, MathF.Abs(place.X)));
+                var rise =
+                    Scalar.Lerp(1f, 0.3f, Scalar.InverseLerp(0.24f, shape.Width / 2f - 0.2f, MathF.Abs(place.X)));
                 return new(-place.X, shape.TopAt(z) + Crown * rise + LetteringLift / 2f, z);
             });
         }
@@ -75,7 +76,8 @@ internal sealed partial class BodyBuilder
         Block(middle - Vector3.Up * 0.075f, new(shape.Width * 0.61f, 0.06f, 0.28f), Plastic);
         Block(middle, lens with { X = shape.Width * 0.06f }, Chrome);
         for (var i = 0; i < 4; i++)
-            Block(LensOf(shape, i), lens, new((i < 2 ? Palette.SirenRed : Palette.SirenBlue).Shade(0.85f), Finish.Glow), 0.035f);
+            Block(LensOf(shape, i), lens,
+                new((i < 2 ? Palette.SirenRed : Palette.SirenBlue).Shade(0.85f), Finish.Glow), 0.035f);
 
         var aerial = new Vector3(-RoofHalfWidth * 0.7f, shape.Roof - 0.02f, shape.RoofSpan.Rear + 0.2f);
         body.Cylinder(aerial, aerial + new Vector3(0f, 0.42f, -0.1f), 0.009f, Use(Plastic), 4);
@@ -88,7 +90,8 @@ internal sealed partial class BodyBuilder
         float top = MathF.Max(shape.Belt, wheel.Y + 0.02f), near = wheel.Z + 0.22f;
         var far = MathF.Max(shape.Cabin.Front - 0.2f, near + 0.1f);
         body.Extrude([new(near, top - 0.06f), new(near + 0.07f, top), new(far, shape.Belt + 0.05f),
-            new(far, top - 0.5f), new(near + 0.12f, top - 0.4f)], -half, half, Use(new(Color.Hex(0x454B58), Finish.Matte)));
+            new(far, top - 0.5f), new(near + 0.12f, top - 0.4f)], -half, half,
+                Use(new(Color.Hex(0x454B58), Finish.Matte)));
         body.Cylinder(wheel, wheel + new Vector3(0f, -0.08f, 0.3f), 0.035f, Use(Plastic), 6);
 
         AddInstruments(new Vector3(wheel.X, top, near));
@@ -111,7 +114,8 @@ internal sealed partial class BodyBuilder
             var dial = centre + new Vector3(side * 0.075f, 0.005f, -0.032f);
             body.Disc(dial, -Vector3.Forward, 0.055f, Use(new(Palette.SeaGlass, Finish.Glow)), 14);
             body.Disc(dial - Vector3.Forward * 0.002f, -Vector3.Forward, 0.048f, Use(Underside), 14);
-            body.Beam(dial - Vector3.Forward * 0.004f, dial + new Vector3(side * 0.025f, 0.033f, -0.004f), 0.004f, 0.005f,
+            body.Beam(dial - Vector3.Forward * 0.004f, dial + new Vector3(side * 0.025f, 0.033f, -0.004f), 0.004f,
+                0.005f,
                 Use(new(Palette.Amber, Finish.Glow)));
         }
     }

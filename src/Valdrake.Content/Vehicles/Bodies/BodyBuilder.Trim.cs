@@ -135,7 +135,8 @@ internal sealed partial class BodyBuilder
             int Corner(float radius, float proud)
             {
                 var z = axle - cos * radius;
-                var y = MathF.Min(sin < 0.01f ? shape.Clearance : shape.WheelRadius + sin * radius, shape.TopAt(z) - 0.05f);
+                var y = MathF.Min(sin < 0.01f ? shape.Clearance : shape.WheelRadius + sin * radius,
+                    shape.TopAt(z) - 0.05f);
                 return body.Vertex(new(shape.FlankAt(y, z) + proud, y, z), default, color);
             }
         }

@@ -81,7 +81,9 @@ internal sealed partial class BodyBuilder(VehicleDesign design)
         return swatch.Color;
     }
 
-    /// <summary>A box with its edges cut where they can be seen closely, which is on the player's own vehicle.</summary>
+    /// <summary>
+    /// A box with its edges cut where they can be seen closely, which is on the player's own vehicle.
+    /// </summary>
     private void Block(Vector3 centre, Vector3 size, Swatch swatch, float bevel = 0.025f)
     {
         if (design.IsPolice)

@@ -61,7 +61,8 @@ public sealed record BodyShape(
         var ahead = Scalar.InverseLerp(Cabin.Front, Length / 2f, z);
         var behind = Scalar.InverseLerp(Cabin.Rear, -Length / 2f, z);
         var nearEnd = 1f - Scalar.InverseLerp(0f, 0.16f, Length / 2f - MathF.Abs(z));
-        return Belt + (Nose - Belt) * ahead * (0.4f + 0.6f * ahead) + (Tail - Belt) * behind - 0.06f * nearEnd * nearEnd;
+        return Belt + (Nose - Belt) * ahead * (0.4f + 0.6f * ahead) + (Tail - Belt) * behind - 0.06f * nearEnd
+            * nearEnd;
     }
 
     /// <summary>The height of the body's lower edge, which rises over the wheels and towards both ends.</summary>

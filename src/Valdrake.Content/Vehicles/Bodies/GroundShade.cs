@@ -47,6 +47,7 @@ internal sealed class GroundShade : Component
         Patched.Enabled = Scene.Current.Physics.Raycast(Transform.Position + Transform.Up, -Transform.Up, ReachMetres,
             LayerMask.Castable, out var hit, ignore: vehicle) && hit.Collider.Body is null;
         if (Patched.Enabled)
-            Patched.Transform.SetPose(hit.Point, Quaternion.LookRotation(Transform.Forward.OnPlane(hit.Normal), hit.Normal));
+            Patched.Transform.SetPose(hit.Point,
+                Quaternion.LookRotation(Transform.Forward.OnPlane(hit.Normal), hit.Normal));
     }
 }

@@ -33,14 +33,18 @@ public sealed class MotorbikeModel
     private static Mesh BuildFrame()
     {
         var model = new MeshBuilder { Finish = Finish.Paint };
-        model.Loft([Slice(-0.98f, 0.94f, 0.99f, 0.05f), Slice(-0.58f, 0.74f, 0.94f, 0.14f), Slice(-0.48f, 0.68f, 0.8f, 0.15f),
-            Slice(-0.14f, 0.62f, 0.8f, 0.14f), Slice(0.02f, 0.62f, 0.99f, 0.2f), Slice(0.34f, 0.62f, 0.97f, 0.18f)], Color.White);
-        model.Loft([Slice(0.12f, 0.28f, 0.7f, 0.2f), Slice(0.42f, 0.42f, 0.95f, 0.24f), Slice(0.64f, 0.72f, 1.02f, 0.2f),
+        model.Loft([Slice(-0.98f, 0.94f, 0.99f, 0.05f), Slice(-0.58f, 0.74f, 0.94f, 0.14f),
+            Slice(-0.48f, 0.68f, 0.8f, 0.15f),
+            Slice(-0.14f, 0.62f, 0.8f, 0.14f), Slice(0.02f, 0.62f, 0.99f, 0.2f), Slice(0.34f, 0.62f, 0.97f, 0.18f)],
+                Color.White);
+        model.Loft([Slice(0.12f, 0.28f, 0.7f, 0.2f), Slice(0.42f, 0.42f, 0.95f, 0.24f),
+            Slice(0.64f, 0.72f, 1.02f, 0.2f),
             Slice(0.88f, 0.78f, 0.88f, 0.09f)], Color.White);
         model.BevelBox(new(0f, 0.68f, FrontAxle), new(0.16f, 0.05f, 0.4f), 0.02f, Color.White);
 
         model.Finish = Finish.Glass;
-        model.TaperedBox(new(0f, 1.07f, 0.62f), new(0.3f, 0.2f, 0.2f), new(0.22f, 0.02f), Palette.Glass, new(0f, -0.14f));
+        model.TaperedBox(new(0f, 1.07f, 0.62f), new(0.3f, 0.2f, 0.2f), new(0.22f, 0.02f), Palette.Glass,
+            new(0f, -0.14f));
         model.Finish = Finish.Glow;
         model.Box(new(0f, 0.83f, 0.88f), new(0.14f, 0.06f, 0.03f), Palette.Lamplight);
         model.Box(new(0f, 0.96f, -0.99f), new(0.11f, 0.045f, 0.03f), Palette.SirenRed);

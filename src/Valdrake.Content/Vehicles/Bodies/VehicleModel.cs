@@ -40,7 +40,13 @@ public sealed class VehicleModel
             Glass.Material = Glazing;
             var column = Root.AddChild("Steering column", shape.SteeringWheel, new Vector3(15f, 0f, 0f));
             SteeringWheel = column.AddChild("Steering wheel")
-                .Add(new MeshRenderer { Mesh = SteeringWheelMesh, CastShadows = false, TakesPointLights = false }).Transform;
+                .Add(new MeshRenderer
+                {
+                    Mesh = SteeringWheelMesh,
+                    CastShadows = false,
+                    TakesPointLights =
+                    false
+                }).Transform;
             Body.TakesPointLights = false;
             SirenFlares = [.. Enumerable.Range(0, 4).Select(index => AddSirenFlare(shape, index))];
             AddBrakeGlow(BodyBuilder.TailLampOf(shape) - meshes.Origin);

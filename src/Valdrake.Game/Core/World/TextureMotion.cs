@@ -1,6 +1,8 @@
 namespace Valdrake.Game.Core;
 
-/// <summary>Moves the texture of its object's renderer, on a copy of the material so that no other moves with it.</summary>
+/// <summary>
+/// Moves the texture of its object's renderer, on a copy of the material so that no other moves with it.
+/// </summary>
 public abstract class TextureMotion : Component
 {
     private Material material = null!;

@@ -1,6 +1,8 @@
 namespace Valdrake.Game.Core;
 
-/// <summary>A loose prop. It stands frozen, at almost no cost, until a vehicle, another prop or a shot hits it.</summary>
+/// <summary>
+/// A loose prop. It stands frozen, at almost no cost, until a vehicle, another prop or a shot hits it.
+/// </summary>
 public sealed class UnfreezeOnCollision : Component, IContactListener
 {
     private const float ShotForce = 100f;
