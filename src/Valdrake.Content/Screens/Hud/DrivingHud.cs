@@ -23,7 +23,8 @@ public sealed class DrivingHud
                 hud.Button(Icons.Camera, ButtonType.NextCameraAngle, "V", "X"),
                 hud.Button(Icons.Walk, ButtonType.ExitVehicle, "C", "Y")).Spaced(8f)),
             hud.OnFoot(Row(GetIn, ChooseAnother)));
-        hud.BottomRight.Add(hud.WhileDriving(Speedometer.Root));
+        hud.BottomRight.Add(hud.WhileDriving(
+            Speedometer.Root.Add(hud.KeyHint("W A S D", "RT").At(Anchor.Bottom, 0f, -2f))));
         hud.BottomLeft.Add(hud.WhileDriving(Row(Status.Root, Wrench).Gathered(Anchor.Bottom, 8f)));
 
         BorderWarning = Panel(Icon(Icons.Warning, 48f, Theme.Amber), Heading("", 26f).Sized(560f)).Padded(32f, 24f);

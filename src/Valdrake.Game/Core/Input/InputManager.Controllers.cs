@@ -68,8 +68,13 @@ public sealed partial class InputManager
         // A pad that comes or goes is no reason to explain a keyboard that was there all along.
         bool hadKeyboard = HasKeyboard;
         HasKeyboard = ConnectedControllers.Any(controller => controller.RefName.Contains(InputState.KeyboardName));
-        if (HasKeyboard && !hadKeyboard)
-            ShowKeyboardControlHelpPopup();
+        if (!HasKeyboard || hadKeyboard)
+            return;
+
+        // Whoever has a keyboard starts with it, rather than with pedals on the screen.
+        ShowKeyboardControlHelpPopup();
+        IsControllerActive = true;
+        GameManager.Instance.SetControllerUIMode();
     }
 
     /// <summary>Whether anything moves that isn't a trigger, start or select, which some pads report at rest.</summary>
