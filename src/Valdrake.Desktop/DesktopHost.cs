@@ -73,14 +73,19 @@ public sealed unsafe class DesktopHost : IHost, IDisposable
         int target = Time.TargetFrameRate;
         float seconds = pacer.NextFrame(target < FullFrameRate ? target : Math.Max(target, window.SyncedRefreshRate));
 
+        PollDevices(scene);
+        scene.RunFrame(seconds);
+        if (!window.IsOutOfSight)
+            window.Draw(scene);
+    }
+
+    /// <summary>Hands the scene everything that has happened to the window and the devices since last time.</summary>
+    public void PollDevices(Scene scene)
+    {
         SDL_Event e;
         while (SDL_PollEvent(&e))
             Handle(e, scene);
         devices.ListDevices(scene.Input);
-
-        scene.RunFrame(seconds);
-        if (!window.IsOutOfSight)
-            window.Draw(scene);
     }
 
     public void Dispose() => devices.Dispose();

@@ -7,6 +7,9 @@ public sealed class TestScene(int seed = 0) : IDisposable
 {
     public const float FrameSeconds = 1f / 60f;
 
+    // The game's statics must be noted before any of its pieces is tried.
+    static TestScene() => SceneStatics.Track(typeof(GameManager).Assembly);
+
     public Scene Scene { get; } = new(seed);
 
     public ErrorWatch Errors { get; } = new();

@@ -69,8 +69,8 @@ public static class OfficerSetup
             new WaterDetectionHandler { UIWaterOverlay = murk.SceneObject });
 
         const string Hairs = "M12 3v5M12 16v5M3 12h5M16 12h5M12 12h.01";
-        Sprite crosshair = IconPainter.Painted(new(Hairs, 0x0A1226, 2.4f), new(Hairs, 0xFFFFFF, 1.3f));
-        hud.Overlay.Add(hud.OnFoot(CameraManager.Instance.CrosshairWidget = Icon(crosshair, 40f).Named("Crosshair")));
+        Sprite crosshair = IconPainter.Painted(new(Hairs, 0x0A1226, 3f), new(Hairs, 0xFFFFFF, 1.6f));
+        hud.Overlay.Add(hud.OnFoot(CameraManager.Instance.CrosshairWidget = Icon(crosshair, 46f).Named("Crosshair")));
     }
 
     private static Gauge Gauge(Sprite icon, Color color, out Widget row)

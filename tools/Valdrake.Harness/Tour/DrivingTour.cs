@@ -14,7 +14,6 @@ public sealed class DrivingTour : ITourTopic
     public void Visit(Photographer photographer)
     {
         using var game = HeadlessGame.OnPatrol(photographer.NewInstallation());
-        game.Press(Key.S);
         game.Run(4f);
         photographer.Shoot("driving-station-yard");
 

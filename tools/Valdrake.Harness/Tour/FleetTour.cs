@@ -8,7 +8,6 @@ public sealed class FleetTour : ITourTopic
     public void Visit(Photographer photographer)
     {
         using var game = HeadlessGame.OnPatrol(photographer.NewInstallation());
-        game.Press(Key.S);
         game.HoldOrbit(135f);
         game.Run(10f);
         for (int id = 0; id < VehicleManager.Instance.Vehicles.Count; id++)

@@ -4,7 +4,7 @@ public sealed class TouchTopic : ITourTopic
 {
     public void Visit(Photographer photographer)
     {
-        using var game = HeadlessGame.OnPatrol(photographer.NewInstallation());
+        using var game = HeadlessGame.OnPatrol(photographer.NewInstallation(new GameSettings { Touch = true }));
         game.Run(1f);
         photographer.Shoot("touch-buttons");
 

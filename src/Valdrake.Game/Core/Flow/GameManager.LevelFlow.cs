@@ -150,9 +150,8 @@ public sealed partial class GameManager
         HasEnteredLevelFirstTime = true;
         yield return Wait.RealSeconds(SettleSeconds);
 
-        OpenGame();
-        yield return Wait.Frame;
         MenuModel?.SetActive(false);
+        OpenGame();
     }
 
     private void ShowLoading(bool isDone)

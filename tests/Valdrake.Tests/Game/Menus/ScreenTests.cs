@@ -89,7 +89,6 @@ public sealed class ScreenTests : IDisposable
     {
         var (play, vehicles) = (game.Button("Play"), game.Button("Vehicles"));
         var plain = vehicles.Color;
-        game.Press(Key.Down);
         Assert.True(play.IsHighlighted);
 
         game.Press(Key.Up);

@@ -4,7 +4,7 @@ namespace Valdrake.Tests.Game.Menus;
 
 public sealed class TouchControlTests : IDisposable
 {
-    private readonly HeadlessGame game = HeadlessGame.OnPatrol();
+    private readonly HeadlessGame game = HeadlessGame.OnPatrol(new Installation { Settings = new() { Touch = true } });
 
     private static float Steering => InputManager.Instance.GetHorizontalTurn(InputManager.MovementType.Both);
 
@@ -61,7 +61,8 @@ public sealed class TouchControlTests : IDisposable
         game.Run(0.4f);
         Assert.Equal(-0.6f, Steering, 0.01f);
 
-        game.Press(Key.W);
+        game.Input.DeviceNames.Add("Some pad");
+        game.Press(Key.DpadUp);
         Assert.Equal(0f, Steering);
     }
 
