@@ -60,7 +60,9 @@ public sealed class TrafficNetwork
             .Select(t => way.Line.DistanceTo(curve.GetPosition(t, useBezierCurve: true).ToPlan()))
             .All(offset => MathF.Abs(offset - way.Street.LaneOffsets[0]) < ToleranceMetres);
         var middle = (from + to) / 2f;
-        return fits || middle - from < ShortestPieceMetres ? [to] : [.. Cuts(way, from, middle), .. Cuts(way, middle, to)];
+        return fits || middle - from < ShortestPieceMetres
+            ? [to]
+            : [.. Cuts(way, from, middle), .. Cuts(way, middle, to)];
     }
 
     private static bool GoesStraightOn(Way way, Way next) => MathF.Abs(way.TurnInto(next)) <= StraightDegrees;
@@ -90,7 +92,8 @@ public sealed class TrafficNetwork
             map.RoadData.Add(road);
             for (var lane = 0; lane < LanesOf(way); lane++)
             {
-                road.Lanes.Add(new() { RoadID = roadID, Bezier = LaneBezierHandler.Through(Curve(way, lane, start, end)) });
+                road.Lanes.Add(
+                    new() { RoadID = roadID, Bezier = LaneBezierHandler.Through(Curve(way, lane, start, end)) });
                 if (roadID > first)
                     map.RoadData[roadID - 1].Lanes[lane].JointLanes.Add(new(roadID, lane));
             }

@@ -7,12 +7,14 @@ namespace Valdrake.Content.Traffic;
 /// <summary>The cars of the city's people. Each copy gets a paint of its own.</summary>
 public static class TrafficCars
 {
-    /// <summary>Leaves the cars half their real weight, so that a police car throws them aside.</summary>
-    public const float AveragePlayerMass = 3000f;
+    /// <summary>Leaves the cars a quarter of their real weight, so that a police car throws them aside.</summary>
+    public const float AveragePlayerMass = 1500f;
 
     private const float SuspensionTravel = 0.2f;
 
-    /// <summary>Just under lane speed: a car that has been hit follows its place in the lane and doesn't overshoot it.</summary>
+    /// <summary>
+    /// Just under lane speed: a car that has been hit follows its place in the lane and doesn't overshoot it.
+    /// </summary>
     private const float RejoinMph = 28f;
 
     private static readonly Kind[] Kinds =
@@ -57,7 +59,7 @@ public static class TrafficCars
                 SidewaysStiffness = 1.3f,
                 MaxSteer = 36f,
                 MaxSpeed = RejoinMph,
-                ForceAmount = kind.Kilograms * 0.45f,
+                ForceAmount = kind.Kilograms * 0.22f,
             },
             PathData = new AICarVehicleData { DistanceToReachWaypoint = 8f },
             VehicleBodyRenderer = model.Body,

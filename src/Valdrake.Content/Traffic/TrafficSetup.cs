@@ -11,7 +11,8 @@ public static class TrafficSetup
 {
     private static readonly Template Explosion = new("Explosion", () =>
     {
-        var blast = new SceneObject("Explosion", SoundSources.Placed(WorldSounds.Explosion, SoundSources.Vast, playOnEnable: true));
+        var blast = new SceneObject(
+            "Explosion", SoundSources.Placed(WorldSounds.Explosion, SoundSources.Vast, playOnEnable: true));
         EffectTemplates.Explosion.Create(blast);
         return blast;
     });

@@ -9,7 +9,9 @@ public static class Scalar
     /// <summary>The nearest whole number, halves going to the even one.</summary>
     public static int RoundToInt(float value) => (int)MathF.Round(value, MidpointRounding.ToEven);
 
-    /// <summary>Unlike <see cref="Math.Clamp(float, float, float)"/>, accepts limits that cross: the lower wins.</summary>
+    /// <summary>
+    /// Unlike <see cref="Math.Clamp(float, float, float)"/>, accepts limits that cross: the lower wins.
+    /// </summary>
     public static float Clamp(float value, float min, float max) => value < min ? min : value > max ? max : value;
 
     /// <summary>A sum that stops at the ends of the range rather than wrapping round.</summary>

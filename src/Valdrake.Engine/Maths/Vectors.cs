@@ -39,7 +39,10 @@ public static class Vectors
         /// <summary>The heading of this direction, -180..180.</summary>
         public float Yaw => MathF.Atan2(v.X, v.Z) * Scalar.RadToDeg;
 
-        /// <summary>Blends towards a target; t is clamped to 0..1, which <see cref="Vector3.Lerp(Vector3, Vector3, float)"/> doesn't do.</summary>
+        /// <summary>
+        /// Blends towards a target; t is clamped to 0..1, which <see cref="Vector3.Lerp(Vector3, Vector3, float)"/>
+        /// doesn't do.
+        /// </summary>
         public Vector3 LerpTo(Vector3 target, float t) => Vector3.Lerp(v, target, Scalar.Clamp01(t));
 
         public Vector3 MoveTowards(Vector3 target, float maxDistance) =>

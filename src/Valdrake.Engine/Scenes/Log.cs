@@ -3,7 +3,9 @@ namespace Valdrake.Engine.Scenes;
 /// <summary>The engine's log stream. Any thread may write; whoever wants the lines listens.</summary>
 public static class Log
 {
-    /// <summary>Raised on the writer's thread. Like every static event, it loses its listeners with the scene.</summary>
+    /// <summary>
+    /// Raised on the writer's thread. Like every static event, it loses its listeners with the scene.
+    /// </summary>
     public static event Action<LogEntry>? Written;
 
     public static void Info(string message) => Written?.Invoke(new LogEntry(LogLevel.Info, message, ""));

@@ -16,7 +16,9 @@ public sealed partial class Scene
 
     internal List<Transform> InterpolatedTransforms { get; } = [];
 
-    /// <summary>Scratch space for objects being switched, used as a stack because their events may switch others.</summary>
+    /// <summary>
+    /// Scratch space for objects being switched, used as a stack because their events may switch others.
+    /// </summary>
     internal List<Component> AffectedComponents { get; } = [];
 
     internal void SetListening(Component component, ComponentEvent[] events, bool listening)

@@ -20,7 +20,9 @@ public sealed class SceneTask
 
     public void Stop() => IsRunning = false;
 
-    /// <param name="moment">A physics step, the end of the frame, or <see cref="WaitKind.Frames"/> for its middle.</param>
+    /// <param name="moment">
+    /// A physics step, the end of the frame, or <see cref="WaitKind.Frames"/> for its middle.
+    /// </param>
     internal bool IsDue(WaitKind moment) => IsRunning && waitKind switch
     {
         WaitKind.EndOfFrame or WaitKind.PhysicsStep => moment == waitKind,

@@ -69,7 +69,9 @@ public sealed partial class Transform
         set => Rotation = Quaternion.Euler(value);
     }
 
-    /// <summary>The local scales multiplied up the tree; exact unless a turned object hangs under an uneven one.</summary>
+    /// <summary>
+    /// The local scales multiplied up the tree; exact unless a turned object hangs under an uneven one.
+    /// </summary>
     public Vector3 Scale => Fresh.scale;
 
     /// <summary>From local to world space, for row vectors as <see cref="System.Numerics"/> has them.</summary>

@@ -25,7 +25,8 @@ public sealed partial class TrafficLaneManager
                 blockage = GetTrafficBlockState(next, -1f, LookAhead(next));
         }
 
-        return blockage == BlockageType.None && level == NearLevel && IsPlayerInStrip(lane.Bezier, minProgress, maxProgress)
+        return blockage == BlockageType.None && level == NearLevel
+            && IsPlayerInStrip(lane.Bezier, minProgress, maxProgress)
             ? BlockageType.Player
             : blockage;
     }
@@ -53,7 +54,8 @@ public sealed partial class TrafficLaneManager
         {
             var fromStart = startHeading.Inverted * (monitored.Position - start).Flat;
             var fromEnd = endHeading.Inverted * (monitored.Position - end).Flat;
-            if (fromStart.Z >= 0f && fromEnd.Z <= 0f && MathF.Min(MathF.Abs(fromStart.X), MathF.Abs(fromEnd.X)) <= LaneWidth)
+            if (fromStart.Z >= 0f && fromEnd.Z <= 0f
+                && MathF.Min(MathF.Abs(fromStart.X), MathF.Abs(fromEnd.X)) <= LaneWidth)
                 return true;
         }
 

@@ -34,7 +34,9 @@ public sealed partial class TrafficLaneManager
         return nearest;
     }
 
-    /// <summary>Gives the car the level that suits its position, and returns the seconds until it is next asked.</summary>
+    /// <summary>
+    /// Gives the car the level that suits its position, and returns the seconds until it is next asked.
+    /// </summary>
     private float UpdateAICalculationMode(AIVehicleLaneData record, TrafficLaneData lane, Vector3 position)
     {
         var car = CarObjects[record.VehicleID];
@@ -97,6 +99,7 @@ public sealed partial class TrafficLaneManager
         car.SetPhysical(!car.IsOnRoad);
         car.VehicleRigidbody.Interpolated = record.CalculationMode == NearLevel;
         car.VehicleRigidbody.DetectCollisions = !car.IsOnRoad || record.CalculationMode < FarLevel;
-        car.CarHandler.SetEngineAudioState(car.IsOnRoad || TrafficActionWhenHit == ActionWhenHit.SmartAIDynamicallyRejoin);
+        car.CarHandler.SetEngineAudioState(
+            car.IsOnRoad || TrafficActionWhenHit == ActionWhenHit.SmartAIDynamicallyRejoin);
     }
 }

@@ -22,7 +22,8 @@ public sealed partial class TrafficLaneManager
     }
 
     private void AlignToRoad(
-        VehicleTrafficData car, TrafficLaneData lane, AIVehicleLaneData record, Vector3 wanted, float dt, bool forceRaycast)
+        VehicleTrafficData car, TrafficLaneData lane, AIVehicleLaneData record, Vector3 wanted, float dt,
+        bool forceRaycast)
     {
         var height = NeverRaycast ? wanted.Y : FollowGround(car, record, wanted, dt, forceRaycast);
         car.LastTargetPosition = wanted with { Y = height };
@@ -57,7 +58,9 @@ public sealed partial class TrafficLaneManager
             car.RaycastYPoint -= Vector3.Dot(move, up) / up.Y;
         }
 
-        return car.LastYPoint = force ? car.RaycastYPoint : Scalar.MoveTowards(car.LastYPoint, car.RaycastYPoint, dt * ClimbSpeed);
+        return car.LastYPoint = force
+            ? car.RaycastYPoint
+            : Scalar.MoveTowards(car.LastYPoint, car.RaycastYPoint, dt * ClimbSpeed);
     }
 
     private bool IsRaycastDue(VehicleTrafficData car, int level, float dt)
@@ -72,6 +75,7 @@ public sealed partial class TrafficLaneManager
     private bool FindRoadBelow(Vector3 position, out RayHit road)
     {
         RaycastsThisFrame++;
-        return Scene.Current.Physics.Raycast(position + Vector3.Up * RayStartMetres, Vector3.Down, RayMetres, RoadLayer, out road);
+        return Scene.Current.Physics.Raycast(
+            position + Vector3.Up * RayStartMetres, Vector3.Down, RayMetres, RoadLayer, out road);
     }
 }

@@ -30,7 +30,7 @@ public sealed partial class TrafficLaneManager
 
         MoveRecord(record, lane, inner, progress);
         car.IsChangingLane = true;
-        car.LaneChangePositionOffset = lane.Bezier.GetPosition(progress, true) - inner.Bezier.GetPosition(progress, true);
+        car.LaneChangePositionOffset = PositionOf(lane, record) - PositionOf(inner, record);
     }
 
     private static void BlendLaneChange(VehicleTrafficData car, float dt)

@@ -96,7 +96,8 @@ public sealed partial class TrafficLaneManager
             return;
         }
 
-        if (blockage == BlockageType.Player && record is { CalculationMode: <= MiddleLevel, TimeUntilHornCanBeUsedAgain: <= 0f })
+        if (blockage == BlockageType.Player
+            && record is { CalculationMode: <= MiddleLevel, TimeUntilHornCanBeUsedAgain: <= 0f })
         {
             record.TimeUntilHornCanBeUsedAgain = Rng.Range(1f, 5f);
             car.HornAudio.Pitch = Rng.Range(0.9f, 1.1f);

@@ -63,7 +63,8 @@ public sealed partial class TrafficLaneManager
 
     private IEnumerable<Wait> Fill()
     {
-        for (int attempt = 0, failures = 0; TotalAIVehicles < fillTarget && failures < MostFailedSpawnsInARow; attempt++)
+        var failures = 0;
+        for (var attempt = 0; TotalAIVehicles < fillTarget && failures < MostFailedSpawnsInARow; attempt++)
         {
             var before = TotalAIVehicles;
             SpawnRandomTrafficVehicle();

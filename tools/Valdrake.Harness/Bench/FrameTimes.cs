@@ -12,7 +12,8 @@ public sealed class FrameTimes(int capacity)
 
     public long BytesPerFrame => bytes / milliseconds.Count;
 
-    public void Begin() => (startBytes, startTicks) = (GC.GetAllocatedBytesForCurrentThread(), Stopwatch.GetTimestamp());
+    public void Begin() =>
+        (startBytes, startTicks) = (GC.GetAllocatedBytesForCurrentThread(), Stopwatch.GetTimestamp());
 
     public void End()
     {

@@ -11,14 +11,17 @@ public static class TourCommand
     {
         Argument<DirectoryInfo> folder = new("DIR") { Description = "Where the pictures go" };
         Option<string> only = new("--only") { Description = "Visit only the topics whose name contains this" };
-        Option<string> size = new("--size") { Description = "The pictures' size", DefaultValueFactory = _ => "1280x720" };
+        Option<string> size = new(
+            "--size")
+        { Description = "The pictures' size", DefaultValueFactory = _ => "1280x720" };
         Option<int> tier = new("--tier") { Description = "The graphics tier", DefaultValueFactory = _ => 1 };
 
         Command command = new("tour", "Saves a PNG of every screen and sight.") { folder, only, size, tier };
         command.SetAction(parsed => Run(
             parsed.GetRequiredValue(folder),
             parsed.GetValue(only) ?? "",
-            WindowOptions.From(new GameSettings { Size = parsed.GetRequiredValue(size), Tier = parsed.GetValue(tier) })));
+            WindowOptions.From(
+                new GameSettings { Size = parsed.GetRequiredValue(size), Tier = parsed.GetValue(tier) })));
         return command;
     }
 

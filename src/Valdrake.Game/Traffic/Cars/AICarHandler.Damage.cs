@@ -69,7 +69,8 @@ public sealed partial class AICarHandler : IContactListener
         BurningAudioSource.Stop();
         EndRejoin();
 
-        foreach (var effect in (ReadOnlySpan<SceneObject?>)[SmokeParticles?.SceneObject, FireParticles?.SceneObject, Explosion])
+        ReadOnlySpan<SceneObject?> effects = [SmokeParticles?.SceneObject, FireParticles?.SceneObject, Explosion];
+        foreach (var effect in effects)
         {
             if (effect.Exists())
                 DestroyWrapper.DestroyObj(effect);
@@ -167,6 +168,7 @@ public sealed partial class AICarHandler : IContactListener
         IsDestroyed = true;
         VehicleBodyRenderer?.Material = Manager.BurntMaterial;
         Explosion = explosion.Create(Transform.Position, Transform.Rotation, SceneObject);
-        GameManager.Instance.DoExplosionAtPosition(new Explosion(Transform.Position, Explosion, BlastMetres, BlastDamage));
+        GameManager.Instance.DoExplosionAtPosition(
+            new Explosion(Transform.Position, Explosion, BlastMetres, BlastDamage));
     }
 }

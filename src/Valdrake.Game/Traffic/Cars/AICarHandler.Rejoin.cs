@@ -81,7 +81,8 @@ public sealed partial class AICarHandler
         }
         else if (!path.Exists)
         {
-            PathData.HasReachedDestination = !path.Find(Transform.Position, waypoints[PathData.CurPathId], PathSampleMetres);
+            PathData.HasReachedDestination = !path.Find(
+                Transform.Position, waypoints[PathData.CurPathId], PathSampleMetres);
         }
         else if (path.Status == NavPathStatus.Complete)
         {

@@ -42,7 +42,11 @@ public sealed partial class AIDriver
         config.Drag = Scalar.Lerp(config.Drag, 1f, dt);
 
         Grounded = IsAnyGrounded(config.FrontWheels) || IsAnyGrounded(config.RearWheels);
-        if (config is { FrontWheels: [var frontLeft, var frontRight, ..], RearWheels: [var rearLeft, var rearRight, ..] })
+        if (config is
+            {
+                FrontWheels: [var frontLeft, var frontRight, ..],
+                RearWheels: [var rearLeft, var rearRight, ..]
+            })
         {
             var (left, right) = (0f, 0f);
             ResistRoll(frontLeft, frontRight, ref left, ref right);
@@ -61,7 +65,8 @@ public sealed partial class AIDriver
             wheel.MotorTorque = Inputs.WantedRPM * 0.5f;
             wheel.BrakeTorque = Inputs.IsHandbrakeActive ? 0f : brake * factor;
             wheel.SteerAngle = Scalar.MoveTowards(
-                wheel.SteerAngle, Inputs.InputHorizontal * config.MaxSteer * lockShare, SteerDegreesPerSecond * Time.Delta);
+                wheel.SteerAngle, Inputs.InputHorizontal * config.MaxSteer * lockShare,
+                SteerDegreesPerSecond * Time.Delta);
             SetGrip(wheel);
         }
 

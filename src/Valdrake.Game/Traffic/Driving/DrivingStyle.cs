@@ -4,7 +4,9 @@ namespace Valdrake.Game.Traffic.Driving;
 /// <param name="VisionAngle">The width of the fan of obstacle probes, in degrees.</param>
 /// <param name="AngleInc">The degrees between two probes.</param>
 /// <param name="FullLockBearing">The bearing that gets full lock; null for the vehicle's own steering lock.</param>
-/// <param name="StuckThrottle">With this much throttle, a vehicle slower than <paramref name="StuckMph"/> is stuck.</param>
+/// <param name="StuckThrottle">
+/// With this much throttle, a vehicle slower than <paramref name="StuckMph"/> is stuck.
+/// </param>
 /// <param name="StuckSeconds">How long it is stuck before it reverses.</param>
 /// <param name="LeastWheelsToSteerTwo">With fewer wheels than this, only the first is seen to steer.</param>
 /// <param name="ReleasesBrake">Whether the brake comes off by itself, with the handbrake.</param>

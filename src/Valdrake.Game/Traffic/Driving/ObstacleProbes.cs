@@ -30,7 +30,8 @@ public sealed class ObstacleProbes
     {
         var turn = Quaternion.Euler(0f, style.AngleInc * CurRaycastId - style.VisionAngle / 2f, 0f);
         var isHit = Scene.Current.Physics.SphereCast(
-            body.Transform.Position, RadiusMetres, turn * body.Transform.Forward, ReachMetres, obstacles, out var hit, body);
+            body.Transform.Position, RadiusMetres, turn * body.Transform.Forward, ReachMetres, obstacles, out var hit,
+            body);
         RaycastHitDistance[CurRaycastId] = isHit ? hit.Distance : NoHit;
         CurRaycastId = (CurRaycastId + 1) % RaycastHitDistance.Length;
     }
@@ -65,5 +66,6 @@ public sealed class ObstacleProbes
 
     /// <param name="RaycastHorizontalAdjustment">Steering to add, away from what was hit.</param>
     /// <param name="RaycastSpeedAdjustment">A factor for the throttle; negative when the way ahead is shut.</param>
-    public readonly record struct Advice(float RaycastHorizontalAdjustment, float RaycastSpeedAdjustment, bool IsTooClose);
+    public readonly record struct Advice(
+        float RaycastHorizontalAdjustment, float RaycastSpeedAdjustment, bool IsTooClose);
 }

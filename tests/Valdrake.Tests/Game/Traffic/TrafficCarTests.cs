@@ -46,7 +46,7 @@ public sealed class TrafficCarTests : IDisposable
         game.RunUntil(() => !car.IsOnRoad || (speed = DrivingPilot.Speed) < -1f);
         game.Run(0.4f);
         game.Input.Release(Key.W);
-        Assert.True(speed > 12f && DrivingPilot.Speed > speed * 0.5f, $"From {speed} to {DrivingPilot.Speed} m/s.");
+        Assert.True(speed > 12f && DrivingPilot.Speed > speed * 0.7f, $"From {speed} to {DrivingPilot.Speed} m/s.");
         Assert.True(body.Velocity.Length() > speed * 0.5f && car.CarHandler.VehicleHealth < 0.9f);
 
         // Watched from above, the car stays in detail and has the road to itself.
@@ -102,7 +102,8 @@ public sealed class TrafficCarTests : IDisposable
     private static bool IsDrivingOnTheLeft(RigidBody car)
     {
         var (point, velocity) = (car.Transform.Position.ToPlan(), car.Velocity.ToPlan());
-        return velocity.Length() > 3f && CityMap.Streets.NearestWay(point) == CityMap.Streets.NearestWay(point, velocity);
+        return velocity.Length() > 3f
+            && CityMap.Streets.NearestWay(point) == CityMap.Streets.NearestWay(point, velocity);
     }
 
     /// <summary>Empties the city but for one car, which has just left Market Street northwards.</summary>
@@ -113,7 +114,8 @@ public sealed class TrafficCarTests : IDisposable
         game.RunUntil(() => !Traffic.IsDespawning);
 
         var start = CityMap.LaneNear(-650f, -63f, Vector3.Forward).Position;
-        var lane = Traffic.ActiveMapTrafficData.RoadData.Where(road => road.IntersectionID < 0).Select(road => road.Lanes[0])
+        var lane = Traffic.ActiveMapTrafficData.RoadData.Where(road => road.IntersectionID < 0)
+            .Select(road => road.Lanes[0])
             .MinBy(lane => Vector3.Distance(lane.Bezier.GetPoint(0), start))!;
         Traffic.SpawnRandomTrafficVehicle(lane.RoadID, 0);
         lane.ActiveAIVehicles.Single().VehicleProgress = 0f;

@@ -30,11 +30,13 @@ public class TrafficFlowTests
         {
             game.Run(1f);
             AssertBooksBalance();
-            foreach (var (lane, record) in AllLanes.SelectMany(lane => lane.ActiveAIVehicles, (lane, record) => (lane, record)))
+            foreach (var (lane, record) in AllLanes.SelectMany(
+                lane => lane.ActiveAIVehicles, (lane, record) => (lane, record)))
             {
                 ref var place = ref places[record.VehicleID];
                 place = place.Lane == lane ? place : (lane, second);
-                Assert.True(second - place.Since < longestWaitSeconds, $"Stuck on the lane from {lane.Bezier.GetPoint(0)}.");
+                Assert.True(
+                    second - place.Since < longestWaitSeconds, $"Stuck on the lane from {lane.Bezier.GetPoint(0)}.");
 
                 var position = Traffic.CarObjects[record.VehicleID].VehicleObj.Transform.Position;
                 Assert.True(
@@ -113,6 +115,7 @@ public class TrafficFlowTests
         Assert.Equal(Enumerable.Range(0, count), onActiveMap.Order());
         Assert.Equal(count, AllLanes.Sum(lane => lane.TotalActiveAIVehicles));
         Assert.Equal(count, Traffic.CarObjects.Count(car => car.VehicleObj.Exists()));
-        Assert.Equal(count, Traffic.CalcMode0Count + Traffic.CalcMode1Count + Traffic.CalcMode2Count + Traffic.CalcMode3Count);
+        Assert.Equal(
+            count, Traffic.CalcMode0Count + Traffic.CalcMode1Count + Traffic.CalcMode2Count + Traffic.CalcMode3Count);
     }
 }

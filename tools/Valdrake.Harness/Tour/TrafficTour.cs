@@ -1,0 +1,45 @@
+using Valdrake.Content.City;
+using Valdrake.Harness.Autopilot;
+
+namespace Valdrake.Harness.Tour;
+
+public sealed class TrafficTour : ITourTopic
+{
+    private const float RammingSpeed = 24f;
+
+    public void Visit(Photographer photographer)
+    {
+        using var game = HeadlessGame.OnPatrol(photographer.NewInstallation());
+        game.Press(Key.Q);
+        game.ParkAt(CityMap.LaneNear(-60f, 40f, Vector3.Right));
+        game.WaitForTraffic();
+        game.Run(8f);
+        photographer.Shoot("traffic-on-the-avenue");
+
+        var player = VehicleManager.Instance.GetActiveVehicle().Container.Transform;
+        game.RunUntil(() => CarAhead(player) is not null, limitSeconds: 120f);
+        var car = CarAhead(player)!;
+        DrivingPilot pilot = new();
+        game.RunUntil(() =>
+        {
+            pilot.SteerAt(car.Transform.Position + car.SelfRigidbody.Velocity * 0.3f, RammingSpeed);
+            return !car.SelfVehicleData.IsOnRoad;
+        });
+        game.Run(0.25f);
+        photographer.Shoot("traffic-rammed");
+
+        game.RunUntil(pilot.Stop);
+        car.OnWeaponAttack(30f);
+        game.RunUntil(() => car.IsDestroyed);
+        game.Run(3f);
+        var beside = CityMap.LaneNear(car.Transform.Position.X - 9f, 40f, Vector3.Right).Step(6f, 0f).Position;
+        game.ParkAt(new(beside, (car.Transform.Position - beside).Yaw - 20f));
+        game.Run(2f);
+        photographer.Shoot("traffic-burnt-out");
+    }
+
+    private static AICarHandler? CarAhead(Transform player) => TrafficLaneManager.Instance.CarObjects
+        .Select(car => car.CarHandler)
+        .FirstOrDefault(car => car.IsRunning && Vector3.Dot(car.Transform.Forward, player.Forward) < -0.9f
+            && player.InverseTransformPoint(car.Transform.Position) is { Z: > 45f and < 60f, X: > 0f and < 14f });
+}
