@@ -1,37 +1,41 @@
 using Valdrake.Content.City;
 using Valdrake.Content.City.Layout;
+using Valdrake.Harness.Autopilot;
 
 namespace Valdrake.Harness.Tour;
 
-/// <summary>A shootout from the radio's call to its reward, and a job that fails.</summary>
+/// <summary>The bank job from the radio's call to its reward, and a job that fails.</summary>
 public sealed class JobsTour : ITourTopic
 {
     private const int BankJob = 4;
 
+    private static readonly Spot Stage = CityMap.JobSites.Single(site => site.Name == "Valdrake Bank").Centre;
+
     private static PoliceMissionManager Jobs => PoliceMissionManager.Instance;
 
-    private static List<EnemyCharacterHandler> Actors => EnemyCharacterManager.Instance.CurrentActiveEnemies;
+    private static EnemyCharacterHandler[] Wave =>
+        [.. Jobs.GetActiveAI().Select(i => EnemyCharacterManager.Instance.CurrentActiveEnemies[i])];
 
     public void Visit(Photographer photographer)
     {
-        using var game = HeadlessGame.OnPatrol(photographer.NewInstallation());
+        using var game = JobsCommand.Recruit(photographer.NewInstallation());
+        SaveDataManager.Instance.PlayerAnalytics.TotalJobsCompleted = 14;
+        Jobs.LoadJobCounts();
+        FuelManager.Instance.SetArmor(1f, saveChanges: false);
+        game.BeforeFrame += () => FuelManager.Instance.SetHealth(1f, saveChanges: false);
+
+        game.ParkAt(CityMap.LaneNear(-200f, 44f));
+        game.Hold(Key.W, 1f);
         Jobs.OfferMission(BankJob);
         game.Run(1f);
         photographer.Shoot("job-prompt");
 
-        game.TakeJob(BankJob);
-        game.Run(1f);
+        game.Press(Key.LeftShift);
+        game.Run(3f);
         photographer.Shoot("job-on-the-way");
 
-        var stage = CityMap.JobSites.Single(site => site.Name == "Valdrake Bank").Centre;
-        game.ParkAt(stage.Step(-2f, 13f, 180f));
-        game.Run(9f);
-        photographer.Shoot("job-hostages");
-
-        foreach (var i in Jobs.GetActiveAI().ToArray())
-            Actors[i].HitEnemy(0);
-        game.Run(6f);
-        photographer.Shoot("job-arrest");
+        VisitShootout(game, photographer);
+        VisitRagdoll(game, photographer);
 
         Jobs.MissionComplete();
         game.Run(0.5f);
@@ -42,5 +46,49 @@ public sealed class JobsTour : ITourTopic
         Jobs.MissionFailed(PoliceMissionManager.FailReason.OutOfTime);
         game.Run(0.5f);
         photographer.Shoot("job-failed");
+    }
+
+    private static void VisitShootout(HeadlessGame game, Photographer photographer)
+    {
+        game.ParkAt(Stage.Step(-3f, 15f, 180f));
+        game.Press(Key.C);
+        game.StandAt(Stage.Step(-3f, 11f, 180f));
+        game.RunUntil(() => Wave.Any(suspect => suspect.Data.IsCrouched));
+        game.Run(0.5f);
+        game.RunUntil(() => Wave.Any(suspect => suspect.Data.WeaponMuzzleFlash!.SelfRenderer.Enabled));
+        photographer.Shoot("job-shootout");
+
+        var lookout = Wave[^1];
+        game.Arm(WeaponData.HandcuffsId);
+        game.StandAt(new Spot(lookout.Transform.Position, Stage.Yaw).Step(0f, 3f, 180f));
+        WalkingPilot walker = new(game.Input);
+        while (lookout.Data.IsAlive)
+        {
+            walker.Attack(lookout.RagdollRigidbodies[0].Transform.Position, lookout.SceneObject);
+            game.RunFrames();
+        }
+
+        walker.Rest();
+        game.Run(1.3f);
+        photographer.Shoot("job-arrest");
+
+        game.StandAt(Stage.Step(-0.5f, -3.5f, 190f));
+        game.Run(1f);
+        photographer.Shoot("job-hostages");
+    }
+
+    private static void VisitRagdoll(HeadlessGame game, Photographer photographer)
+    {
+        Array.ForEach(Wave, suspect => suspect.KillEnemy());
+        game.Press(Key.C);
+        var suspect = Wave[0];
+        game.RunUntil(() => suspect.Data.HasReachedDestination);
+        game.ParkAt(new Spot(suspect.Transform.Position, Stage.Yaw).Step(5f, 0f, -90f));
+        game.HoldOrbit(80f);
+        var car = VehicleManager.Instance.GetActiveVehicle().SelfRigidbody;
+        car.Velocity = car.Transform.Forward * 9f;
+        game.RunUntil(() => suspect.Data.IsRagdolled);
+        game.Hold(Key.S, 0.4f);
+        photographer.Shoot("job-ragdoll");
     }
 }

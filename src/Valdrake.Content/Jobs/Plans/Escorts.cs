@@ -16,7 +16,7 @@ public static class Escorts
             "Meet the witness's car on Minster Row", "Stay with the witness's car", CivilianDesigns.Saloon, Palette.Cream,
             [new(-850, 190), new(-715, 190), new(-650, 120), new(-650, -150), new(-605, -220)],
             (new(-650, 95), new("Ambush! Protect the witness", Gunman(-2f, 2f, Skip), Lookout(2f, -3f, Crates))),
-            (new(-650, -150), new("They're trying again. Clear the street!", Gunman(-2f, 4f, Roadblock), Gunman(2f, 0f, Casks), Lookout(-2f, -6f)))),
+            (new(-650, -150), new("They're trying again. Clear the street!", Gunman(-2f, 4f, Roadblock), Gunman(2f, 0f, Casks), Lookout(-2f, -3f)))),
 
         new("The Mayor has had threats, and won't cancel her speech.\\nSee her car safely across Downtown.",
             "Meet the Mayor's car on North Parade", "Escort the Mayor to Foundry Street", CivilianDesigns.Limousine, Palette.Iron,

@@ -1,0 +1,88 @@
+using Valdrake.Content.City;
+
+namespace Valdrake.Tests.Game.Missions;
+
+public sealed class JobFailureTests : JobTest
+{
+    [Theory]
+    [InlineData("Continue", false)]
+    [InlineData("Retry", true)]
+    public void Running_out_of_time_leads_back_to_a_running_game(string button, bool restarts)
+    {
+        Progress.ForceStarterMission = false;
+        Game.TakeJob(Brewery);
+        TrafficOff();
+        Game.RunUntil(() => Game.Shows("Ran out of time to reach destination"), 75f);
+        Assert.Equal((1, 5), (Progress.TotalJobsFailed, Progress.XP));
+
+        Game.Click(button);
+
+        AssertPlaying(restarts, Brewery);
+    }
+
+    [Theory]
+    [InlineData("Continue", false)]
+    [InlineData("Retry", true)]
+    public void An_officer_who_is_shot_dead_comes_back_at_the_hospital(string button, bool restarts)
+    {
+        var stage = ArriveAt(Starter);
+        Game.Press(Key.C);
+        Game.StandAt(stage.Step(0f, 7f, 180f));
+        FuelManager.Instance.SetHealth(0.01f, saveChanges: false);
+        Game.RunUntil(() => ScreenManager.Instance.IsScreenTopmost(ScreenType.FailScreen));
+        Game.RunFrames(3);
+        Assert.False(Jobs.IsInMission || Progress.ForceStarterMission);
+
+        Game.Click(button);
+        Game.RunUntil(() => Game.Showing<Button>().Any(shown => shown is { SceneObject.Name: "CONTINUE", Interactable: true }));
+        Game.Click("CONTINUE");
+        Game.PassLoadingScreen();
+
+        AssertPlaying(restarts, Starter);
+        Assert.InRange(Vector3.Distance(Officer.Position, CityMap.HospitalPlayerSpawn.Position), 0f, 3f);
+    }
+
+    [Theory]
+    [InlineData("Continue")]
+    [InlineData("Retry")]
+    public void A_car_shot_to_pieces_leads_to_the_vehicle_selection(string button)
+    {
+        ArriveAt(Starter);
+        VehicleManager.Instance.GetActiveVehicleSaveData()!.VehicleDamage.Engine = -0.49f;
+        Game.RunUntil(() => Game.Shows("You died! (Vehicle destroyed)"));
+        Game.RunFrames(3);
+
+        Game.Click(button);
+        Game.RunFrames(3);
+
+        Assert.True(ScreenManager.Instance.IsScreenTopmost(ScreenType.BikeSelect));
+        Assert.Equal((1, false), (Progress.TotalJobsFailed, GameManager.Instance.IsPaused));
+    }
+
+    [Fact]
+    public void Leaving_the_level_fails_the_job_unseen_and_a_second_failure_brings_the_tutorial_back()
+    {
+        Progress.DoShowInitialTutorial = false;
+        Game.TakeJob(BikeChase);
+        VehicleManager.Instance.FlipVehicle();
+        Game.PassLoadingScreen();
+        Assert.Equal("Player respawned vehicle", Jobs.FailScreen.Info.Text);
+        Assert.False(Jobs.Chase.SpawnedAIVehicle.Exists() || Progress.DoShowInitialTutorial);
+
+        Game.TakeJob(CarChase);
+        GameManager.Instance.GoMainMenu();
+        Assert.False(ScreenManager.Instance.IsScreenActive(ScreenType.FailScreen));
+        Assert.Equal(("Quit to menu", 2), (Jobs.FailScreen.Info.Text, Progress.TotalJobsFailed));
+        Assert.True(Progress.DoShowInitialTutorial);
+    }
+
+    private static void TrafficOff() => Valdrake.Game.Traffic.TrafficLaneManager.Instance.DespawnAllTraffic();
+
+    private void AssertPlaying(bool isInJob, int job)
+    {
+        Game.Run(3f);
+        Assert.True(ScreenManager.Instance.IsIngame() && Time.Scale > 0f);
+        Assert.Equal((isInJob, isInJob, job), (Jobs.IsInMission, Jobs.IsMissionReady, Jobs.LastPromptedMissionId));
+        Assert.Equal(isInJob ? Jobs.Shootout.EnemySpawnData.Count : 0, Actors.Count);
+    }
+}
