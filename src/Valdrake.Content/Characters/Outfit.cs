@@ -19,12 +19,14 @@ public sealed record Outfit(
     [
         new(Heads.ShortHair, Skins[0], Tops.Suit, Palette.Sandstone, Legwear.Trousers, Palette.Sandstone, Legwear.Shoes),
         new(Heads.ShortHair, Skins[3], Tops.Suit, Palette.White, Legwear.Trousers, Palette.Slate, Legwear.Shoes),
+        new(Heads.ShortHair, Skins[1], Tops.Suit, Palette.SeaGlass, Legwear.Trousers, Palette.Cream, Legwear.Shoes),
     ];
 
     public static readonly Outfit[] Women =
     [
         new(Heads.LongHair, Skins[0], Tops.Blouse, Palette.Amber, Legwear.Slacks, Palette.Teal, Legwear.Shoes),
         new(Heads.LongHair, Skins[2], Tops.Blouse, Color.Hex(0xF49AC1), Legwear.Slacks, Palette.Cream, Legwear.Trainers),
+        new(Heads.LongHair, Skins[1], Tops.Blouse, Palette.White, Legwear.Slacks, Palette.Rose, Legwear.Shoes),
     ];
 
     /// <summary>A dressed figure at rest. Give it an animator, or put it in a stance.</summary>

@@ -13,10 +13,8 @@ public static class ActorTemplates
 
     public static readonly Template[] Hostages =
     [
-        Hostage(Outfit.Men[0], EnemyCharacterHandler.Gender.Male, Controllers.KneelingHostage),
-        Hostage(Outfit.Men[1], EnemyCharacterHandler.Gender.Male, Controllers.StandingHostage),
-        Hostage(Outfit.Women[0], EnemyCharacterHandler.Gender.Female, Controllers.StandingHostage),
-        Hostage(Outfit.Women[1], EnemyCharacterHandler.Gender.Female, Controllers.KneelingHostage),
+        .. Outfit.Men.SelectMany(outfit => InEitherStance(outfit, EnemyCharacterHandler.Gender.Male)),
+        .. Outfit.Women.SelectMany(outfit => InEitherStance(outfit, EnemyCharacterHandler.Gender.Female)),
     ];
 
     public static readonly Template Tracer = new("Tracer", () =>
@@ -40,6 +38,9 @@ public static class ActorTemplates
             MiniMuzzleFlash = Flash(figure, Guns.PistolMuzzle, 0.85f),
         });
     }
+
+    private static Template[] InEitherStance(Outfit outfit, EnemyCharacterHandler.Gender gender) =>
+        [Hostage(outfit, gender, Controllers.KneelingHostage), Hostage(outfit, gender, Controllers.StandingHostage)];
 
     private static Template Hostage(Outfit outfit, EnemyCharacterHandler.Gender gender, AnimatorController clips) =>
         new("Hostage", () =>

@@ -56,7 +56,7 @@ public static class JobsSetup
 
         jobs.Add(new EnemyCharacterManager
         {
-            PartList = SuspectLooks.Tiers,
+            PartList = new EnemyPartTiers(SuspectLooks.Tiers),
             SoldierModelTemplate = ActorTemplates.Suspect,
             VehicleModelTemplate = ActorTemplates.Van,
             HostageTemplates = ActorTemplates.Hostages,

@@ -28,16 +28,16 @@ public static class SuspectLooks
             [Legwear.PaddedTrousers], [Legwear.CombatBoots]), Night, Night),
     ];
 
-    public static readonly EnemySlots<EnemyPartsData[]>[] Tiers =
+    public static readonly EnemyParts[] Tiers =
     [
-        .. Table.Select(tier => new EnemySlots<EnemyPartsData[]>(
+        .. Table.Select(tier => new EnemyParts(
             Parts(tier.Garments.Weapon), Parts(tier.Garments.Ammo), Parts(tier.Garments.Body, tier.Tops),
             Parts(tier.Garments.Hand), Parts(tier.Garments.Head, Skins), Parts(tier.Garments.Pants, tier.Trousers),
             Parts(tier.Garments.Shoes))),
     ];
 
     /// <summary>Puts every garment of every tier on a figure, for all but one in each slot to be dropped.</summary>
-    public static EnemySlots<SceneObject[]> PutAllOn(SceneObject figure)
+    public static EnemyHandlerParts PutAllOn(SceneObject figure)
     {
         return new(Slot(tier => tier.Weapon), Slot(tier => tier.Ammo), Slot(tier => tier.Body), Slot(tier => tier.Hand),
             Slot(tier => tier.Head), Slot(tier => tier.Pants), Slot(tier => tier.Shoes));

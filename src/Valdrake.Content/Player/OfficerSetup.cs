@@ -1,3 +1,4 @@
+using SkiaSharp;
 using Valdrake.Content.Art;
 using Valdrake.Content.Sounds;
 
@@ -6,6 +7,10 @@ namespace Valdrake.Content.Player;
 /// <summary>Makes the officer on foot, the gauges, and the screens for running out of fuel or health.</summary>
 public static class OfficerSetup
 {
+    private const int VignettePixels = 128;
+
+    private static readonly Sprite Vignette = new(new Vector2(VignettePixels), PaintVignette);
+
     private const float DamagePerLife = 100f;
 
     public static void Add(SceneObject root, GameScreens screens)
@@ -58,11 +63,21 @@ public static class OfficerSetup
         return walker;
     }
 
+    /// <summary>Clear in the middle, so that an officer under fire can still see to shoot back.</summary>
+    private static SKImage? PaintVignette() => Texture.Paint(VignettePixels, VignettePixels, canvas =>
+    {
+        const float Half = VignettePixels / 2f;
+        using var fade = SKShader.CreateRadialGradient(new(Half, Half), Half * 1.15f,
+            [SKColors.White.WithAlpha(0), SKColors.White], [0.45f, 1f], SKShaderTileMode.Clamp);
+        using SKPaint paint = new() { Shader = fade };
+        canvas.DrawPaint(paint);
+    }).Image;
+
     private static void AddOverlays(Hud hud)
     {
         Image murk =
             new() { Color = Palette.Water.WithAlpha(0.6f), FadeTo = Palette.Water.Shade(0.35f).WithAlpha(0.85f) };
-        Image blood = new() { Color = Theme.Red.Shade(0.8f), Opacity = 0f };
+        Image blood = new() { Sprite = Vignette, Color = Theme.Red.Shade(0.8f), Opacity = 0f };
         hud.Surface.Add(
             murk.Fill().Hidden(), blood.Fill().With(PlayerManager.Instance.DamageScreen = new DamageOverlay()));
         CameraManager.Instance.MainCamera.SceneObject.Add(

@@ -39,7 +39,7 @@ public sealed class JobVehiclesTour : ITourTopic
         game.Run(4f);
         game.Press(Key.C);
         var car = Jobs.Escort.SpawnedAIVehicle!.Transform;
-        game.StandAt(new Spot(car.Position, car.Forward.Yaw).Step(-2f, 20f, 8f));
+        game.StandAt(new Spot(car.Position, car.Forward.Yaw).Step(-4f, 38f, -15f));
         game.RunUntil(() => Scene.Current.Graphics.Lines.All.Length > 0);
         photographer.Shoot("job-ambush");
     }
@@ -50,10 +50,10 @@ public sealed class JobVehiclesTour : ITourTopic
         var (quarry, car) = (vehicle.Get<RigidBody>(), VehicleManager.Instance.GetActiveVehicle().SelfRigidbody);
         game.ParkAt(Behind(15f));
         game.Run(5f);
-        game.ParkAt(Behind(5.5f));
+        game.ParkAt(Behind(3f));
         car.Velocity = quarry.Velocity;
         game.Hold(Key.W, 0.8f);
 
-        Spot Behind(float metres) => new Spot(quarry.Transform.Position, quarry.Transform.Forward.Yaw).Step(-1.6f, -metres);
+        Spot Behind(float metres) => new Spot(quarry.Transform.Position, quarry.Transform.Forward.Yaw).Step(-3f, -metres);
     }
 }

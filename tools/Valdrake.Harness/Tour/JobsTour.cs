@@ -31,7 +31,8 @@ public sealed class JobsTour : ITourTopic
         photographer.Shoot("job-prompt");
 
         game.Press(Key.LeftShift);
-        game.Run(3f);
+        game.RunUntil(() => Jobs.IsMissionReady);
+        game.RunFrames(2);
         photographer.Shoot("job-on-the-way");
 
         VisitShootout(game, photographer);
@@ -52,7 +53,7 @@ public sealed class JobsTour : ITourTopic
     {
         game.ParkAt(Stage.Step(-3f, 15f, 180f));
         game.Press(Key.C);
-        game.StandAt(Stage.Step(-3f, 11f, 180f));
+        game.StandAt(Stage.Step(7f, 10f, 215f));
         game.RunUntil(() => Wave.Any(suspect => suspect.Data.IsCrouched));
         game.Run(0.5f);
         game.RunUntil(() => Wave.Any(suspect => suspect.Data.WeaponMuzzleFlash!.SelfRenderer.Enabled));
@@ -84,7 +85,7 @@ public sealed class JobsTour : ITourTopic
         var suspect = Wave[0];
         game.RunUntil(() => suspect.Data.HasReachedDestination);
         game.ParkAt(new Spot(suspect.Transform.Position, Stage.Yaw).Step(5f, 0f, -90f));
-        game.HoldOrbit(80f);
+        game.HoldOrbit(125f);
         var car = VehicleManager.Instance.GetActiveVehicle().SelfRigidbody;
         car.Velocity = car.Transform.Forward * 9f;
         game.RunUntil(() => suspect.Data.IsRagdolled);

@@ -26,7 +26,7 @@ public static class Chases
             "Ram the stolen taxi until it stops", CivilianDesigns.Taxi, Palette.Amber,
             new(-590, -90), new(-715, -90), new(-780, -20), new(-715, 40), new(-590, 40), new(-535, -20)),
         new("The bank gang's driver has been seen on Meridian Avenue.\\nDon't let him out of your sight.",
-            "Ram the getaway car until it stops", CivilianDesigns.Getaway, Palette.Iron,
+            "Ram the getaway car until it stops", CivilianDesigns.Getaway, Palette.Cream,
             new(0, 100), new(0, 260), new(60, 330), new(120, 260), new(120, 120), new(60, 40)),
         new("A pickup full of stolen cargo has left the docks.\\nIt's on Crane Street, and not slowing down.",
             "Ram the pickup until it stops", CivilianDesigns.Pickup, Palette.Terracotta,

@@ -22,18 +22,35 @@ public sealed partial class EnemyCharacterHandler
         AllOverride = 3,
     }
 
+    public enum AIStates
+    {
+        Running = 0,
+        Walking = 1,
+        Idle = 2,
+        Shooting = 3,
+        Reloading = 4,
+        SwitchingWeapon = 5,
+    }
+
+    /// <summary>What each half of the body did last.</summary>
+    public AIStates CurrentLowerState { get; private set; }
+
+    public AIStates CurrentUpperState { get; private set; }
+
     public int[] AnimationIdPlaying { get; } = [NoClip, NoClip];
     public string[] AnimationTagPlaying { get; } = ["", ""];
     public bool[] IsLayerCrossFading { get; } = new bool[2];
 
-    private IReadOnlyList<AnimationClip> Clips => SelfAnimation?.Controller.Clips ?? [];
+    private IReadOnlyList<AnimationClip> CachedAnimatorClips => SelfAnimation?.Controller.Clips ?? [];
 
-    public string GetAnimationName(int id) => Clips[id].Name;
+    public bool IsAnimationPlaying(int layer) => AnimationIdPlaying[layer] != NoClip;
+
+    public string GetAnimationName(int id) => CachedAnimatorClips[id].Name;
 
     public int GetAnimationID(string name)
     {
-        var id = Clips.Count - 1;
-        while (id > NoClip && Clips[id].Name != name)
+        var id = CachedAnimatorClips.Count - 1;
+        while (id > NoClip && CachedAnimatorClips[id].Name != name)
             id--;
         return id;
     }
@@ -74,6 +91,9 @@ public sealed partial class EnemyCharacterHandler
             case nameof(OnReloadComplete):
                 OnReloadComplete();
                 break;
+            case nameof(OnBulletFireComplete):
+                OnBulletFireComplete();
+                break;
             case nameof(OnChangeWeaponNewWeaponGrab):
                 OnChangeWeaponNewWeaponGrab();
                 break;
@@ -83,7 +103,9 @@ public sealed partial class EnemyCharacterHandler
         }
     }
 
-    private void OnReloadComplete() => Data.IsReloading = false;
+    private void OnReloadComplete() => (Data.IsReloading, CurrentUpperState) = (false, AIStates.Idle);
+
+    private void OnBulletFireComplete() => CurrentUpperState = AIStates.Idle;
 
     private void OnChangeWeaponNewWeaponGrab()
     {
@@ -94,7 +116,7 @@ public sealed partial class EnemyCharacterHandler
     private void OnChangeWeaponComplete()
     {
         OnChangeWeaponNewWeaponGrab();
-        (Data.HasDoneInitialWeaponPullOut, Data.IsSwitchingWeapon) = (true, false);
+        (Data.HasDoneInitialWeaponPullOut, Data.IsSwitchingWeapon, CurrentUpperState) = (true, false, AIStates.Idle);
         SelfAnimation!.SetRestClip(Data.IsUsingPistol ? "aim_pistol" : "aim_rifle", UpperLayer);
     }
 
@@ -113,7 +135,7 @@ public sealed partial class EnemyCharacterHandler
             return;
 
         SelfAnimation!.SetFloat(SpeedParameters[layer], Scalar.Clamp(speed, SlowestClip, FastestClip));
-        IsLayerCrossFading[layer] = AnimationIdPlaying[layer] != NoClip;
+        IsLayerCrossFading[layer] = IsAnimationPlaying(layer);
         (AnimationIdPlaying[layer], AnimationTagPlaying[layer]) = (id, tag);
         StartTask(PlayToEnd(layer, id));
     }

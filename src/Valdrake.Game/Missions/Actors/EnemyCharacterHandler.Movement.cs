@@ -27,7 +27,8 @@ public sealed partial class EnemyCharacterHandler
         lastStepPosition = position;
     }
 
-    public void WaitAtPathStart()
+    /// <summary>Puts it at the start of its path, to wait out its delay.</summary>
+    public void SetSpawnPositions()
     {
         Data.RemainingDelay = Record.StartDelay;
         SetPosition(Record.Bezier!.GetPoint(0f, 0, inWorldSpace: false), Record.Bezier.GetDirection(0f, 0));

@@ -16,6 +16,7 @@ public sealed partial class EnemyCharacterHandler
         if (speed == 0f)
             return;
 
+        CurrentLowerState = speed < RunningSpeed ? AIStates.Walking : AIStates.Running;
         var local = Transform.InverseTransformDirection(velocity);
         var isOnTheSpot = MathF.Abs(local.X) < Noticeable && MathF.Abs(local.Z) < Noticeable;
         if (speed < RunningSpeed)

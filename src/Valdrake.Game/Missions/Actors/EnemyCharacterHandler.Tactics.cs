@@ -49,10 +49,10 @@ public sealed partial class EnemyCharacterHandler
         Data.TimeSinceEnemyToggleHide += Time.Delta;
         if (!Data.IsHiding)
         {
-            if (Data.TimeSinceEnemyToggleHide >= Record.ShowTime)
+            if (Data.TimeSinceEnemyToggleHide >= Data.EnemyShowTime)
                 EnterCover();
         }
-        else if (Record.HidePos is not { } cover || Data.TimeSinceEnemyToggleHide >= Record.HideTime)
+        else if (Record.HidePos is not { } cover || Data.TimeSinceEnemyToggleHide >= Data.EnemyHideTime)
         {
             LeaveCover();
         }

@@ -26,12 +26,14 @@ public sealed partial class EnemyCharacterHandler
     public void ChangeWeapon()
     {
         (Data.IsSwitchingWeapon, Data.RandomPistolID) = (true, Rng.Range(0, 2));
+        CurrentUpperState = AIStates.SwitchingWeapon;
         SetAnimation("change_weapon", Record.WeaponSwitchSpeed, BodySection.AllOverride, "change_weapon");
     }
 
     public void ReloadWeapon()
     {
         (Data.IsReloading, Data.AmmoRemaining) = (true, Data.AmmoPerClip);
+        CurrentUpperState = AIStates.Reloading;
         EnterCover();
         Sound(Data.Tier switch
         {
@@ -67,6 +69,7 @@ public sealed partial class EnemyCharacterHandler
         var (clip, tag) = Data.IsUsingPistol ? ($"firing_pistol_0{Rng.Range(1, 3)}", "fire_weapon")
             : Data.IsCrouched ? ($"firing_0{Rng.Range(1, 4)}_squat", "squat_fire_weapon")
             : ($"firing_0{Rng.Range(1, 4)}_standing", "fire_weapon");
+        CurrentUpperState = AIStates.Shooting;
         SetAnimation(clip, Data.FireSpeed, BodySection.Upper, tag);
     }
 

@@ -20,8 +20,7 @@ public sealed partial class EnemyCharacterHandler : Component
     /// <summary>The record that it was made from.</summary>
     public MissionEnemySpawnData Record { get; set; } = null!;
 
-    /// <summary>A suspect's own candidates for each slot of its look.</summary>
-    public EnemySlots<SceneObject[]>? PartList { get; init; }
+    public EnemyHandlerParts? PartList { get; init; }
 
     public Gender CharacterGender { get; init; }
     public RigidBody SelfRigidbody { get; private set; } = null!;

@@ -10,8 +10,7 @@ public sealed class EnemyCharacterManager : Singleton<EnemyCharacterManager>
 
     private SceneObject? unfinishedActor;
 
-    /// <summary>What each slot may hold, for each tier from 0 to 4.</summary>
-    public required IReadOnlyList<EnemySlots<EnemyPartsData[]>> PartList { get; init; }
+    public required EnemyPartTiers PartList { get; init; }
 
     /// <summary>Switched off, and with every part of every tier.</summary>
     public required Template SoldierModelTemplate { get; init; }
@@ -32,7 +31,7 @@ public sealed class EnemyCharacterManager : Singleton<EnemyCharacterManager>
     public bool IsEnemyBeingSpawned { get; private set; }
 
     public void CreateEnemy(MissionEnemySpawnData record, int tier, int seed = -1, int headSeed = -1) =>
-        CreateEnemy(record, tier, EnemyLook.Draw(PartList[tier], seed, headSeed));
+        CreateEnemy(record, tier, EnemyLook.Draw(PartList.Tiers[tier], seed, headSeed));
 
     public void CreateEnemy(MissionEnemySpawnData record, int tier, EnemySlots<EnemyLook> look) =>
         StartTask(Make(SoldierModelTemplate, record, actor => Arm(actor, tier, look)));
@@ -99,7 +98,7 @@ public sealed class EnemyCharacterManager : Singleton<EnemyCharacterManager>
     private static IEnumerable<Wait> Park(EnemyCharacterHandler vehicle)
     {
         vehicle.Data.IsVehicle = true;
-        vehicle.WaitAtPathStart();
+        vehicle.SetSpawnPositions();
         yield return Wait.Frame;
     }
 
@@ -121,7 +120,8 @@ public sealed class EnemyCharacterManager : Singleton<EnemyCharacterManager>
         data.AmmoPerClip = record.TotalAmmoPerClip + RoundsPerTier * tier;
         data.AmmoRemaining = Rng.Range(FewestRounds, data.AmmoPerClip);
         data.FireSpeed = record.FireSpeed + PausePerTier * tier;
-        suspect.WaitAtPathStart();
+        (data.EnemyShowTime, data.EnemyHideTime) = (record.ShowTime, record.HideTime);
+        suspect.SetSpawnPositions();
     }
 
     /// <summary>Keeps the one of a slot's parts that was drawn, and drops the others.</summary>

@@ -35,6 +35,8 @@ public sealed class EnemyData
 
     public bool IsHiding { get; set; }
     public bool IsCrouched { get; set; }
+    public float EnemyShowTime { get; set; }
+    public float EnemyHideTime { get; set; }
     public float TimeSinceEnemyToggleHide { get; set; }
 
     public float TimeSinceLineOfSightTarget { get; set; } = float.MaxValue;

@@ -4,7 +4,7 @@ namespace Valdrake.Game.Missions.Actors;
 public readonly record struct EnemyLook(string? Part, Material? Material)
 {
     /// <summary>The same seeds give the same look. A seed below 0 is taken from the clock.</summary>
-    public static EnemySlots<EnemyLook> Draw(EnemySlots<EnemyPartsData[]> tier, int seed, int headSeed)
+    public static EnemySlots<EnemyLook> Draw(EnemyParts tier, int seed, int headSeed)
     {
         Reseed(seed);
         var (weapon, ammo, body, pants) = (Pick(tier.Weapon), Pick(tier.Ammo), Pick(tier.Body), Pick(tier.Pants));

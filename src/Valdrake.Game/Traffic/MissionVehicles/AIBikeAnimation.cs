@@ -41,7 +41,7 @@ public sealed class AIBikeAnimation : Component
         var jobs = Math.Max(Job.NetJobs, 0);
         VehicleHealth = BaseHealth + HealthGrowth * jobs * jobs;
         SelfAnimator.IKPass += HoldOn;
-        SetRagdoll(false);
+        DisableRagdoll(active: false);
     }
 
     protected override void OnLateFrame()
@@ -64,20 +64,21 @@ public sealed class AIBikeAnimation : Component
     {
         CrashSound.Play();
         SceneObject.SetParent(null);
-        SetRagdoll(true);
+        DisableRagdoll(active: true);
         (SelfAnimator.Enabled, BikeScript.Crashed) = (false, true);
         Job.DoFlashGPSArrow();
         if (Job.JobState == JobState.EnRoute)
             Job.JobState = JobState.Engaged;
     }
 
-    private void SetRagdoll(bool limp)
+    /// <param name="active">Whether the limbs are free; otherwise the animator has them and nothing touches them.</param>
+    private void DisableRagdoll(bool active)
     {
         foreach (var limb in SceneObject.FindAllInChildren<RigidBody>())
         {
-            (limb.MaxDepenetrationSpeed, limb.IsKinematic, limb.DetectCollisions) = (GentlestSeparation, !limp, limp);
-            limb.Interpolated = limp && limb.Transform == Pelvis;
-            if (limp)
+            (limb.MaxDepenetrationSpeed, limb.IsKinematic, limb.DetectCollisions) = (GentlestSeparation, !active, active);
+            limb.Interpolated = active && limb.Transform == Pelvis;
+            if (active)
                 limb.Velocity = BikeScript.SelfRigidbody.Velocity;
         }
     }
