@@ -2,7 +2,9 @@ using Valdrake.Game.Missions.Ragdolls;
 
 namespace Valdrake.Content.Characters;
 
-/// <summary>Gives a figure's limbs their bodies: what shots hit while it stands, and what tumbles when it goes limp.</summary>
+/// <summary>
+/// Gives a figure's limbs their bodies: what shots hit while it stands, and what tumbles when it goes limp.
+/// </summary>
 public static class Ragdoll
 {
     private const float LimbAngularDrag = 2f;
@@ -16,7 +18,8 @@ public static class Ragdoll
         [
             Limb(Skeleton.Pelvis, 14f, Box(new(0f, -0.01f, 0f), new(0.36f, 0.24f, 0.24f)), null),
             Limb(Skeleton.Spine, 22f, Box(new(0f, 0.23f, 0f), new(0.42f, 0.42f, 0.26f)), Joint(Vector3.Up, 10f, 30f)),
-            Limb(Skeleton.Head, 6f, new SphereCollider { Center = Vector3.Up * 0.14f, Radius = 0.15f, Material = Cloth },
+            Limb(Skeleton.Head, 6f,
+                new SphereCollider { Center = Vector3.Up * 0.14f, Radius = 0.15f, Material = Cloth },
                 Joint(Vector3.Up, 0f, 35f)),
             .. Limbs(Skeleton.Left),
             .. Limbs(Skeleton.Right),
@@ -46,7 +49,8 @@ public static class Ragdoll
         }
     }
 
-    private static BoxCollider Box(Vector3 centre, Vector3 size) => new() { Center = centre, Size = size, Material = Cloth };
+    private static BoxCollider Box(Vector3 centre, Vector3 size) =>
+        new() { Center = centre, Size = size, Material = Cloth };
 
     private static CapsuleCollider Capsule(float length, float radius) =>
         new() { Center = Vector3.Down * (length / 2f), Height = length, Radius = radius, Material = Cloth };

@@ -40,7 +40,9 @@ public static class Skeleton
         new(IKGoal.RightFoot, Right.Thigh, Right.Calf, Right.Foot, Right.KneeBend),
     ];
 
-    /// <summary>Turns a hand bone, which hangs down at rest, to point its fingers forward with the thumb on top.</summary>
+    /// <summary>
+    /// Turns a hand bone, which hangs down at rest, to point its fingers forward with the thumb on top.
+    /// </summary>
     public static readonly Quaternion HandForward = Quaternion.Euler(-90f, 0f, 0f);
 
     /// <summary>A figure of bare bones.</summary>

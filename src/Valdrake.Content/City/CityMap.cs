@@ -17,7 +17,9 @@ public static class CityMap
     public static readonly Spot HospitalVehicleSpawn = Hospital.Step(4f, 13f, 180f);
     public static readonly Spot HospitalPlayerSpawn = Hospital.Step(0f, 21f, 165f);
 
-    /// <summary>The lens of the security camera that the menu looks through, over a crossroads in the Old Town.</summary>
+    /// <summary>
+    /// The lens of the security camera that the menu looks through, over a crossroads in the Old Town.
+    /// </summary>
     public static readonly Spot MenuCamera = new(new Vector3(-655f, GroundHeight(-655f, -85f) + 7.5f, -85f), 38f);
 
     public static readonly Vector3 FreeWrench = Station.Step(24f, 22f).Position;
@@ -33,7 +35,8 @@ public static class CityMap
 
     /// <summary>One in a far corner of each named place: every lot keeps that corner free and within reach.</summary>
     public static readonly Vector3[] Gems =
-        [.. LotPlan.Lots.Select(lot => lot.Plot.Front.Step(lot.Plot.Width / 2f - 1.6f, lot.Plot.Depth - 1.6f).Position)];
+        [.. LotPlan.Lots.Select(lot =>
+            lot.Plot.Front.Step(lot.Plot.Width / 2f - 1.6f, lot.Plot.Depth - 1.6f).Position)];
 
     /// <summary>The first, Market Square, is a short drive from the station.</summary>
     public static readonly JobSite[] JobSites = [.. LotPlan.Lots.Where(lot => lot.HostsJobs).Select(SiteOn)];
@@ -61,15 +64,19 @@ public static class CityMap
         return line.PointAt(line.Project(point.ToPlan())).AtHeight(point.Y);
     }
 
-    /// <summary>A route moved onto the centre lines, less the points that would fall on a street that it only crosses.</summary>
+    /// <summary>
+    /// A route moved onto the centre lines, less the points that would fall on a street that it only crosses.
+    /// </summary>
     public static List<Vector3> DownTheMiddle(List<Vector3> route) =>
-        [.. route.Where((point, i) => i == 0 || i == route.Count - 1 || RunsAlongStreet(point, route[i + 1] - route[i - 1]))
+        [.. route.Where((point, i) => i == 0 || i == route.Count - 1
+            || RunsAlongStreet(point, route[i + 1] - route[i - 1]))
             .Select(MiddleOfStreet)];
 
     private static bool RunsAlongStreet(Vector3 point, Vector3 heading)
     {
         var line = Streets.NearestWay(point.ToPlan()).Line;
-        return MathF.Abs(Vector2.Dot(line.DirectionAt(line.Project(point.ToPlan())), heading.ToPlan().Normalized)) > 0.8f;
+        return MathF.Abs(
+            Vector2.Dot(line.DirectionAt(line.Project(point.ToPlan())), heading.ToPlan().Normalized)) > 0.8f;
     }
 
     private static IEnumerable<Vector3> Each(LotKind kind, float across, float deep) =>
@@ -80,7 +87,8 @@ public static class CityMap
         var front = lot.Plot.Front;
         var (side, back) = (Lot.ArenaWidth / 2f + 1f, Lot.ArenaDepth + 1f);
         Vector3[] entries =
-            [front.Step(0f, back).Position, front.Step(-side, back - 6f).Position, front.Step(side, back - 6f).Position];
+            [front.Step(0f, back).Position, front.Step(-side, back - 6f).Position,
+                front.Step(side, back - 6f).Position];
         return new JobSite(lot.Name, lot.District, front.Step(0f, Lot.ArenaDepth / 2f, 180f), entries,
             LaneNear(front.Position.X, front.Position.Z));
     }

@@ -70,7 +70,11 @@ public static class ActorTemplates
         var shape = CivilianDesigns.Van.Shape;
         var van = new SceneObject("Gang's van",
             new RigidBody { IsKinematic = true, Mass = VanKilograms },
-            new BoxCollider { Center = Vector3.Up * shape.Roof / 2f, Size = new(shape.Width, shape.Roof, shape.Length) },
+            new BoxCollider
+            {
+                Center = Vector3.Up * shape.Roof / 2f,
+                Size = new(shape.Width, shape.Roof, shape.Length)
+            },
             new EnemyCharacterHandler());
         van.AddChild(new VehicleModel(CivilianDesigns.Van, Palette.Iron).Root);
         van.SetActive(false);

@@ -27,7 +27,8 @@ public sealed record CoverProp(string Name, Mesh Mesh)
         for (var row = 0; row < 4; row++)
         {
             for (var x = row % 2 == 0 ? -0.66f : -0.33f; x < 0.7f; x += 0.66f)
-                b.BevelBox(new(x, 0.12f + row * 0.235f, 0f), new(0.68f, 0.25f, 0.55f), 0.09f, Palette.Sand.Shade(0.76f + 0.04f * row + 0.06f * x));
+                b.BevelBox(new(x, 0.12f + row * 0.235f, 0f), new(0.68f, 0.25f, 0.55f), 0.09f,
+                    Palette.Sand.Shade(0.76f + 0.04f * row + 0.06f * x));
         }
     });
 
@@ -36,7 +37,8 @@ public sealed record CoverProp(string Name, Mesh Mesh)
         b.Extrude([new(-0.32f, 0f), new(-0.32f, 0.12f), new(-0.13f, 0.36f), new(-0.1f, 0.95f), new(0.1f, 0.95f),
             new(0.13f, 0.36f), new(0.32f, 0.12f), new(0.32f, 0f)], -1f, 1f, Palette.Concrete);
         for (var stripe = -2; stripe <= 2; stripe++)
-            b.Box(new(stripe * 0.39f, 0.76f, 0f), new(0.39f, 0.2f, 0.245f), stripe % 2 == 0 ? Palette.SirenRed : Palette.White);
+            b.Box(new(stripe * 0.39f, 0.76f, 0f), new(0.39f, 0.2f, 0.245f),
+                stripe % 2 == 0 ? Palette.SirenRed : Palette.White);
     });
 
     public static readonly CoverProp Skip = Make("Skip", b =>
@@ -89,7 +91,8 @@ public sealed record CoverProp(string Name, Mesh Mesh)
     private static void Drum(MeshBuilder b, float x, Color color, Color hoop, float bulge = 0f)
     {
         const float Radius = 0.3f;
-        b.Lathe(new(x, 0f, 0f), [new(Radius - bulge, 0f), new(Radius, 0.3f), new(Radius, 0.65f), new(Radius - bulge, 0.95f)], color, 10);
+        b.Lathe(new(x, 0f, 0f),
+            [new(Radius - bulge, 0f), new(Radius, 0.3f), new(Radius, 0.65f), new(Radius - bulge, 0.95f)], color, 10);
         foreach (var height in (float[])[0.28f, 0.63f])
             b.Cylinder(new(x, height, 0f), new(x, height + 0.04f, 0f), Radius + 0.015f, hoop);
     }

@@ -45,7 +45,8 @@ public static class JobCatalogue
             if (wave.ByVan)
                 AddVanWave(stage, site, wave, focus);
             else
-                stage.AddWave(wave, focus, role => site.Entries.MinBy(entry => Vector3.Distance(entry, stage.At(role.X, role.Z))));
+                stage.AddWave(wave, focus,
+                    role => site.Entries.MinBy(entry => Vector3.Distance(entry, stage.At(role.X, role.Z))));
         }
 
         return job;
@@ -96,7 +97,8 @@ public static class JobCatalogue
         var turn = site.RoadAccess.Step(0f, -VanParksAcross).Position;
         var start = site.RoadAccess.Step(0f, -VanParksAcross - VanApproachMetres).Position;
         var parked = stage.At(VanParksAcross, VanParksAhead);
-        stage.AddVehicle([start with { Y = CityMap.GroundHeight(start.X, start.Z) }, turn, turn, parked], VanSpeedMultiplier);
+        stage.AddVehicle([start with { Y = CityMap.GroundHeight(start.X, start.Z) }, turn, turn, parked],
+            VanSpeedMultiplier);
         stage.Avoid(parked);
         stage.AddWave(wave, focus, _ => stage.At(VanParksAcross - 1f, VanParksAhead - 3f), VanArrivalSeconds);
     }
@@ -107,10 +109,12 @@ public static class JobCatalogue
         var nearest = route.IndexOf(route.MinBy(point => Vector2.Distance(point.ToPlan(), at)));
         var way = CityMap.Streets.NearestWay(at, (route[nearest + 1] - route[nearest - 1]).ToPlan());
         var along = way.Line.Project(at);
-        var centre = new Spot(way.Line.PointAt(along).AtHeight(0f), way.Line.DirectionAt(along).AtHeight(0f).Yaw + 180f);
+        var centre =
+            new Spot(way.Line.PointAt(along).AtHeight(0f), way.Line.DirectionAt(along).AtHeight(0f).Yaw + 180f);
         var stage = new Stage(marks, job, centre, point => CityMap.GroundHeight(point.X, point.Z) + Street.KerbHeight);
 
-        Role[] roles = [.. wave.Suspects.Select(role => role with { X = role.X + MathF.Sign(role.X) * way.Street.Width / 2f })];
+        Role[] roles =
+            [.. wave.Suspects.Select(role => role with { X = role.X + MathF.Sign(role.X) * way.Street.Width / 2f })];
         foreach (var role in roles)
             stage.PlaceCover(role);
         stage.AddWave(wave with { Suspects = roles }, stage.At(0f, 0f),
@@ -127,7 +131,8 @@ public static class JobCatalogue
         foreach (var (from, to) in points.Zip(points.Skip(1)))
         {
             var heading = route.Count == 0 ? (to - from).AtHeight(0f) : route[^1] - route[^2];
-            route.AddRange(CityMap.Streets.Route(from.AtHeight(0f), to.AtHeight(0f), heading).Skip(route.Count == 0 ? 0 : 1));
+            route.AddRange(
+                CityMap.Streets.Route(from.AtHeight(0f), to.AtHeight(0f), heading).Skip(route.Count == 0 ? 0 : 1));
         }
 
         return CityMap.DownTheMiddle(route);

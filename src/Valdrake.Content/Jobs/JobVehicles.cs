@@ -46,16 +46,20 @@ public static class JobVehicles
     private static SceneObject Car(VehicleDesign design, Color paint, List<Vector3> route, string tag, float topMph)
     {
         var (model, shape) = (new VehicleModel(design, paint), design.Shape);
-        var car = Chassis(model.Root, new RigidBody { Mass = CarKilograms, AngularDrag = 1f }, tag, EngineSounds.Eight, route);
+        var car = Chassis(model.Root, new RigidBody { Mass = CarKilograms, AngularDrag = 1f }, tag, EngineSounds.Eight,
+            route);
         foreach (var box in (Bounds[])[shape.LowerBox, shape.UpperBox])
             car.Add(new BoxCollider { Center = box.Center, Size = box.Size });
-        car.Add(new AICarAnimation { AgentScript = Agent(car, model.Wheels, shape.WheelRadius, shape.EnginePoint, route, topMph) });
+        car.Add(new AICarAnimation
+        { AgentScript = Agent(car, model.Wheels, shape.WheelRadius, shape.EnginePoint, route, topMph) });
         return car;
     }
 
-    private static SceneObject Chassis(SceneObject model, RigidBody body, string tag, AudioClip engine, List<Vector3> route)
+    private static SceneObject Chassis(SceneObject model, RigidBody body, string tag, AudioClip engine,
+        List<Vector3> route)
     {
-        var vehicle = new SceneObject(model.Name, body, SoundSources.Placed(engine, SoundSources.Near, loop: true, playOnEnable: true))
+        var vehicle = new SceneObject(model.Name, body,
+            SoundSources.Placed(engine, SoundSources.Near, loop: true, playOnEnable: true))
         {
             Tag = tag,
         };
@@ -106,7 +110,8 @@ public static class JobVehicles
         var limbs = Ragdoll.Fit(rider, Tags.AIBikeRider);
         rider.SetLayerRecursively(Layers.Ragdoll);
 
-        var wrist = new Placing(MotorbikeModel.RightGrip + new Vector3(0f, 0.03f, -0.08f), Stances.Riding.RightHand.Turn);
+        var wrist =
+            new Placing(MotorbikeModel.RightGrip + new Vector3(0f, 0.03f, -0.08f), Stances.Riding.RightHand.Turn);
         var ankle = new Placing(MotorbikeModel.RightPeg + new Vector3(0f, 0.1f, -0.04f), Stances.Riding.RightFoot.Turn);
         rider.Add(new AIBikeAnimation
         {
@@ -118,6 +123,7 @@ public static class JobVehicles
             CrashSound = bike.Add(SoundSources.Placed(VehicleSounds.BikeCrash, SoundSources.Far)),
         });
 
-        Transform Grip(Placing place, Quaternion bone) => bike.AddChild("Grip", place.At, (place.Rotation * bone).EulerAngles).Transform;
+        Transform Grip(Placing place, Quaternion bone) =>
+            bike.AddChild("Grip", place.At, (place.Rotation * bone).EulerAngles).Transform;
     }
 }

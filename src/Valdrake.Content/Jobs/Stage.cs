@@ -94,5 +94,6 @@ internal sealed class Stage(SceneObject marks, StagedMissionData job, Spot centr
 
     private BezierCurve Curve(List<Vector3> points) => marks.AddChild("Path").Add(new BezierCurve { Points = points });
 
-    private Transform Mark(string name, Vector3 point) => marks.AddChild(name, point, Vector3.Up * centre.Yaw).Transform;
+    private Transform Mark(string name, Vector3 point) =>
+        marks.AddChild(name, point, Vector3.Up * centre.Yaw).Transform;
 }

@@ -23,7 +23,8 @@ public static class SuspectLooks
         (new([Guns.MachineGun], [Gear.ChestRig], [Tops.Vest], [Gear.Gloves], [Heads.Balaclava, Heads.Shades],
             [Legwear.Cargoes], [Legwear.WorkBoots, Legwear.CombatBoots]), Street, Drab),
         (new([Guns.MachineGun, Guns.Carbine], [Gear.ChestRig, Gear.Pack], [Tops.Armour], [Gear.Gloves],
-            [Heads.GasMask, Heads.Helmet], [Legwear.Cargoes, Legwear.PaddedTrousers], [Legwear.CombatBoots]), Drab, Drab),
+            [Heads.GasMask, Heads.Helmet], [Legwear.Cargoes, Legwear.PaddedTrousers], [Legwear.CombatBoots]), Drab,
+                Drab),
         (new([Guns.Carbine], [Gear.Pack], [Tops.HeavyArmour], [Gear.Gloves], [Heads.VisorHelmet],
             [Legwear.PaddedTrousers], [Legwear.CombatBoots]), Night, Night),
     ];

@@ -77,7 +77,7 @@ public static class OfficerSetup
     {
         Image murk =
             new() { Color = Palette.Water.WithAlpha(0.6f), FadeTo = Palette.Water.Shade(0.35f).WithAlpha(0.85f) };
-        Image blood = new() { Sprite = Vignette, Color = Theme.Red.Shade(0.8f), Opacity = 0f };
+        Image blood = new() { Sprite = Vignette, KeepsAspect = false, Color = Theme.Red.Shade(0.8f), Opacity = 0f };
         hud.Surface.Add(
             murk.Fill().Hidden(), blood.Fill().With(PlayerManager.Instance.DamageScreen = new DamageOverlay()));
         CameraManager.Instance.MainCamera.SceneObject.Add(

@@ -7,7 +7,8 @@ public sealed class Animator : Component
     private const float PlaySeconds = 0.1f;
 
     private readonly Dictionary<string, float> parameters = [];
-    private readonly (Vector3 Position, Quaternion Rotation, float Weight)[] goals = new (Vector3, Quaternion, float)[4];
+    private readonly (Vector3 Position, Quaternion Rotation, float Weight)[] goals =
+        new (Vector3, Quaternion, float)[4];
     private (IKLimb Limb, Transform Upper, Transform Lower, Transform End)[] limbs = [];
     private LayerPlayback[] layers = [];
     private Rig rig = null!;
@@ -20,7 +21,9 @@ public sealed class Animator : Component
     /// <summary>Raised with the name of each clip event as it passes.</summary>
     public event Action<string>? ClipEventReached;
 
-    /// <summary>Raised after the clips have posed the skeleton: the time to set the limbs' goals for this frame.</summary>
+    /// <summary>
+    /// Raised after the clips have posed the skeleton: the time to set the limbs' goals for this frame.
+    /// </summary>
     public event Action? IKPass;
 
     public AnimatorState GetState(int layer) => layers[layer].State;
@@ -52,7 +55,8 @@ public sealed class Animator : Component
         layers = [.. Controller.Layers.Select(Playback)];
         limbs = [.. Controller.Limbs.Select(limb => (limb, Bone(limb.Upper), Bone(limb.Lower), Bone(limb.End)))];
 
-        LayerPlayback Playback(AnimatorLayer layer) => new(rig, rig.Mask(layer.TopBone), Controller.Clip(layer.RestClip));
+        LayerPlayback Playback(AnimatorLayer layer) =>
+            new(rig, rig.Mask(layer.TopBone), Controller.Clip(layer.RestClip));
         Transform Bone(string name) => Rig.Find(Transform, name);
     }
 

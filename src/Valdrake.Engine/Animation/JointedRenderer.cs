@@ -1,6 +1,8 @@
 namespace Valdrake.Engine.Animation;
 
-/// <summary>Draws one thing worn by a skeleton, such as a jacket, as a rigid piece on each bone that it covers.</summary>
+/// <summary>
+/// Draws one thing worn by a skeleton, such as a jacket, as a rigid piece on each bone that it covers.
+/// </summary>
 public sealed class JointedRenderer : Component
 {
     private MeshRenderer[] renderers = [];

@@ -15,7 +15,8 @@ internal sealed class LayerPlayback(Rig rig, bool[] mask, AnimationClip? rest)
     private float fadeLength;
     private float fadeLeft;
 
-    public AnimatorState State => current is null ? default : new(current.Name, current.Length, elapsed / current.Length);
+    public AnimatorState State =>
+        current is null ? default : new(current.Name, current.Length, elapsed / current.Length);
 
     public void Play(AnimationClip? clip, float fadeSeconds)
     {

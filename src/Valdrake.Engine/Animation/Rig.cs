@@ -29,7 +29,8 @@ internal sealed class Rig
 
     /// <summary>Which bones are the named one or lie under it; all of them when there is no name.</summary>
     public bool[] Mask(string? topBone) =>
-        [.. bones.Select(bone => topBone is null || bone.SceneObject.IsWithin(bones[indexByName[topBone]].SceneObject))];
+        [.. bones.Select(bone => topBone is null
+            || bone.SceneObject.IsWithin(bones[indexByName[topBone]].SceneObject))];
 
     public void Reset() => restPose.CopyTo(Pose, 0);
 

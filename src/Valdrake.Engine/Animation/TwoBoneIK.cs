@@ -14,12 +14,15 @@ public static class TwoBoneIK
         Swing(lower, end, target);
     }
 
-    /// <summary>Where the middle joint of a limb from <paramref name="root"/> to <paramref name="target"/> lies.</summary>
+    /// <summary>
+    /// Where the middle joint of a limb from <paramref name="root"/> to <paramref name="target"/> lies.
+    /// </summary>
     public static Vector3 Joint(Vector3 root, Vector3 target, float upperLength, float lowerLength, Vector3 bendTowards)
     {
         var along = (target - root).Normalized;
         float reach = Math.Clamp(
-            Vector3.Distance(root, target), Math.Abs(upperLength - lowerLength) + Slack, upperLength + lowerLength - Slack);
+            Vector3.Distance(root, target), Math.Abs(upperLength - lowerLength) + Slack,
+                upperLength + lowerLength - Slack);
         float toJoint = (upperLength * upperLength - lowerLength * lowerLength + reach * reach) / (2f * reach);
         float aside = MathF.Sqrt(Math.Max(upperLength * upperLength - toJoint * toJoint, 0f));
         return root + along * toJoint + (bendTowards - along * Vector3.Dot(bendTowards, along)).Normalized * aside;

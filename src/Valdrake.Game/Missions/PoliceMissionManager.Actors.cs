@@ -17,8 +17,11 @@ public sealed partial class PoliceMissionManager
     public int TotalEnemiesKilledInActiveMission { get; private set; }
     public int TotalHostagesKilledInActiveMission { get; private set; }
 
-    /// <summary>The escorted car while the attackers are after it, and nothing while they are after the player.</summary>
-    public AINavAgent? AttackedEscort => IsEscort && !IsEscortEnemiesAngryAtPlayer ? Escort.CarAnimation?.AgentScript : null;
+    /// <summary>
+    /// The escorted car while the attackers are after it, and nothing while they are after the player.
+    /// </summary>
+    public AINavAgent? AttackedEscort =>
+        IsEscort && !IsEscortEnemiesAngryAtPlayer ? Escort.CarAnimation?.AgentScript : null;
 
     private static List<EnemyCharacterHandler> Actors => EnemyCharacterManager.Instance.CurrentActiveEnemies;
 
@@ -68,7 +71,8 @@ public sealed partial class PoliceMissionManager
     {
         var origin = from + Vector3.Up * SightHeight;
         var direction = target - origin + Rng.InsideUnitSphere.Normalized;
-        hit = Scene.Current.Physics.Raycast(origin, direction, metres, LineOfSightLayerMask, out var first) ? first : null;
+        hit = Scene.Current.Physics.Raycast(origin, direction, metres, LineOfSightLayerMask, out var first) ? first
+            : null;
         return hit?.Collider.SceneObject.Tag == tag;
     }
 

@@ -92,7 +92,9 @@ public sealed partial class PoliceMissionManager
 
     public void OnMissionEndButtonPress() => Cleanup();
 
-    /// <summary>Removes everything that a job made, even while it is still being made. The state stays as it is.</summary>
+    /// <summary>
+    /// Removes everything that a job made, even while it is still being made. The state stays as it is.
+    /// </summary>
     public void Cleanup()
     {
         setUpTask?.Stop();

@@ -63,7 +63,8 @@ public sealed partial class PoliceMissionManager
         }
         else
         {
-            ShowOnly(ScreenManager.Instance.IsWeaponSelectionActive ? Hint.EquipHandcuffs : Hint.OpenWeaponsForHandcuffs);
+            ShowOnly(
+                ScreenManager.Instance.IsWeaponSelectionActive ? Hint.EquipHandcuffs : Hint.OpenWeaponsForHandcuffs);
         }
     }
 

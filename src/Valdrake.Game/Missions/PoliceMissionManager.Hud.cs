@@ -40,7 +40,9 @@ public sealed partial class PoliceMissionManager
 
     public static string FormatTime(float seconds) => $"{(int)seconds / 60:00}:{(int)seconds % 60:00}";
 
-    /// <summary>The metres to a target, and its bearing in degrees anticlockwise from the way the camera looks.</summary>
+    /// <summary>
+    /// The metres to a target, and its bearing in degrees anticlockwise from the way the camera looks.
+    /// </summary>
     public static void TargetCalculations(out float distance, out float direction, Vector3 target)
     {
         var offset = target - Officer.Position;

@@ -26,7 +26,8 @@ public sealed partial class PoliceMissionManager
     public int ActiveMissionCachedTotalHostages { get; private set; }
 
     public static float TimeLimit(float metres, bool isShootout, bool isStarter) => isShootout
-        ? Scalar.Lerp(LeastSeconds, FarthestShootoutSeconds, metres / FarthestMetres) * (isStarter ? StarterTimeFactor : 1f)
+        ? Scalar.Lerp(LeastSeconds, FarthestShootoutSeconds,
+            metres / FarthestMetres) * (isStarter ? StarterTimeFactor : 1f)
         : Scalar.Lerp(LeastSeconds, FarthestVehicleSeconds, metres / FarthestMetres);
 
     private void StartJob()
@@ -56,7 +57,8 @@ public sealed partial class PoliceMissionManager
             Sounds.FadeInAudio(SoundList.MissionMusic_Escort);
         }
 
-        MissionTotalTime = TimeLimit(Vector3.Distance(Officer.Position, JobStart), IsShootout, Progress.ForceStarterMission);
+        MissionTotalTime =
+            TimeLimit(Vector3.Distance(Officer.Position, JobStart), IsShootout, Progress.ForceStarterMission);
         Guide(JobStart, "Receiving task details..");
         DoFlashGPSArrow();
         MissionBriefContainer.Shown = true;

@@ -140,7 +140,8 @@ public sealed partial class PoliceMissionManager
                 props.SetActive(true);
             IsEscortEnemiesAngryAtPlayer = false;
             Guide(position, Escort.MissionMessages[1]);
-            if (ActiveWaveId < Escort.WaveData.Count && Vector3.Distance(position, Wave.GPSTransform.Position) <= AmbushMetres)
+            if (ActiveWaveId < Escort.WaveData.Count
+                && Vector3.Distance(position, Wave.GPSTransform.Position) <= AmbushMetres)
             {
                 DoFlashGPSArrow();
                 JobState = JobState.AmbushOrArrested;

@@ -18,7 +18,8 @@ public sealed class DrivingPilot
     private const float StuckSeconds = 1.5f;
     private const float ReverseSeconds = 1.6f;
 
-    private static readonly LayerMask InTheWay = LayerMask.Of(Layers.Default, Layers.Trees, Layers.Traffic, Layers.EnemyVehicle);
+    private static readonly LayerMask InTheWay =
+        LayerMask.Of(Layers.Default, Layers.Trees, Layers.Traffic, Layers.EnemyVehicle);
     private static readonly float[] DodgeMetres = [0f, -0.8f, 0.8f, -1.6f, 1.6f, -3f, 3f, -5f, 5f];
 
     private List<Vector3> route = [];
@@ -27,7 +28,9 @@ public sealed class DrivingPilot
     private float stuckSeconds;
     private float reverseSeconds;
 
-    /// <summary>Drives in its own lane and turns round where that is shorter: for streets that have been cleared.</summary>
+    /// <summary>
+    /// Drives in its own lane and turns round where that is shorter: for streets that have been cleared.
+    /// </summary>
     public bool KeepsLeft { get; init; }
 
     /// <summary>Metres a second; negative in reverse.</summary>
@@ -63,7 +66,8 @@ public sealed class DrivingPilot
         if (reverseSeconds > 0f)
             Axes.Set(Speed < 0f ? -Scalar.Sign(bearing) : 0f, -1f);
         else
-            Hold(bearing / (FullLockDegrees + MathF.Abs(Speed)), MathF.Abs(bearing) > 45f ? MathF.Min(speed, YardSpeed) : speed);
+            Hold(bearing / (FullLockDegrees + MathF.Abs(Speed)),
+                MathF.Abs(bearing) > 45f ? MathF.Min(speed, YardSpeed) : speed);
     }
 
     public void BackOff(float seconds)
@@ -138,7 +142,8 @@ public sealed class DrivingPilot
         {
             var leg = route[i + 1] - route[i];
             var turn = Vector3.Angle(heading.Flat, leg.Flat);
-            speed = MathF.Min(speed, Allowed(Scalar.Lerp(TopSpeed, CornerSpeed, MathF.Sqrt(turn / SharpDegrees)), metres - 8f));
+            speed = MathF.Min(speed,
+                Allowed(Scalar.Lerp(TopSpeed, CornerSpeed, MathF.Sqrt(turn / SharpDegrees)), metres - 8f));
             (metres, heading) = (metres + leg.Length(), leg);
         }
 

@@ -75,7 +75,8 @@ public sealed class JobPilot(HeadlessGame game)
         while (!IsOver)
         {
             While(() => Jobs.JobState == JobState.Engaged, Follow);
-            While(() => Jobs.JobState == JobState.AmbushOrArrested && MetresToGo > AmbushWalkMetres, () => driver.DriveTo(Jobs.GuidedTo));
+            While(() => Jobs.JobState == JobState.AmbushOrArrested
+                && MetresToGo > AmbushWalkMetres, () => driver.DriveTo(Jobs.GuidedTo));
             GetOut();
             While(() => Jobs.JobState == JobState.AmbushOrArrested, Fight);
             walker.Rest();
@@ -116,7 +117,8 @@ public sealed class JobPilot(HeadlessGame game)
         if (nearest is null)
             walker.Rest();
         else
-            walker.Attack(nearest.SceneObject.Bone(Skeleton.Spine).Transform.TransformPoint(Vector3.Up * ChestHeight), nearest.SceneObject);
+            walker.Attack(nearest.SceneObject.Bone(Skeleton.Spine).Transform.TransformPoint(Vector3.Up * ChestHeight),
+                nearest.SceneObject);
     }
 
     // Where the door is blocked, it rolls on a little and tries again.

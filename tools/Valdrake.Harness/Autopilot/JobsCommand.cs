@@ -14,7 +14,8 @@ public static class JobsCommand
     {
         Option<int> seed = new("--seed") { Description = "The seed of the games" };
         Option<int?> job = new("--job") { Description = "Play only this entry of the catalogue" };
-        Command command = new("jobs", "Plays every job by autopilot, with the first car and the first pistol.") { seed, job };
+        Command command =
+            new("jobs", "Plays every job by autopilot, with the first car and the first pistol.") { seed, job };
         command.SetAction(parsed => Run(
             parsed.GetValue(job) is { } only ? [only] : [.. Enumerable.Range(0, JobCatalogue.Entries.Length)],
             parsed.GetValue(seed)));
@@ -67,7 +68,8 @@ public static class JobsCommand
             : jobs.TotalJobsFailed > 0 ? $"FAILED: {jobs.FailScreen.Info.Text} At {Officer.Position:F0}"
             : $"STUCK {jobs.JobState} at {Officer.Position:F0}, wanting {jobs.GuidedTo:F0}";
         Console.WriteLine($"{job,2} {jobs.ActiveMissionType,-19} {jobs.TimeInMission,4:F0} s  health " +
-            $"{FuelManager.Instance.RemainingHealth:F2}  engine {engine:F2}  cash {PlayerManager.Instance.PlayerCash,4}  {outcome}");
+            $"{FuelManager.Instance.RemainingHealth:F2}  engine {engine:F2}  " +
+            $"cash {PlayerManager.Instance.PlayerCash,4}  {outcome}");
         return isComplete;
     }
 }

@@ -1,6 +1,8 @@
 namespace Valdrake.Harness.Autopilot;
 
-/// <summary>Plays the officer on foot with the mouse and the walking axes. Call one of its methods in every frame.</summary>
+/// <summary>
+/// Plays the officer on foot with the mouse and the walking axes. Call one of its methods in every frame.
+/// </summary>
 public sealed class WalkingPilot(InputState input)
 {
     private const float PixelsPerDegree = 3f;
@@ -36,13 +38,16 @@ public sealed class WalkingPilot(InputState input)
             input.Release(Key.MouseLeft);
     }
 
-    /// <summary>Walks straight at a point, and steps round what is in the way: further each time, to either side in turn.</summary>
+    /// <summary>
+    /// Walks straight at a point, and steps round what is in the way: further each time, to either side in turn.
+    /// </summary>
     public void WalkTo(Vector3 point)
     {
         input.Release(Key.MouseLeft);
         LookAt(point);
         var headway = Vector3.Dot(Eyes.Position - lastPosition, (point - Eyes.Position).Flat.Normalized);
-        blockedSeconds = headway < BlockedSpeed * Time.Delta && sideStepSeconds <= 0f ? blockedSeconds + Time.Delta : blockedSeconds * 0.9f;
+        blockedSeconds = headway < BlockedSpeed * Time.Delta && sideStepSeconds <= 0f ? blockedSeconds + Time.Delta
+            : blockedSeconds * 0.9f;
         (lastPosition, sideStepSeconds) = (Eyes.Position, sideStepSeconds - Time.Delta);
         if (blockedSeconds > SideStepSeconds)
             (blockedSeconds, sideStepSeconds) = (0f, SideStepSeconds * (1 + ++sideSteps % 4));
@@ -59,7 +64,8 @@ public sealed class WalkingPilot(InputState input)
     private float LookAt(Vector3 point)
     {
         var wanted = Quaternion.LookRotation(point - Eyes.Position).EulerAngles;
-        var error = new Vector2(Scalar.DeltaAngle(Eyes.EulerAngles.Y, wanted.Y), -Scalar.DeltaAngle(Eyes.EulerAngles.X, wanted.X));
+        var error = new Vector2(Scalar.DeltaAngle(Eyes.EulerAngles.Y, wanted.Y),
+            -Scalar.DeltaAngle(Eyes.EulerAngles.X, wanted.X));
         input.MoveMouse(input.MousePosition, error * PixelsPerDegree);
         return error.Length();
     }

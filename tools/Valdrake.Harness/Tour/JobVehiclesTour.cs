@@ -54,6 +54,7 @@ public sealed class JobVehiclesTour : ITourTopic
         car.Velocity = quarry.Velocity;
         game.Hold(Key.W, 0.8f);
 
-        Spot Behind(float metres) => new Spot(quarry.Transform.Position, quarry.Transform.Forward.Yaw).Step(-3f, -metres);
+        Spot Behind(float metres) =>
+            new Spot(quarry.Transform.Position, quarry.Transform.Forward.Yaw).Step(-3f, -metres);
     }
 }

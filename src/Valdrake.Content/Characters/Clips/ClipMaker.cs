@@ -6,14 +6,17 @@ internal static class ClipMaker
     private const float KeysPerSecond = 30f;
     private const float RestingKeysPerSecond = 4f;
 
-    /// <summary>Eases from stance to stance, each reached at its second. The last one's time is the clip's length.</summary>
+    /// <summary>
+    /// Eases from stance to stance, each reached at its second. The last one's time is the clip's length.
+    /// </summary>
     public static AnimationClip Keyed(string name, ClipEnd end, params (float Time, Stance Stance)[] keys) =>
         Sampled(name, keys[^1].Time, end, share =>
         {
             var time = share * keys[^1].Time;
             var next = Math.Max(Array.FindIndex(keys, key => key.Time >= time), 1);
             var (from, to) = (keys[next - 1], keys[next]);
-            return from.Stance.LerpTo(to.Stance, Scalar.SmoothStep(0f, 1f, Scalar.InverseLerp(from.Time, to.Time, time)));
+            return from.Stance.LerpTo(to.Stance,
+                Scalar.SmoothStep(0f, 1f, Scalar.InverseLerp(from.Time, to.Time, time)));
         });
 
     /// <summary>Holds a stance, breathing and glancing about by so many degrees.</summary>
@@ -43,7 +46,8 @@ internal static class ClipMaker
         return new AnimationClip(name, length, end, [.. Skeleton.Bones.Select((bone, i) => new BoneTrack(bone.Name)
         {
             Rotations = [.. frames.Select(frame => new Keyframe<Quaternion>(frame.Time, frame.Rotations[i]))],
-            Positions = bone.Parent is null ? [.. frames.Select(frame => new Keyframe<Vector3>(frame.Time, frame.At))] : [],
+            Positions =
+                bone.Parent is null ? [.. frames.Select(frame => new Keyframe<Vector3>(frame.Time, frame.At))] : [],
         })]);
     }
 }

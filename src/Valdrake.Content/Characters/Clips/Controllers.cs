@@ -18,7 +18,9 @@ public static class Controllers
         Layers = [new("idle")],
     };
 
-    /// <summary>Tucks in with speed, leans into turns, sits back under throttle and rises off the seat in a jump.</summary>
+    /// <summary>
+    /// Tucks in with speed, leans into turns, sits back under throttle and rises off the seat in a jump.
+    /// </summary>
     public static readonly AnimatorController Rider = new()
     {
         Clips = [Resting("ride", Riding)],

@@ -26,7 +26,8 @@ internal sealed record Gait(float Metres, int Strides, float Planted, float HipH
             var arm = new Placing(0f, 0.3f * armSwing * swing, armSwing * swing, pitch: -90f * armSwing * swing);
             return body with
             {
-                Hips = new(0f, HipHeight + Bounce * MathF.Cos((phase - Planted / 2f) * 2f * MathF.Tau), 0f, yaw: 4f * swing),
+                Hips = new(0f, HipHeight + Bounce * MathF.Cos((phase - Planted / 2f) * 2f * MathF.Tau), 0f,
+                    yaw: 4f * swing),
                 Chest = body.Chest - Vector3.Up * (4f + 30f * armSwing) * swing,
                 LeftFoot = Foot(Skeleton.Left, phase, along),
                 RightFoot = Foot(Skeleton.Right, phase + 0.5f, along),
@@ -42,11 +43,13 @@ internal sealed record Gait(float Metres, int Strides, float Planted, float HipH
         phase = Scalar.Repeat(phase, 1f);
         var reach = Metres / Strides * Planted / 2f;
         var airborne = Scalar.InverseLerp(Planted, 1f, phase);
-        var ahead = phase < Planted ? Scalar.Lerp(reach, -reach, phase / Planted) : Scalar.SmoothStep(-reach, reach, airborne);
+        var ahead =
+            phase < Planted ? Scalar.Lerp(reach, -reach, phase / Planted) : Scalar.SmoothStep(-reach, reach, airborne);
         var lift = MathF.Sin(MathF.PI * MathF.Pow(airborne, 0.7f));
 
         // Going sideways the left foot keeps in front, so that the legs cross without meeting.
-        var track = new Vector3(0.11f * side.Sign, Skeleton.AnkleHeight + Lift * lift, -0.13f * side.Sign * MathF.Abs(along.X));
+        var track =
+            new Vector3(0.11f * side.Sign, Skeleton.AnkleHeight + Lift * lift, -0.13f * side.Sign * MathF.Abs(along.X));
         return new Placing(track + along * ahead, new Vector3(170f * Lift * lift, 5f * side.Sign, 0f));
     }
 }

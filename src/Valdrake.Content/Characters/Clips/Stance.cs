@@ -32,7 +32,8 @@ public sealed record Stance
     };
 
     /// <summary>The same stance with its upper body nudged; both hands move together.</summary>
-    public Stance Nudged(Placing hips = default, Vector3 chest = default, Vector3 head = default, Placing hands = default) =>
+    public Stance Nudged(Placing hips = default, Vector3 chest = default, Vector3 head = default,
+        Placing hands = default) =>
         this with
         {
             Hips = Hips + hips,
@@ -48,7 +49,8 @@ public sealed record Stance
     public Stance WithFeet(Placing right) => this with { LeftFoot = right.Mirrored, RightFoot = right };
 
     /// <summary>This upper body on another stance's legs.</summary>
-    public Stance On(Stance legs) => this with { Hips = legs.Hips, LeftFoot = legs.LeftFoot, RightFoot = legs.RightFoot };
+    public Stance On(Stance legs) =>
+        this with { Hips = legs.Hips, LeftFoot = legs.LeftFoot, RightFoot = legs.RightFoot };
 
     /// <summary>Every bone's local rotation, in the order of <see cref="Skeleton.Bones"/>.</summary>
     public Quaternion[] Solve() =>
@@ -77,12 +79,14 @@ public sealed record Stance
     private Quaternion[] Leg(Side side, Placing foot)
     {
         var hip = Hips.At + Hips.Rotation * side.Hip;
-        var knee = TwoBoneIK.Joint(hip, foot.At, Skeleton.ThighLength, Skeleton.CalfLength, Hips.Rotation * side.KneeBend);
+        var knee =
+            TwoBoneIK.Joint(hip, foot.At, Skeleton.ThighLength, Skeleton.CalfLength, Hips.Rotation * side.KneeBend);
         return Limb(Hips.Rotation, knee - hip, foot.At - knee, 1f, foot.Rotation);
     }
 
     // Both bones share the joint's hinge as their x axis. A knee folds one way about it (1), an elbow the other (-1).
-    private static Quaternion[] Limb(Quaternion parent, Vector3 upperAlong, Vector3 lowerAlong, float fold, Quaternion end)
+    private static Quaternion[] Limb(Quaternion parent, Vector3 upperAlong, Vector3 lowerAlong, float fold,
+        Quaternion end)
     {
         var hinge = Vector3.Cross(upperAlong, lowerAlong).Normalized * fold;
         var upper = Quaternion.LookRotation(Vector3.Cross(hinge, -upperAlong), -upperAlong);

@@ -71,7 +71,8 @@ public static class Stances
         Hips = new(0f, 0.14f, -0.15f, pitch: -14f),
         Chest = new(26f, 0f, 0f),
         Head = new(24f, 0f, 0f),
-    }.WithFeet(new(0.2f, Ankle, 0.5f, pitch: -20f, yaw: 15f)).WithHands(new(0.06f, -0.02f, -0.16f, pitch: 70f, yaw: -90f));
+    }.WithFeet(new(0.2f, Ankle, 0.5f, pitch: -20f, yaw: 15f)).WithHands(
+        new(0.06f, -0.02f, -0.16f, pitch: 70f, yaw: -90f));
 
     /// <summary>Astride a motorbike, from the seat.</summary>
     public static readonly Stance Riding = new Stance

@@ -6,7 +6,8 @@ namespace Valdrake.Content.Characters.Clips;
 /// <summary>Everything that an armed suspect does.</summary>
 internal static class SuspectClips
 {
-    private static readonly Stance LowRifle = Rifle.On(Squatting).Nudged(chest: new(12f, 0f, 0f), head: new(-10f, 0f, 0f));
+    private static readonly Stance LowRifle =
+        Rifle.On(Squatting).Nudged(chest: new(12f, 0f, 0f), head: new(-10f, 0f, 0f));
 
     private static readonly Stance Jogging = (Standing with { Chest = new(14f, 0f, 0f), Head = new(-10f, 0f, 0f) })
         .WithHands(new(0.24f, 0.1f, 0.17f, pitch: 5f, yaw: -20f));
@@ -73,7 +74,8 @@ internal static class SuspectClips
     private static AnimationClip[] Handling()
     {
         var reaching = Braced with { Chest = new(8f, 22f, 0f), RightHand = new(0.25f, -0.04f, -0.14f, pitch: 95f) };
-        var looking = Carrying with { Head = new(24f, -8f, 0f), RightHand = new(0.15f, 0.16f, 0.2f, pitch: -25f, yaw: -30f) };
+        var looking =
+            Carrying with { Head = new(24f, -8f, 0f), RightHand = new(0.15f, 0.16f, 0.2f, pitch: -25f, yaw: -30f) };
         var atMagazine = looking with { LeftHand = new(0f, 0.1f, 0.3f, pitch: -20f, yaw: 50f) };
         var atBelt = looking with { LeftHand = new(-0.2f, -0.08f, 0.12f, pitch: 70f) };
         var woundUp = Carrying with { Chest = new(-8f, -40f, 0f), LeftHand = new(-0.35f, 0.6f, -0.3f, pitch: -100f) };

@@ -41,7 +41,8 @@ public static class Guns
     {
         b.BevelBox(new(0f, 0.065f, 0.08f), new(0.045f, 0.075f, 0.28f), 0.008f, Palette.Iron);
         b.BevelBox(new(0f, 0.062f, 0.31f), new(0.05f, 0.06f, 0.19f), 0.012f, furniture);
-        b.Extrude([new(-0.06f, 0.09f), new(-0.06f, 0.04f), new(-0.24f, -0.02f), new(-0.24f, 0.085f)], -0.018f, 0.018f, furniture);
+        b.Extrude([new(-0.06f, 0.09f), new(-0.06f, 0.04f), new(-0.24f, -0.02f), new(-0.24f, 0.085f)], -0.018f, 0.018f,
+            furniture);
         b.Cylinder(new(0f, BoreHeight, 0.4f), RifleMuzzle, 0.012f, Palette.Iron, 6);
         b.Box(new(0f, 0.105f, 0.41f), new(0.01f, 0.05f, 0.016f), Palette.Iron);
         b.Beam(new(0f, 0.04f, 0.12f), new(0f, -0.07f, 0.14f), 0.028f, 0.06f, Palette.Iron);

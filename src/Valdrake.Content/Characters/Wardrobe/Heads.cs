@@ -34,7 +34,8 @@ public static class Heads
     public static readonly Garment Bandana = Make("Bandana", b =>
     {
         Hair(b, DarkHair);
-        b.Form(Color.Hex(0xC22F2F), (-0.05f, 0.01f, 0.01f, 0.1f), (0.03f, 0.078f, 0.09f, 0.02f), (0.128f, 0.095f, 0.116f, 0.012f));
+        b.Form(Color.Hex(0xC22F2F), (-0.05f, 0.01f, 0.01f, 0.1f), (0.03f, 0.078f, 0.09f, 0.02f),
+            (0.128f, 0.095f, 0.116f, 0.012f));
     });
 
     public static readonly Garment Shades = Make("Shades", b =>
@@ -81,7 +82,8 @@ public static class Heads
     {
         Hair(b, DarkHair);
         b.Form(Palette.White, (0.2f, 0.102f, 0.116f, 0f), (0.228f, 0.102f, 0.116f, 0f));
-        b.Form(Palette.Navy, (0.228f, 0.102f, 0.116f, 0f), (0.275f, 0.125f, 0.14f, 0.008f), (0.295f, 0.09f, 0.1f, 0.008f));
+        b.Form(Palette.Navy, (0.228f, 0.102f, 0.116f, 0f), (0.275f, 0.125f, 0.14f, 0.008f),
+            (0.295f, 0.09f, 0.1f, 0.008f));
         b.Pad(new(0f, 0.198f, 0.13f), new(0.16f, 0.014f, 0.09f), Palette.Rubber);
         b.Pad(new(0f, 0.25f, 0.134f), new(0.035f, 0.04f, 0.014f), Palette.Amber);
     });
@@ -92,7 +94,8 @@ public static class Heads
         b.Dyed((0.02f, 0.045f, 0.05f, 0.04f), (0.07f, 0.076f, 0.088f, 0.014f), (0.14f, 0.088f, 0.1f, 0.004f),
             (0.21f, 0.086f, 0.1f, 0f), (0.255f, 0.05f, 0.06f, 0f));
         using (b.With(Finish.Paint))
-            b.TaperedBox(new(0f, 0.125f, 0.108f), new(0.034f, 0.05f, 0.034f), new(0.016f, 0.006f), Color.White.Shade(0.92f), new(0f, -0.008f));
+            b.TaperedBox(new(0f, 0.125f, 0.108f), new(0.034f, 0.05f, 0.034f), new(0.016f, 0.006f),
+                Color.White.Shade(0.92f), new(0f, -0.008f));
         b.Box(new(0f, 0.075f, 0.101f), new(0.046f, 0.008f, 0.008f), Color.Hex(0x7A3A32));
         b.BothSides(() =>
         {
@@ -109,7 +112,8 @@ public static class Heads
         (0.25f, 0.08f, 0.095f, 0.004f), (0.272f, 0.04f, 0.05f, 0f));
 
     private static void Crown(MeshBuilder b, Color color) => b.Form(color,
-        (0.18f, 0.096f, 0.11f, 0f), (0.225f, 0.097f, 0.112f, 0f), (0.268f, 0.075f, 0.088f, 0f), (0.286f, 0.03f, 0.035f, 0f));
+        (0.18f, 0.096f, 0.11f, 0f), (0.225f, 0.097f, 0.112f, 0f), (0.268f, 0.075f, 0.088f, 0f),
+            (0.286f, 0.03f, 0.035f, 0f));
 
     // Covers everything below and behind the eyes.
     private static void Mask(MeshBuilder b, Color color)

@@ -26,7 +26,8 @@ public static class Legwear
     [
         Piece(Skeleton.Pelvis, b =>
         {
-            b.Dyed((-0.13f, 0.09f, 0.07f, 0f), (-0.05f, 0.172f * build, 0.112f, -0.005f), (0.1f, 0.145f * build, 0.098f, 0f));
+            b.Dyed((-0.13f, 0.09f, 0.07f, 0f), (-0.05f, 0.172f * build, 0.112f, -0.005f),
+                (0.1f, 0.145f * build, 0.098f, 0f));
             b.Form(Leather, (0f, 0.172f * build, 0.114f, -0.002f), (0.036f, 0.168f * build, 0.114f, 0f));
             b.Box(new(0f, 0.018f, 0.114f), new(0.05f, 0.036f, 0.012f), Palette.Steel);
         }),
@@ -44,7 +45,8 @@ public static class Legwear
         }),
     ]);
 
-    private static Garment MakeShoes(string name, Color upper, Color sole, float shaft) => new(name, Pair(side => side.Foot, b =>
+    private static Garment MakeShoes(string name, Color upper, Color sole, float shaft) =>
+        new(name, Pair(side => side.Foot, b =>
     {
         b.Form(sole, (-0.08f, 0.054f, 0.138f, 0.06f), (-0.055f, 0.054f, 0.138f, 0.06f));
         b.Form(upper, (-0.055f, 0.051f, 0.134f, 0.06f), (-0.02f, 0.049f, 0.12f, 0.05f), (0.02f, 0.052f, 0.06f, 0f),

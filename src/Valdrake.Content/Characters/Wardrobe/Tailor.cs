@@ -27,14 +27,16 @@ internal static class Tailor
     ];
 
     /// <summary>An upright rounded form through slices of half width X and half depth Z, shifted forward.</summary>
-    public static void Form(this MeshBuilder builder, Color color, params (float Y, float X, float Z, float Forward)[] slices) =>
+    public static void Form(this MeshBuilder builder, Color color,
+        params (float Y, float X, float Z, float Forward)[] slices) =>
         builder.Loft([.. slices.Select(Ring)], color, smooth: true);
 
     /// <summary>A form that takes the colour of the garment's dye.</summary>
     public static void Dyed(this MeshBuilder builder, params (float Y, float X, float Z, float Forward)[] slices) =>
         builder.Dyed(1f, slices);
 
-    public static void Dyed(this MeshBuilder builder, float shade, params (float Y, float X, float Z, float Forward)[] slices)
+    public static void Dyed(this MeshBuilder builder, float shade,
+        params (float Y, float X, float Z, float Forward)[] slices)
     {
         using (builder.With(Finish.Paint))
             builder.Form(Color.White.Shade(shade), slices);

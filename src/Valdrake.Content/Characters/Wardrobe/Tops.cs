@@ -50,11 +50,13 @@ public static class Tops
         });
     }, b => b.Pad(new(0.057f, -0.07f, 0f), new(0.014f, 0.07f, 0.055f), Palette.Amber));
 
-    private static Garment Make(string name, float build, Action<MeshBuilder> trim, Action<MeshBuilder>? sleeve = null) => new(name,
+    private static Garment Make(string name, float build, Action<MeshBuilder> trim,
+        Action<MeshBuilder>? sleeve = null) => new(name,
     [
         Piece(Skeleton.Spine, b =>
         {
-            b.Dyed((-0.07f, 0.165f * build, 0.112f, 0f), (0.08f, 0.155f * build, 0.105f, 0f), (0.27f, 0.185f * build, 0.118f, 0.004f),
+            b.Dyed((-0.07f, 0.165f * build, 0.112f, 0f), (0.08f, 0.155f * build, 0.105f, 0f),
+                (0.27f, 0.185f * build, 0.118f, 0.004f),
                 (0.39f, 0.2f * build, 0.1f, 0f), (0.445f, 0.09f, 0.065f, -0.005f));
             trim(b);
         }),
@@ -71,7 +73,8 @@ public static class Tops
         }),
     ]);
 
-    private static void Collar(MeshBuilder b) => b.Dyed(0.8f, (0.42f, 0.088f, 0.078f, 0f), (0.475f, 0.068f, 0.066f, -0.008f));
+    private static void Collar(MeshBuilder b) =>
+        b.Dyed(0.8f, (0.42f, 0.088f, 0.078f, 0f), (0.475f, 0.068f, 0.066f, -0.008f));
 
     private static void OpenFront(MeshBuilder b, Color shirt)
     {

@@ -2,5 +2,7 @@ using Valdrake.Content.Vehicles.Bodies;
 
 namespace Valdrake.Content.Jobs.Plans;
 
-/// <summary>A chase round a loop of streets, given by (east, north) points on them. With no car, it is a motorbike.</summary>
+/// <summary>
+/// A chase round a loop of streets, given by (east, north) points on them. With no car, it is a motorbike.
+/// </summary>
 public sealed record ChasePlan(string Call, string Brief, VehicleDesign? Car, Color Paint, params Vector2[] Loop);

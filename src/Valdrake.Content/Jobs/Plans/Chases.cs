@@ -20,7 +20,8 @@ public static class Chases
             new(610, -100), new(680, -30), new(680, 120), new(610, 190), new(545, 120), new(545, -30)),
         new("Smash and grab at a jeweller's on Mill Lane.\\nThe thief is on a motorbike, heading north.",
             "Ram the jewel thief off his bike", null, Palette.SirenBlue,
-            new(-780, 120), new(-780, 270), new(-650, 340), new(-520, 270), new(-590, 190), new(-650, 120), new(-715, 40)),
+            new(-780, 120), new(-780, 270), new(-650, 340), new(-520, 270), new(-590, 190), new(-650, 120),
+                new(-715, 40)),
 
         new("A stolen taxi is running red lights on Market Street.\\nThe driver won't pull over.",
             "Ram the stolen taxi until it stops", CivilianDesigns.Taxi, Palette.Amber,

@@ -13,16 +13,21 @@ public static class Escorts
     public static readonly EscortPlan[] All =
     [
         new("The key witness in the docks trial needs a lift to the station.\\nExpect trouble on the way.",
-            "Meet the witness's car on Minster Row", "Stay with the witness's car", CivilianDesigns.Saloon, Palette.Cream,
+            "Meet the witness's car on Minster Row", "Stay with the witness's car", CivilianDesigns.Saloon,
+                Palette.Cream,
             [new(-850, 190), new(-715, 190), new(-650, 120), new(-650, -150), new(-605, -220)],
             (new(-650, 95), new("Ambush! Protect the witness", Gunman(-2f, 2f, Skip), Lookout(2f, -3f, Crates))),
-            (new(-650, -150), new("They're trying again. Clear the street!", Gunman(-2f, 4f, Roadblock), Gunman(2f, 0f, Casks), Lookout(-2f, -3f)))),
+            (new(-650, -150), new("They're trying again. Clear the street!", Gunman(-2f, 4f, Roadblock),
+                Gunman(2f, 0f, Casks), Lookout(-2f, -3f)))),
 
         new("The Mayor has had threats, and won't cancel her speech.\\nSee her car safely across Downtown.",
-            "Meet the Mayor's car on North Parade", "Escort the Mayor to Foundry Street", CivilianDesigns.Limousine, Palette.Iron,
+            "Meet the Mayor's car on North Parade", "Escort the Mayor to Foundry Street", CivilianDesigns.Limousine,
+                Palette.Iron,
             [new(-190, 190), new(-60, 190), new(0, 120), new(0, -170), new(70, -230)],
-            (new(0, 100), new("Gunmen on Meridian Avenue! Protect the Mayor", Gunman(-2f, 3f, Roadblock), Gunman(2f, 0f, Roadblock), Lookout(2f, -9f))),
-            (new(0, -80), new("A second team! Clear the avenue", Boss(-2f, 0f, Sacks), Gunman(2f, 4f, Skip), Lookout(-2f, -9f)))),
+            (new(0, 100), new("Gunmen on Meridian Avenue! Protect the Mayor", Gunman(-2f, 3f, Roadblock),
+                Gunman(2f, 0f, Roadblock), Lookout(2f, -9f))),
+            (new(0, -80),
+                new("A second team! Clear the avenue", Boss(-2f, 0f, Sacks), Gunman(2f, 4f, Skip), Lookout(-2f, -9f)))),
 
         new("Customs has seized a van full of bullion.\\nIts owners want it back before it reaches the depot.",
             "Meet the customs van on Dock Road", "Stay with the customs van", CivilianDesigns.Van, Palette.Teal,
@@ -32,9 +37,11 @@ public static class Escorts
             (new(680, 265), new("This is their last stand", Boss(2f, 0f, Roadblock), Lookout(-2f, 3f, Sacks)))),
 
         new("A judge is being moved to a safe house in the Old Town.\\nThe route may have been leaked.",
-            "Meet the judge's car on Grand Avenue", "Escort the judge over Kings Bridge", CivilianDesigns.Suv, Palette.Slate,
+            "Meet the judge's car on Grand Avenue", "Escort the judge over Kings Bridge", CivilianDesigns.Suv,
+                Palette.Slate,
             [new(90, 40), new(-180, 40), new(-470, 40), new(-720, 40)],
-            (new(-180, 40), new("They're holding the avenue. Protect the judge", Gunman(-2f, 3f, Roadblock), Gunman(2f, -1f, Sacks), Lookout(-2f, -7f))),
+            (new(-180, 40), new("They're holding the avenue. Protect the judge", Gunman(-2f, 3f, Roadblock),
+                Gunman(2f, -1f, Sacks), Lookout(-2f, -7f))),
             (new(-590, 40), new("Ambush on Bridge Street!", Boss(2f, 0f, Skip), Gunman(-2f, 4f, Casks)))),
     ];
 }

@@ -5,16 +5,24 @@ internal sealed class JobHints
 {
     private static readonly (Sprite Icon, string Touch, string Keys)[] Table =
     [
-        (Icons.Radio, "Your first call! Tap Accept to take the job.", "Your first call! Press the key on Accept to take the job."),
+        (Icons.Radio, "Your first call! Tap Accept to take the job.",
+            "Your first call! Press the key on Accept to take the job."),
         (Icons.Walk, "Stop here and tap the walking figure to get out.", "Stop here and press [KEY] to get out."),
-        (Icons.Pistol, "They have guns! Tap your weapon to pick a better one.", "They have guns! Open your weapons to pick a better one."),
+        (Icons.Pistol, "They have guns! Tap your weapon to pick a better one.",
+            "They have guns! Open your weapons to pick a better one."),
         (Icons.Car, "Tap the car button to get back in your car.", "Press [KEY] to get back in your car."),
-        (Icons.Car, "Bad luck. Tap the car button and wait for another call.", "Bad luck. Press [KEY] to get in and wait for another call."),
-        (Icons.Pistol, "You can afford the pistol. Tap it to buy it.", "You can afford the pistol. Choose it to buy it."),
-        (Icons.Wrench, "Job done, but your car is wrecked. Tap the car button for another.", "Job done, but your car is wrecked. Pause to change vehicle."),
-        (Icons.Wrench, "Your car is wrecked. Tap the car button for another.", "Your car is wrecked. Pause to change vehicle."),
-        (Icons.Cuffs, "An arrest pays double. Tap your weapon to find the handcuffs.", "An arrest pays double. Open your weapons to find the handcuffs."),
-        (Icons.Cuffs, "Tap the handcuffs, then use them on the rider.", "Choose the handcuffs, then use them on the rider."),
+        (Icons.Car, "Bad luck. Tap the car button and wait for another call.",
+            "Bad luck. Press [KEY] to get in and wait for another call."),
+        (Icons.Pistol, "You can afford the pistol. Tap it to buy it.",
+            "You can afford the pistol. Choose it to buy it."),
+        (Icons.Wrench, "Job done, but your car is wrecked. Tap the car button for another.",
+            "Job done, but your car is wrecked. Pause to change vehicle."),
+        (Icons.Wrench, "Your car is wrecked. Tap the car button for another.",
+            "Your car is wrecked. Pause to change vehicle."),
+        (Icons.Cuffs, "An arrest pays double. Tap your weapon to find the handcuffs.",
+            "An arrest pays double. Open your weapons to find the handcuffs."),
+        (Icons.Cuffs, "Tap the handcuffs, then use them on the rider.",
+            "Choose the handcuffs, then use them on the rider."),
     ];
 
     public JobHints(Hud hud)

@@ -47,7 +47,8 @@ internal sealed class JobHud
     private static Widget Count(Sprite icon, Color tint, Label text) =>
         Row(Icon(icon, 32f, tint), text.Aligned(TextAlign.Left).Growing()).FillWidth();
 
-    private static Widget Answer(Hud hud, string text, ButtonType action, ControllerPrompt.ButtonAction key, bool primary) =>
+    private static Widget Answer(Hud hud, string text, ButtonType action, ControllerPrompt.ButtonAction key,
+        bool primary) =>
         Tile(primary).Does(action).Named(text).Sized(272f, 52f).Add(
             hud.TouchOnly(AnswerLabel(text, primary)),
             hud.ControllerOnly(AnswerLabel(text, primary).With(new ControllerPrompt { Action = key })));
@@ -56,9 +57,12 @@ internal sealed class JobHud
         Text(text, 22f, FontWeight.Bold).Tinted(primary ? Theme.Navy : Theme.Ink).Fill();
 
     private Widget RadioPrompt(Hud hud) => Panel(
-            Row(Icon(Icons.Radio, 26f, Theme.Amber), Caption("POLICE RADIO"), Spring(), LightBar(64f)).Spaced(10f).FillWidth(),
+            Row(Icon(Icons.Radio, 26f, Theme.Amber), Caption("POLICE RADIO"), Spring(),
+                LightBar(64f)).Spaced(10f).FillWidth(),
             PromptText.FillWidth(),
-            Row(Answer(hud, "Accept", ButtonType.AcceptMission, ControllerPrompt.ButtonAction.AcceptMission, primary: true),
-                Answer(hud, "Decline", ButtonType.DeclineMission, ControllerPrompt.ButtonAction.DeclineMission, primary: false)))
+            Row(Answer(hud, "Accept", ButtonType.AcceptMission, ControllerPrompt.ButtonAction.AcceptMission,
+                primary: true),
+                Answer(hud, "Decline", ButtonType.DeclineMission, ControllerPrompt.ButtonAction.DeclineMission,
+                    primary: false)))
         .Spaced(12f).Padded(24f, 16f).Sized(608f).With(new PopIn()).Hidden();
 }

@@ -6,7 +6,9 @@ public sealed record ParticleEffect
     /// <summary>Particles a second while the system plays.</summary>
     public float Rate { get; init; }
 
-    /// <summary>How many billboards stand for each particle of the rate, so that a low rate still makes a plume.</summary>
+    /// <summary>
+    /// How many billboards stand for each particle of the rate, so that a low rate still makes a plume.
+    /// </summary>
     public float Density { get; init; } = 1f;
 
     /// <summary>Particles let out at once each time the system is played.</summary>

@@ -1,6 +1,8 @@
 namespace Valdrake.Engine.Graphics.Particles;
 
-/// <summary>Emits and moves the particles of one effect. They live in the world, so a moving source leaves a trail.</summary>
+/// <summary>
+/// Emits and moves the particles of one effect. They live in the world, so a moving source leaves a trail.
+/// </summary>
 public sealed class ParticleSystem : Drawable
 {
     // Its own generator, so that what is only for show never changes the game's draws.

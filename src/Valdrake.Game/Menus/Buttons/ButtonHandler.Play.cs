@@ -31,7 +31,8 @@ public sealed partial class ButtonHandler
                 Jobs.DeclineMission();
                 break;
             case ButtonType.DebugPromptMission when Jobs.IsInMission:
-                Popup.ShowMessage("Already in a mission!", "You can't force a mission prompt while already being in a " +
+                Popup.ShowMessage("Already in a mission!",
+                    "You can't force a mission prompt while already being in a " +
                     "mission! Return to the menu if you want to quit the mission early!");
                 break;
             case ButtonType.DebugPromptMission:

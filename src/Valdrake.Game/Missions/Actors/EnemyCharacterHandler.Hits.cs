@@ -97,7 +97,8 @@ public sealed partial class EnemyCharacterHandler : IContactListener
         TakeOut(ArrestCash);
         ActiveWeapon?.SetActive(false);
         SetAnimation("sit_down", 1f, BodySection.AllOverride);
-        messages.ShowMessage("Suspect arrested without lethal force! (100 bonus money rewarded!)", 1f, 0.5f, true, true);
+        messages.ShowMessage("Suspect arrested without lethal force! (100 bonus money rewarded!)", 1f, 0.5f, true,
+            true);
         return true;
     }
 

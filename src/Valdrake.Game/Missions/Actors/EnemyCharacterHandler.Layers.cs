@@ -56,7 +56,8 @@ public sealed partial class EnemyCharacterHandler
     }
 
     /// <summary>Asks for a clip. A layer that plays it already, or one with the same tag, only changes speed.</summary>
-    public void SetAnimation(string animationName, float animationSpeed, BodySection bodyAnimationPart, string animationTag = "")
+    public void SetAnimation(string animationName, float animationSpeed, BodySection bodyAnimationPart,
+        string animationTag = "")
     {
         var isRefused = !Data.IsAlive && !animationName.Contains("death") && !animationName.Contains("sit_down");
         var id = GetAnimationID(animationName);

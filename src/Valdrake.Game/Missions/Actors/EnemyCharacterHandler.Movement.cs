@@ -43,7 +43,9 @@ public sealed partial class EnemyCharacterHandler
             KeepPost(Record.Bezier!.GetPoint(1f, 0, inWorldSpace: false));
     }
 
-    /// <summary>Steps towards a point while facing its foe. It slows within the last metre, and while crouched.</summary>
+    /// <summary>
+    /// Steps towards a point while facing its foe. It slows within the last metre, and while crouched.
+    /// </summary>
     public void MoveTowardPosition(Vector3 targetPosition, float speed)
     {
         var position = Transform.Position with { Y = targetPosition.Y };
@@ -81,7 +83,8 @@ public sealed partial class EnemyCharacterHandler
             SceneObject.SetActive(true);
         }
 
-        var along = Data.CurPercentFromDest = Scalar.Clamp01(Data.CurPercentFromDest + speed / Data.BezierLength * Time.Delta);
+        var along = Data.CurPercentFromDest =
+            Scalar.Clamp01(Data.CurPercentFromDest + speed / Data.BezierLength * Time.Delta);
         MoveRigidbody(path.GetPoint(along, 0, inWorldSpace: false), path.GetDirection(along, 0));
         Data.HasReachedDestination = along >= 1f;
     }

@@ -18,7 +18,8 @@ public sealed partial class EnemyCharacterHandler
 
     /// <summary>The chance of hitting someone on foot who is in sight.</summary>
     public static float HitChance(float metres, int tier, int missesInRow) =>
-        1f - Scalar.Clamp01((metres - PointBlankMetres) / (RangeMetres + RangePerTier * tier + RangePerMiss * missesInRow));
+        1f - Scalar.Clamp01(
+            (metres - PointBlankMetres) / (RangeMetres + RangePerTier * tier + RangePerMiss * missesInRow));
 
     private Vector3 ShootAtPlayer()
     {
@@ -41,7 +42,8 @@ public sealed partial class EnemyCharacterHandler
         {
             LeaveBulletHole(hit);
             var bearing = Scalar.Repeat(Officer.Vehicle.InverseTransformPoint(hit.Point).Yaw, 360f);
-            VehicleManager.Instance.DamageVehicle(bearing, Difficulty * 0.01f + (Data.Tier + 1) * 0.025f, useCooldown: false);
+            VehicleManager.Instance.DamageVehicle(bearing, Difficulty * 0.01f + (Data.Tier + 1) * 0.025f,
+                useCooldown: false);
         }
         else
         {
@@ -92,7 +94,8 @@ public sealed partial class EnemyCharacterHandler
     private static Vector3 Beside(RayHit hit) =>
         hit.Point - hit.Normal / 2f + Rng.InsideUnitSphere.Normalized * Rng.Range(0.5f, 1f);
 
-    private static void Ricochet(Vector3 point) => SoundManager.Instance.PlayOneShot($"Ricochet{Rng.Range(1, 6)}", point);
+    private static void Ricochet(Vector3 point) =>
+        SoundManager.Instance.PlayOneShot($"Ricochet{Rng.Range(1, 6)}", point);
 
     private static void LeaveBulletHole(RayHit hit) => DecalManager.CreateDecal(
         "BulletHole", hit.Point + hit.Normal * DecalLift, Quaternion.LookRotation(hit.Normal), hit.Collider.Transform);

@@ -29,7 +29,8 @@ public sealed partial class EnemyCharacterHandler
     {
         if (RemembersTarget)
         {
-            Data.TimeSinceLineOfSightTarget = MathF.Min(Data.TimeSinceLineOfSightTarget + Time.Delta, SightMemorySeconds);
+            Data.TimeSinceLineOfSightTarget =
+                MathF.Min(Data.TimeSinceLineOfSightTarget + Time.Delta, SightMemorySeconds);
             return !RemembersTarget;
         }
 
@@ -42,7 +43,8 @@ public sealed partial class EnemyCharacterHandler
     }
 
     private bool SeesTarget() =>
-        Job.IsEscort ? Job.HasLineOfSightWithEscortedVehicle(Muzzle, out _) : Job.HasLineOfSightWithPlayer(Muzzle, out _);
+        Job.IsEscort ? Job.HasLineOfSightWithEscortedVehicle(Muzzle, out _)
+            : Job.HasLineOfSightWithPlayer(Muzzle, out _);
 
     private void CycleCover()
     {

@@ -47,7 +47,8 @@ public sealed partial class EnemyCharacterHandler : Component
         if (!Data.IsAlive)
         {
             TimeSinceDeath += Time.Delta;
-            if (TimeSinceDeath >= (GameManager.Instance.ActiveGraphicsTier == 0 ? BodySecondsOnWeakMachine : BodySeconds))
+            if (TimeSinceDeath >= (GameManager.Instance.ActiveGraphicsTier == 0 ? BodySecondsOnWeakMachine
+                : BodySeconds))
                 SceneObject.SetActive(false);
         }
         else if (Data.IsHostage)

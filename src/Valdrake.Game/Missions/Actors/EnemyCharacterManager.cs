@@ -36,7 +36,8 @@ public sealed class EnemyCharacterManager : Singleton<EnemyCharacterManager>
     public void CreateEnemy(MissionEnemySpawnData record, int tier, EnemySlots<EnemyLook> look) =>
         StartTask(Make(SoldierModelTemplate, record, actor => Arm(actor, tier, look)));
 
-    public void CreateHostage(MissionEnemySpawnData record) => StartTask(Make(Rng.Pick(HostageTemplates), record, Hold));
+    public void CreateHostage(MissionEnemySpawnData record) =>
+        StartTask(Make(Rng.Pick(HostageTemplates), record, Hold));
 
     public void CreateVehicle(MissionEnemySpawnData record) => StartTask(Make(VehicleModelTemplate, record, Park));
 
@@ -61,7 +62,8 @@ public sealed class EnemyCharacterManager : Singleton<EnemyCharacterManager>
     public void SetEnemyHPBar(float healthPercentage)
     {
         for (var i = 0; i < EnemyHPBars.Count; i++)
-            EnemyHPBars[i].Color = (float)i / EnemyHPBars.Count < healthPercentage ? EnemyHPBarActive : EnemyHPBarInactive;
+            EnemyHPBars[i].Color =
+                (float)i / EnemyHPBars.Count < healthPercentage ? EnemyHPBarActive : EnemyHPBarInactive;
         EnemyHPContainer.Opacity = 1f;
     }
 

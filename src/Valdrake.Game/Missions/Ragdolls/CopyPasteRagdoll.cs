@@ -2,7 +2,9 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Valdrake.Game.Missions.Ragdolls;
 
-/// <summary>An authoring aid: records a ragdoll's limbs by name, and rebuilds them on bones of the same names.</summary>
+/// <summary>
+/// An authoring aid: records a ragdoll's limbs by name, and rebuilds them on bones of the same names.
+/// </summary>
 public sealed class CopyPasteRagdoll : Component
 {
     public List<RagdollPart> RagdollStorage { get; init; } = [];
@@ -23,7 +25,9 @@ public sealed class CopyPasteRagdoll : Component
         return part is not null;
     }
 
-    /// <summary>Each joint hangs on the body that comes before it in the hierarchy, which may not be its parent's.</summary>
+    /// <summary>
+    /// Each joint hangs on the body that comes before it in the hierarchy, which may not be its parent's.
+    /// </summary>
     public void RebuildRagdoll()
     {
         RigidBody? previous = null;
@@ -58,7 +62,8 @@ public sealed class CopyPasteRagdoll : Component
         if (part.PartCollider is { } box)
             Replace(bone, new BoxCollider { IsTrigger = box.IsTrigger, Center = box.Center, Size = box.Size });
         if (part.PartSphereCollider is { } ball)
-            Replace(bone, new SphereCollider { IsTrigger = ball.IsTrigger, Center = ball.Center, Radius = ball.Radius });
+            Replace(bone,
+                new SphereCollider { IsTrigger = ball.IsTrigger, Center = ball.Center, Radius = ball.Radius });
         if (part.PartCapsuleCollider is { } capsule)
         {
             Replace(bone, new CapsuleCollider

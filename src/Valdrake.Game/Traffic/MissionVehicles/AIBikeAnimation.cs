@@ -1,6 +1,8 @@
 namespace Valdrake.Game.Traffic.MissionVehicles;
 
-/// <summary>On a motorbike's rider: keeps them on the grips and pegs, and throws them off when the bike is wrecked.</summary>
+/// <summary>
+/// On a motorbike's rider: keeps them on the grips and pegs, and throws them off when the bike is wrecked.
+/// </summary>
 public sealed class AIBikeAnimation : Component
 {
     private const float BaseHealth = 1000f;
@@ -27,7 +29,9 @@ public sealed class AIBikeAnimation : Component
 
     private static PoliceMissionManager Job => PoliceMissionManager.Instance;
 
-    /// <summary>A shot or the handcuffs: on the move it damages the bike; once down, it decides how the job ends.</summary>
+    /// <summary>
+    /// A shot or the handcuffs: on the move it damages the bike; once down, it decides how the job ends.
+    /// </summary>
     public void OnRiderHit(int damage)
     {
         if (Job.JobState == JobState.EnRoute)
@@ -71,12 +75,15 @@ public sealed class AIBikeAnimation : Component
             Job.JobState = JobState.Engaged;
     }
 
-    /// <param name="active">Whether the limbs are free; otherwise the animator has them and nothing touches them.</param>
+    /// <param name="active">
+    /// Whether the limbs are free; otherwise the animator has them and nothing touches them.
+    /// </param>
     private void DisableRagdoll(bool active)
     {
         foreach (var limb in SceneObject.FindAllInChildren<RigidBody>())
         {
-            (limb.MaxDepenetrationSpeed, limb.IsKinematic, limb.DetectCollisions) = (GentlestSeparation, !active, active);
+            (limb.MaxDepenetrationSpeed, limb.IsKinematic, limb.DetectCollisions) =
+                (GentlestSeparation, !active, active);
             limb.Interpolated = active && limb.Transform == Pelvis;
             if (active)
                 limb.Velocity = BikeScript.SelfRigidbody.Velocity;

@@ -47,7 +47,8 @@ public sealed class AINavAgent : Component, IContactListener, ITriggerListener
     public AICarInputs Inputs => driver.Inputs;
 
     private bool IsHeld => Crashed
-        || (IsWantedPathTypeAI && (HasReachedDestination || PoliceMissionManager.Instance.JobState != JobState.Engaged));
+        || (IsWantedPathTypeAI
+            && (HasReachedDestination || PoliceMissionManager.Instance.JobState != JobState.Engaged));
 
     public void OnWeaponAttack(float damage) => DamageAmount += damage * DamagePerShotPoint;
 
@@ -55,7 +56,9 @@ public sealed class AINavAgent : Component, IContactListener, ITriggerListener
 
     public void SetSmoke(bool wantEnabled) => SmokeParticles.EmissionEnabled = wantEnabled;
 
-    /// <summary>Starts the smoke when a vehicle of this health is nearly finished; answers whether it is finished.</summary>
+    /// <summary>
+    /// Starts the smoke when a vehicle of this health is nearly finished; answers whether it is finished.
+    /// </summary>
     public bool CheckDamage(float health)
     {
         if (DamageAmount / health >= SmokingShare)

@@ -10,11 +10,14 @@ public sealed class JobCatalogueTests : JobTest
     [Fact]
     public void There_are_four_jobs_of_each_type_and_every_wave_has_a_suspect()
     {
-        Assert.All(Enum.GetValues<MissionTypes>(), type => Assert.Equal(4, Jobs.MissionInfo.Count(job => job.MissionType == type)));
-        Assert.Equal((MissionTypes.Shootout_NoHostages, Starter), (Jobs.MissionInfo[Starter].MissionType, Jobs.MissionInfo[Starter].MissionId));
+        Assert.All(Enum.GetValues<MissionTypes>(),
+            type => Assert.Equal(4, Jobs.MissionInfo.Count(job => job.MissionType == type)));
+        Assert.Equal((MissionTypes.Shootout_NoHostages, Starter),
+            (Jobs.MissionInfo[Starter].MissionType, Jobs.MissionInfo[Starter].MissionId));
         Assert.All(Stagings(), job => Assert.Equal(
             Enumerable.Range(0, job.WaveData.Count),
-            job.EnemySpawnData.Where(actor => actor is { IsHostage: false, IsVehicle: false }).Select(actor => actor.WaveId).Distinct()));
+            job.EnemySpawnData.Where(actor => actor is { IsHostage: false, IsVehicle: false }).Select(actor =>
+                actor.WaveId).Distinct()));
     }
 
     [Fact]

@@ -34,7 +34,8 @@ public sealed class JobFailureTests : JobTest
         Assert.False(Jobs.IsInMission || Progress.ForceStarterMission);
 
         Game.Click(button);
-        Game.RunUntil(() => Game.Showing<Button>().Any(shown => shown is { SceneObject.Name: "CONTINUE", Interactable: true }));
+        Game.RunUntil(() =>
+            Game.Showing<Button>().Any(shown => shown is { SceneObject.Name: "CONTINUE", Interactable: true }));
         Game.Click("CONTINUE");
         Game.PassLoadingScreen();
 

@@ -5,7 +5,9 @@ using Valdrake.Harness;
 
 namespace Valdrake.Tests.Game.Missions;
 
-/// <summary>A game on patrol, run in long frames, and the ways of getting a job to the point that a test is about.</summary>
+/// <summary>
+/// A game on patrol, run in long frames, and the ways of getting a job to the point that a test is about.
+/// </summary>
 public abstract class JobTest : IDisposable
 {
     protected const int Starter = PoliceMissionManager.StarterJob;

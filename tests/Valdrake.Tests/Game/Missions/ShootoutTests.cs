@@ -20,7 +20,8 @@ public sealed class ShootoutTests : JobTest
 
         var reward = Scalar.RoundToInt((2000f - 1000f * Jobs.TimeInMission / 120f) * 1.05f);
         Assert.Equal(500 + 25 + 4 * 15 + reward, Progress.PlayerCash);
-        Assert.Equal((1, 0, 35, 2), (Progress.TotalJobsCompleted, Progress.TotalJobsFailed, Progress.XP, Progress.BadgesCount));
+        Assert.Equal((1, 0, 35, 2),
+            (Progress.TotalJobsCompleted, Progress.TotalJobsFailed, Progress.XP, Progress.BadgesCount));
         Assert.False(Progress.ForceStarterMission);
 
         Game.Click("Collect");
@@ -99,7 +100,8 @@ public sealed class ShootoutTests : JobTest
         Assert.True(suspect.Data.IsRagdolled && Progress.HasShownCarHitDamageTip);
         var pelvis = suspect.RagdollRigidbodies[0].Transform.Position;
         Assert.InRange(pelvis.Y - stage.Position.Y, 0f, 0.5f);
-        Assert.All(suspect.RagdollRigidbodies, limb => Assert.InRange(Vector3.Distance(limb.Transform.Position, pelvis), 0f, 0.8f));
+        Assert.All(suspect.RagdollRigidbodies,
+            limb => Assert.InRange(Vector3.Distance(limb.Transform.Position, pelvis), 0f, 0.8f));
     }
 
     [Fact]
@@ -127,7 +129,8 @@ public sealed class ShootoutTests : JobTest
             EnemyCharacterManager.Instance.CreateEnemy(record, tier, seed: 7, headSeed: 8);
             Game.RunUntil(() => !EnemyCharacterManager.Instance.IsEnemyBeingSpawned);
 
-            var worn = Actors[tier].SceneObject.FindAllInChildren<JointedRenderer>().Select(part => part.SceneObject.Name);
+            var worn =
+                Actors[tier].SceneObject.FindAllInChildren<JointedRenderer>().Select(part => part.SceneObject.Name);
             Assert.Equal(look.All.Select(slot => slot.Part), worn);
             Assert.Equal((1 + tier, 6 + 2 * tier), (Actors[tier].Data.RemainingHealth, Actors[tier].Data.AmmoPerClip));
         }

@@ -15,8 +15,8 @@ public sealed class VehicleJobTests : JobTest
 
         Game.TakeJob(job);
 
-        var root = Game.Scene.Root;
-        Assert.Equal(health, root.FindInChildren<AICarAnimation>()?.VehicleHealth ?? root.FindInChildren<AIBikeAnimation>()!.VehicleHealth);
+        var car = Game.Scene.Root.FindInChildren<AICarAnimation>();
+        Assert.Equal(health, car?.VehicleHealth ?? Jobs.Chase.BikeAnimation!.VehicleHealth);
     }
 
     [Fact]
