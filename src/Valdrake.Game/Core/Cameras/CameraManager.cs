@@ -33,6 +33,11 @@ public sealed partial class CameraManager : Singleton<CameraManager>
     public required Camera MainCamera { get; init; }
     public float ActiveFOVFull { get; init; } = StandardFov;
 
+    /// <summary>A model of the sky, for a scene that has one besides the painted sky.</summary>
+    public Transform? Skybox { get; init; }
+
+    public bool CCTVGrayscale { get => MainCamera.Grayscale; set => MainCamera.Grayscale = value; }
+
     /// <summary>Where the officer aims.</summary>
     public Widget? CrosshairWidget { get; set; }
 
@@ -100,6 +105,8 @@ public sealed partial class CameraManager : Singleton<CameraManager>
 
     public void SetCameraFarViewDistance(float wantedDistance) => MainCamera.FarClip = wantedDistance;
 
+    public void SetSkyboxScale(float wantedScale) => Skybox?.LocalScale = new Vector3(wantedScale);
+
     public void SetQuality() => Scene.Current.Graphics.QualityLevel = GameManager.Instance.HasFullGraphics ? 1 : 0;
 
     protected override void OnCreate()
@@ -144,7 +151,7 @@ public sealed partial class CameraManager : Singleton<CameraManager>
     {
         View.SetPose(OriginalCameraPosition, OriginalCameraRotation);
         View.SkipInterpolation();
-        MainCamera.Grayscale = GameManager.Instance.HasFullGraphics;
+        CCTVGrayscale = GameManager.Instance.HasFullGraphics;
         TrafficLaneManager.Instance.ClearMonitoredTransforms();
         TrafficLaneManager.Instance.AddMonitoredTransform(View);
         if (SoundManager.HasInstance)
@@ -156,7 +163,7 @@ public sealed partial class CameraManager : Singleton<CameraManager>
 
     private void ShowPlayView()
     {
-        MainCamera.Grayscale = false;
+        CCTVGrayscale = false;
         TrafficLaneManager.Instance.RemoveMonitoredTransform(View);
         if (SoundManager.HasInstance)
         {

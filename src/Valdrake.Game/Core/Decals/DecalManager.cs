@@ -5,12 +5,14 @@ public sealed class DecalManager : Singleton<DecalManager>
 {
     public const string BulletHole = "BulletHole";
 
+    public static DecalManager selfRef => Instance;
+
     public List<DecalStorage> decalTemplates { get; } = [];
     public bool asyncDecalPools { get; init; } = true;
 
     public static DecalStorage? GetDecalByRefName(string requestedRefName)
     {
-        foreach (DecalStorage decal in Instance.decalTemplates)
+        foreach (DecalStorage decal in selfRef.decalTemplates)
         {
             if (decal.refName == requestedRefName)
                 return decal;
@@ -57,7 +59,7 @@ public sealed class DecalManager : Singleton<DecalManager>
 
     public static void CleanupDecals()
     {
-        foreach (DecalStorage decal in Instance.decalTemplates)
+        foreach (DecalStorage decal in selfRef.decalTemplates)
             CleanupDecal(decal);
     }
 
@@ -75,7 +77,7 @@ public sealed class DecalManager : Singleton<DecalManager>
         if (!HasInstance)
             return;
 
-        foreach (DecalStorage decal in Instance.decalTemplates)
+        foreach (DecalStorage decal in selfRef.decalTemplates)
             CleanupDecalsWithParent(decal, decalParent);
     }
 

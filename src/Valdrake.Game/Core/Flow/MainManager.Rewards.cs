@@ -14,7 +14,8 @@ public sealed partial class MainManager
     public void GiveCashRewardFromAd()
     {
         var amount = CountAdvert(
-            CashRewardAmount, ref Progress.CashRewardAdsWatchedToday, ref Progress.FirstCashRewardAdWatchedTodayTimestamp);
+            CashRewardAmount,
+            ref Progress.CashRewardAdsWatchedToday, ref Progress.FirstCashRewardAdWatchedTodayTimestamp);
         PlayerManager.Instance.AdjustPlayerCash(amount);
         Announce("Cash Rewarded!", amount, "Coin");
     }

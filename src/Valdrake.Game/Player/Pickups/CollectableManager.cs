@@ -11,7 +11,8 @@ public sealed class CollectableManager : Singleton<CollectableManager>
     private const int LastGemCash = 50_000;
 
     private float CurAngle;
-    private int nextToCheck;
+    private Quaternion LastRotation = Quaternion.Identity;
+    private int UpdateProgress;
 
     /// <summary>Degrees a second.</summary>
     public float Speed { get; init; } = 25f;
@@ -70,11 +71,11 @@ public sealed class CollectableManager : Singleton<CollectableManager>
     {
         CullNextBatch();
         CurAngle = (CurAngle + Speed * Time.RealDelta) % 360f;
-        Quaternion rotation = Quaternion.Euler(0f, CurAngle, 0f);
+        LastRotation = LastRotation.SlerpTo(Quaternion.Euler(0f, CurAngle, 0f), 5f * Time.RealDelta);
         foreach (CollectableHandler pickup in SpinningObjects)
         {
             if (pickup.SceneObject.IsActive)
-                pickup.UpdateRotation(rotation);
+                pickup.UpdateRotation(LastRotation);
         }
     }
 
@@ -89,14 +90,15 @@ public sealed class CollectableManager : Singleton<CollectableManager>
     private void CullNextBatch()
     {
         Vector3 camera = CameraManager.Instance.MainCamera.Transform.Position;
-        int end = Math.Min(nextToCheck + ObjectsToUpdatePerFrame, SpinningObjects.Count);
-        for (int i = nextToCheck; i < end; i++)
+        int first = UpdateProgress * ObjectsToUpdatePerFrame;
+        int end = Math.Min(first + ObjectsToUpdatePerFrame, SpinningObjects.Count);
+        for (int i = first; i < end; i++)
         {
             CollectableHandler pickup = SpinningObjects[i];
             bool isNear = Vector3.Distance(pickup.Transform.Position, camera) <= ShownWithinMetres;
             pickup.SceneObject.SetActive(pickup.AllowedActive && isNear);
         }
 
-        nextToCheck = end < SpinningObjects.Count ? end : 0;
+        UpdateProgress = end < SpinningObjects.Count ? UpdateProgress + 1 : 0;
     }
 }

@@ -22,7 +22,13 @@ public sealed partial class VehicleManager
     public required SceneObject RepairButtonWrench { get; init; }
     public required Material BurntMaterial { get; init; }
 
-    public void UpdateAllVehicleDamageUI() => VehicleStatusUI.Show(Condition);
+    public void UpdateVehicleDamageUI(DamageSections section) => VehicleStatusUI.Show(Condition, section);
+
+    public void UpdateAllVehicleDamageUI()
+    {
+        for (DamageSections section = DamageSections.Front; section <= DamageSections.Right; section++)
+            UpdateVehicleDamageUI(section);
+    }
 
     public void UpdateVehicleStatus()
     {
@@ -106,7 +112,7 @@ public sealed partial class VehicleManager
             return;
 
         car.Engine -= Time.Delta / 60f;
-        UpdateAllVehicleDamageUI();
+        UpdateVehicleDamageUI(DamageSections.Front);
         Hints.ShowOnce(
             ref Progress.HasHadEngineTemperatureHint,
             "Tip: The engine is overheating! The radiator is badly damaged and you've drove at full speed for a " +
@@ -138,10 +144,10 @@ public sealed partial class VehicleManager
 
     private void ShowWarnings(VehicleData vehicle, VehicleStatusData car)
     {
-        VehicleStatusUI.TemperatureWarning.IsLit = car.EngineTemperature >= OverheatingDegrees;
-        VehicleStatusUI.EngineWarning.IsLit = car.Engine <= 0f;
-        VehicleStatusUI.FuelWarning.IsLit = FuelManager.Instance.RemainingFuel <= 0.1f;
-        VehicleStatusUI.TractionControlWarning.IsLit = vehicle.CarScript.SelfVehicleTireEffects.IsTiresSkidding(0.1f);
+        VehicleStatusUI.TemperatureWarningEnabled = car.EngineTemperature >= OverheatingDegrees;
+        VehicleStatusUI.EngineWarningEnabled = car.Engine <= 0f;
+        VehicleStatusUI.FuelWarningEnabled = FuelManager.Instance.RemainingFuel <= 0.1f;
+        VehicleStatusUI.TractionControlWarningEnabled = vehicle.CarScript.SelfVehicleTireEffects.IsTiresSkidding(0.1f);
 
         RepairButtonWrench.SetActive(CanRepairIngame);
         if (CanRepairIngame)

@@ -10,6 +10,14 @@ public sealed partial class VehicleManager
 
     private float DamageCooldown;
 
+    public enum DamageSections
+    {
+        Front,
+        Left,
+        Rear,
+        Right,
+    }
+
     private VehicleStatusData Condition => Records[ActiveVehicleId].VehicleDamage;
 
     /// <param name="damageAngle">Where the hit came from: 0 ahead, 90 right, 180 behind, 270 left.</param>

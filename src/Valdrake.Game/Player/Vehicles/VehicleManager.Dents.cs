@@ -15,6 +15,15 @@ public sealed partial class VehicleManager
     private readonly Queue<(int Vertex, Vector3 Position)> PendingMeshDamage = [];
     private SceneTask? DamageRoutine;
 
+    public bool IsDamageCalculationRunning => DamageRoutine is { IsRunning: true };
+
+    /// <summary>A vertex's slot in the stored lists, or -1.</summary>
+    public static int GetKeyByVertId(Dictionary<int, int> vertIds, int vertId) => vertIds.GetValueOrDefault(vertId, -1);
+
+    /// <summary>The vertex of each slot.</summary>
+    public static int[] DictionaryToArray(Dictionary<int, int> vertDictionary) =>
+        [.. vertDictionary.OrderBy(dent => dent.Value).Select(dent => dent.Key)];
+
     public static byte FloatToByte(float inFloat)
     {
         int steps = Scalar.RoundToInt(Math.Min(MathF.Abs(inFloat), MaxValue) / MaxValue * MaxSteps);
@@ -42,7 +51,7 @@ public sealed partial class VehicleManager
 
     public void AttemptRecordVehicleDamage()
     {
-        if (DamageRoutine is not { IsRunning: true })
+        if (!IsDamageCalculationRunning)
             DamageRoutine = StartTask(RecordInSlices());
     }
 
@@ -68,8 +77,8 @@ public sealed partial class VehicleManager
         }
 
         vehicle.CarScript.SelfVehicleDamage.RestoreDamage(
-            [.. car.KestromMainMeshId.Keys],
-            [.. car.KestromMainMeshId.Values.Select(slot => new Vector3(
+            DictionaryToArray(car.KestromMainMeshId),
+            [.. car.KestromMainMeshId.Values.Order().Select(slot => new Vector3(
                 ByteToFloat(car.KestromMainMeshDamageX[slot]),
                 ByteToFloat(car.KestromMainMeshDamageY[slot]),
                 ByteToFloat(car.KestromMainMeshDamageZ[slot])))]);
@@ -114,8 +123,10 @@ public sealed partial class VehicleManager
         for (int i = 0; i < most && PendingMeshDamage.TryDequeue(out var dent); i++)
         {
             VehicleStatusData car = Condition;
-            car.KestromMainMeshId.TryAdd(dent.Vertex, car.KestromMainMeshId.Count);
-            int slot = car.KestromMainMeshId[dent.Vertex];
+            int slot = GetKeyByVertId(car.KestromMainMeshId, dent.Vertex);
+            if (slot < 0)
+                car.KestromMainMeshId.Add(dent.Vertex, slot = car.KestromMainMeshId.Count);
+
             Put(car.KestromMainMeshDamageX, slot, dent.Position.X);
             Put(car.KestromMainMeshDamageY, slot, dent.Position.Y);
             Put(car.KestromMainMeshDamageZ, slot, dent.Position.Z);

@@ -10,7 +10,7 @@ public sealed partial class VehicleManager
     private const float SecondsBetweenComments = 20f;
     private const float CommentSeconds = 5f;
 
-    private float milesSinceLastFlush;
+    private float DriveDistanceSinceLastFlush;
     private float secondsSinceLastFlush;
     private int FramesSinceLastFlush;
     private float TotalTimeNotGrounded;
@@ -66,7 +66,7 @@ public sealed partial class VehicleManager
     {
         VehicleData vehicle = GetActiveVehicle();
         float mph = MathF.Abs(GetSpeed());
-        milesSinceLastFlush += mph * Time.Delta / SecondsPerHour;
+        DriveDistanceSinceLastFlush += mph * Time.Delta / SecondsPerHour;
         secondsSinceLastFlush += Time.Delta;
 
         if (vehicle.CarScript.SelfVehicleTireEffects.IsTiresSkidding(0f))
@@ -84,10 +84,10 @@ public sealed partial class VehicleManager
         if (++FramesSinceLastFlush < FramesPerFlush)
             return;
 
-        CountMiles(milesSinceLastFlush);
+        CountMiles(DriveDistanceSinceLastFlush);
         WatchForBeingStuck(vehicle, secondsSinceLastFlush);
         AgeComment(secondsSinceLastFlush);
-        (milesSinceLastFlush, secondsSinceLastFlush, FramesSinceLastFlush) = (0f, 0f, 0);
+        (DriveDistanceSinceLastFlush, secondsSinceLastFlush, FramesSinceLastFlush) = (0f, 0f, 0);
     }
 
     /// <summary>Whether a label has to be written again; making its text every time would be garbage.</summary>

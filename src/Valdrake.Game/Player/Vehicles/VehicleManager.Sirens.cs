@@ -22,6 +22,8 @@ public sealed partial class VehicleManager
         ChangeSirenType(current == SirenTypes.Yelp ? SirenTypes.None : current + 1, showNotification: true);
     }
 
+    public void NextSiren() => CycleNextSirenType();
+
     /// <summary>Follows a press of a siren button: tells the player if there is nothing behind it.</summary>
     public void ExplainMissingSiren()
     {

@@ -1,3 +1,5 @@
+using static Valdrake.Game.Player.VehicleManager;
+
 namespace Valdrake.Game.Player;
 
 /// <summary>The status display: a picture of each part, coloured by its condition, and four warning lamps.</summary>
@@ -22,24 +24,51 @@ public sealed class VehicleStatusUIParts
     public required WarningLamp TractionControlWarning { get; init; }
     public required WarningLamp EngineWarning { get; init; }
 
+    public bool TemperatureWarningEnabled { get => TemperatureWarning.IsLit; set => TemperatureWarning.IsLit = value; }
+    public bool FuelWarningEnabled { get => FuelWarning.IsLit; set => FuelWarning.IsLit = value; }
+    public bool EngineWarningEnabled { get => EngineWarning.IsLit; set => EngineWarning.IsLit = value; }
+
+    public bool TractionControlWarningEnabled
+    {
+        get => TractionControlWarning.IsLit;
+        set => TractionControlWarning.IsLit = value;
+    }
+
     /// <summary>White when intact, yellow at 0.75, red at 0.</summary>
     public static Color CalculateDamageColour(float healthAmount) =>
         new(1f, Scalar.Clamp01(healthAmount), Scalar.Clamp01(4f * healthAmount - 3f));
 
-    public void Show(VehicleStatusData car)
+    public void Show(VehicleStatusData car, DamageSections section)
     {
-        FrontBumper.Color = CalculateDamageColour(car.FrontBumper);
-        Radiator.Color = CalculateDamageColour(car.Radiator);
-        Engine.Color = CalculateDamageColour(car.Engine);
-        FLWheel.Color = CalculateDamageColour(car.FLWheel);
-        FRWheel.Color = CalculateDamageColour(car.FRWheel);
-        LeftDoor.Color = CalculateDamageColour(car.LeftDoor);
-        RightDoor.Color = CalculateDamageColour(car.RightDoor);
-        RLWheel.Color = CalculateDamageColour(car.RLWheel);
-        RRWheel.Color = CalculateDamageColour(car.RRWheel);
-        LeftBumper.Color = CalculateDamageColour(car.LeftBumper);
-        RightBumper.Color = CalculateDamageColour(car.RightBumper);
-        FuelTank.Color = CalculateDamageColour(car.FuelTank);
-        Exhaust.Color = CalculateDamageColour(car.Exhaust);
+        switch (section)
+        {
+            case DamageSections.Front:
+                Paint(FrontBumper, car.FrontBumper);
+                Paint(Radiator, car.Radiator);
+                Paint(Engine, car.Engine);
+                Paint(FLWheel, car.FLWheel);
+                Paint(FRWheel, car.FRWheel);
+                break;
+            case DamageSections.Left:
+                Paint(FLWheel, car.FLWheel);
+                Paint(LeftDoor, car.LeftDoor);
+                Paint(RLWheel, car.RLWheel);
+                break;
+            case DamageSections.Rear:
+                Paint(RLWheel, car.RLWheel);
+                Paint(LeftBumper, car.LeftBumper);
+                Paint(Exhaust, car.Exhaust);
+                Paint(FuelTank, car.FuelTank);
+                Paint(RightBumper, car.RightBumper);
+                Paint(RRWheel, car.RRWheel);
+                break;
+            case DamageSections.Right:
+                Paint(FRWheel, car.FRWheel);
+                Paint(RightDoor, car.RightDoor);
+                Paint(RRWheel, car.RRWheel);
+                break;
+        }
     }
+
+    private static void Paint(Image part, float health) => part.Color = CalculateDamageColour(health);
 }

@@ -9,6 +9,9 @@ public sealed class WaterCollisionHandler : Component, ITriggerListener
 
     public bool IsTouchingWater { get; private set; }
 
+    /// <summary>Stops the flooding until the vehicle next leaves the water.</summary>
+    public bool HasScriptTriggered { get; set; }
+
     private RigidBody SelfRigidbody => field ??= SceneObject.Get<RigidBody>();
 
     void ITriggerListener.OnTriggerEnter(Collider other)
@@ -29,7 +32,7 @@ public sealed class WaterCollisionHandler : Component, ITriggerListener
 
     protected override void OnFrame()
     {
-        if (!IsTouchingWater || !ScreenManager.Instance.IsIngame())
+        if (!IsTouchingWater || HasScriptTriggered || !ScreenManager.Instance.IsIngame())
             return;
 
         (SelfRigidbody.Drag, SelfRigidbody.AngularDrag) = (2f, 1.5f);
@@ -39,5 +42,9 @@ public sealed class WaterCollisionHandler : Component, ITriggerListener
 
     protected override void OnDisable() => LeaveWater();
 
-    private void LeaveWater() => (IsTouchingWater, SelfRigidbody.Drag, SelfRigidbody.AngularDrag) = (false, 0f, 0f);
+    private void LeaveWater()
+    {
+        IsTouchingWater = HasScriptTriggered = false;
+        SelfRigidbody.Drag = SelfRigidbody.AngularDrag = 0f;
+    }
 }

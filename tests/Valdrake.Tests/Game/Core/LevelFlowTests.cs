@@ -29,6 +29,56 @@ public class LevelFlowTests
         Near.Equal(CityMap.MainSpawn.Position, Flow.PlayerPosition, tolerance: 0.5f);
     }
 
+    [Theory]
+    [InlineData(Device.Pad)]
+    [InlineData(Device.Touch)]
+    public void A_pad_or_a_finger_alone_drives_takes_a_job_gets_out_walks_and_gets_back_in(Device device)
+    {
+        using var game = Runway.Patrol(new Installation { Settings = new() { Touch = true } });
+        bool isPad = device == Device.Pad;
+        game.FrameSeconds = 0.05f;
+        game.Input.DeviceNames.AddRange(isPad ? ["Xbox pad"] : []);
+
+        Push(Key.DpadUp, "Accelerator");
+        game.RunUntil(() => PoliceMissionManager.Instance.JobState == JobState.Prompted, 40f);
+        Work(Key.PadLeftBumper, ButtonType.AcceptMission);
+        Work(Key.PadTop, ButtonType.ExitVehicle);
+        Assert.True(GameManager.IsInMission && !Flow.IsInVehicleMode);
+        Push(Key.DpadUp, "Joystick");
+        Work(Key.PadTop, ButtonType.EnterVehicle);
+        Assert.True(Flow.IsInVehicleMode);
+
+        void Work(Key button, ButtonType action)
+        {
+            game.Run(0.5f);
+            if (isPad)
+                game.Press(button);
+            else
+                game.Tap(game.Button(action));
+        }
+
+        void Push(Key button, string control)
+        {
+            Vector3 from = Flow.PlayerPosition;
+            if (isPad)
+            {
+                game.Hold(button, 1.5f);
+            }
+            else
+            {
+                Vector2 centre =
+                    game.Showing<Widget>().Single(widget => widget.SceneObject.Name == control).ScreenCentre;
+                game.Input.PlaceFinger(0, centre);
+                game.RunFrames();
+                game.Input.PlaceFinger(0, centre + new Vector2(0f, 60f));
+                game.Run(1.5f);
+                game.Input.LiftFinger(0);
+            }
+
+            Assert.True((Flow.PlayerPosition - from).X > 3f);
+        }
+    }
+
     [Fact]
     public void In_touch_mode_the_first_level_asks_how_to_steer_and_the_answer_opens_the_game()
     {
