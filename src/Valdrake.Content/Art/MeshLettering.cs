@@ -12,8 +12,8 @@ public static class MeshLettering
 
     /// <param name="height">Of a capital, in metres.</param>
     /// <param name="place">Lays a point of the text, in metres right and up from its middle, on the model.</param>
-    public static void Letters(this MeshBuilder model, string text, float height, Color color, Func<Vector2,
-        Vector3> place)
+    public static void Letters(
+        this MeshBuilder model, string text, float height, Color color, Func<Vector2, Vector3> place)
     {
         using var font = new SKFont(Fonts.Inter.Typeface(FontWeight.Bold), FontSize);
         var scale = height / font.Metrics.CapHeight;

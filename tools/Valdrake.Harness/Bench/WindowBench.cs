@@ -38,7 +38,11 @@ public static class WindowBench
         game.BeforeFrame -= Draw;
 
         foreach (var district in frames.GroupBy(frame => frame.District))
-            Console.WriteLine($"{district.Key,-9} median {Percentile(district, 0.5),5:F1} ms, p99 {Percentile(district, 0.99),5:F1} ms");
+        {
+            var (median, slow) = (Percentile(district, 0.5), Percentile(district, 0.99));
+            Console.WriteLine($"{district.Key,-9} median {median,5:F1} ms, p99 {slow,5:F1} ms");
+        }
+
         Console.WriteLine(JsonSerializer.Serialize(new
         {
             fps = Math.Round(1000 / Percentile(frames, 0.5), 1),
@@ -61,9 +65,8 @@ public static class WindowBench
             var start = Stopwatch.GetTimestamp();
             pilot.DriveTo(goal);
             game.RunFrames();
-            frames.Add(new Frame(
-                CityMap.DistrictAt(GameManager.Instance.PlayerPosition),
-                    Stopwatch.GetElapsedTime(start).TotalMilliseconds));
+            var took = Stopwatch.GetElapsedTime(start);
+            frames.Add(new Frame(CityMap.DistrictAt(GameManager.Instance.PlayerPosition), took.TotalMilliseconds));
         }
 
         return frames;

@@ -22,8 +22,7 @@ internal sealed partial class Architect
     private static readonly string[] Stores =
     [
         "COFFEE", "NOODLES", "FASHION", "PHONES", "CINEMA", "HOTEL", "GYM", "DELI", "PIZZA", "JEWELS", "TRAVEL",
-            "SHOES",
-        "GALLERY", "DONUTS",
+        "SHOES", "GALLERY", "DONUTS",
     ];
 
     private static readonly (string Name, string Line)[] Posters =

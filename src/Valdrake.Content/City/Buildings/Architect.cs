@@ -81,8 +81,8 @@ internal sealed partial class Architect(Building building, BuildingPlan plan, Bu
         model.Triangle(new(half, 0f, end), new(0f, size.Y + Thickness, end), new(-half, 0f, end), gable);
         model.BothSides(() =>
         {
-            Vector3 a = new(eave, low, -verge), b = new(0f, peak, -verge), c = new(0f, peak, verge), d =
-                new(eave, low, verge);
+            Vector3 a = new(eave, low, -verge), b = new(0f, peak, -verge);
+            Vector3 c = new(0f, peak, verge), d = new(eave, low, verge);
             model.Quad(a, b, c, d, tiles.Shade(0.88f), tiles.Shade(1.08f));
             var under = Vector3.Down * Thickness;
             model.Quad(d, c + under, b + under, a, tiles.Shade(0.55f));
