@@ -48,7 +48,7 @@ internal sealed unsafe class GpuMesh : IDisposable
         Finish.Satin => new(0.1f, 0.08f, 0f, 0f),
         Finish.Gloss => new(0.24f, 0.35f, 0f, 0f),
         Finish.Paint => new(0.24f, 0.35f, 0f, 1f),
-        Finish.Glass => new(0.72f, 0.8f, 0f, 0f),
+        Finish.Glass => new(0.72f, 0.3f, 0f, 0f),
         Finish.Metal => new(0.5f, 0.6f, 0f, 0f),
         Finish.Glow => new(0f, 0f, 1f, 0f),
         _ => Vector4.Zero,

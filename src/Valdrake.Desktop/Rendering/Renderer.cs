@@ -7,7 +7,7 @@ namespace Valdrake.Desktop.Rendering;
 public sealed class Renderer : IDisposable
 {
     private const int Multisamples = 4;
-    private const int FramesBetweenSweeps = 900;
+    private const int FramesBetweenSweeps = 240;
 
     private readonly GL gl;
     private readonly Gpu gpu;

@@ -88,8 +88,8 @@ internal sealed class SpritePass : IDisposable
         var color = Premultiplied(particle.Color, nearness, effect.Additive);
         var radius = particle.Size / 2f;
         var (sin, cos) = MathF.SinCos(particle.Rotation * Scalar.DegToRad);
-        Vector3 across = (view.Right * cos + view.Up * sin) * radius, along =
-            (view.Up * cos - view.Right * sin) * radius;
+        var across = (view.Right * cos + view.Up * sin) * radius;
+        var along = (view.Up * cos - view.Right * sin) * radius;
         if (effect.Stretch > 0f)
         {
             along = particle.Velocity * (effect.Stretch / 2f) + particle.Velocity.Normalized * radius;

@@ -30,7 +30,7 @@ internal sealed class SurfacePass(Gpu gpu)
     /// <summary>
     /// Beyond this distance the steps in a shadow's edge are too small to see, and point lights too faint.
     /// </summary>
-    private float SoftShadowReach => gpu.IsFast ? 120f : 30f;
+    private float SoftShadowReach => gpu.IsFast ? 120f : 22f;
 
     /// <summary>Draws nothing with one of the usual kinds of material, near and far.</summary>
     public void Rehearse(int index)
@@ -94,7 +94,8 @@ internal sealed class SurfacePass(Gpu gpu)
             options |= ShaderOptions.Grain;
         if (distance < ShadowReach)
             options |= ShaderOptions.Shadows;
-        if (distance < SoftShadowReach)
+        // Soft edges are dear, and it is on the ground that they are seen.
+        if (distance < SoftShadowReach && (gpu.IsFast || material.Grain > 0f))
             options |= ShaderOptions.SoftShadows;
         if (lit && distance < SoftShadowReach && material.Blend == Blend.Opaque)
             options |= ShaderOptions.Lights;
