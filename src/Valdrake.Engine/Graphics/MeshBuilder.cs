@@ -113,6 +113,9 @@ public sealed partial class MeshBuilder
         Indices = [.. indices],
     };
 
+    /// <summary>Just the triangles, for a collider.</summary>
+    public Mesh ToShape() => new() { Vertices = [.. vertices], Indices = [.. indices] };
+
     private void SetFrame(Matrix4x4 value)
     {
         if (value == frame)

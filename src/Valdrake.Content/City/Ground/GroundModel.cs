@@ -67,7 +67,7 @@ public sealed class GroundModel
     public Action<SceneObject> Finish()
     {
         var seen = patches.Select(patch => (patch.Key.Material, Mesh: patch.Value.ToMesh())).ToArray();
-        var solid = solids.Select(pair => (Feel: pair.Key, Mesh: pair.Value.ToMesh())).ToArray();
+        var solid = solids.Select(pair => (Feel: pair.Key, Mesh: pair.Value.ToShape())).ToArray();
         var walls = boxes.ToArray();
         return parent =>
         {
