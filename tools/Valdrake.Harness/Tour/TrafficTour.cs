@@ -29,13 +29,9 @@ public sealed class TrafficTour : ITourTopic
         photographer.Shoot("traffic-rammed");
 
         game.RunUntil(pilot.Stop);
-        car.OnWeaponAttack(30f);
-        game.RunUntil(() => car.IsDestroyed);
-        game.Run(3f);
-        var beside = CityMap.LaneNear(car.Transform.Position.X - 9f, 40f, Vector3.Right).Step(6f, 0f).Position;
-        game.ParkAt(new(beside, (car.Transform.Position - beside).Yaw - 20f));
-        game.Run(2f);
-        photographer.Shoot("traffic-burnt-out");
+        car.OnWeaponAttack(22f);
+        game.Run(0.7f);
+        photographer.Shoot("traffic-on-fire");
     }
 
     private static AICarHandler? CarAhead(Transform player) => TrafficLaneManager.Instance.CarObjects

@@ -64,9 +64,17 @@ public sealed partial class AICarHandler
             PathData.GeneratedPath.Clear();
             PathData.GeneratedPath.AddRange(planner.Waypoints);
             PathData.HasPathGenerated = true;
-            PathData.CurPathId = 0;
+            PathData.CurPathId = FirstWaypointAhead(planner.Waypoints);
             PathData.Path.Clear();
         }
+    }
+
+    // A plan takes seconds to make, and the car drives on meanwhile: going to the plan's start would turn it round.
+    private int FirstWaypointAhead(List<Vector3> waypoints)
+    {
+        var position = Transform.Position;
+        var nearest = waypoints.IndexOf(waypoints.MinBy(waypoint => Vector3.DistanceSquared(waypoint, position)));
+        return Math.Min(nearest + 1, waypoints.Count - 1);
     }
 
     private void DriveBackToLane()

@@ -57,7 +57,7 @@ public sealed class TrafficCarTests : IDisposable
         var samples = Enumerable.Range(0, 30).Select(_ => { game.Run(1f); return IsDrivingOnTheLeft(body); }).ToList();
 
         Assert.False(car.IsOnRoad);
-        Assert.True(samples.Count(isLeft => isLeft) >= 20, string.Concat(samples.Select(isLeft => isLeft ? 'L' : '-')));
+        Assert.True(samples.Count(isLeft => isLeft) >= 25, string.Concat(samples.Select(isLeft => isLeft ? 'L' : '-')));
     }
 
     [Fact]
