@@ -27,7 +27,7 @@ public sealed class JobVehiclesTour : ITourTopic
         Tail(game, Jobs.Chase.SpawnedAIVehicle!);
         photographer.Shoot("job-bike-chase");
         Jobs.Chase.BikeAnimation!.OnRiderHit(30);
-        game.Hold(Key.S, 0.8f);
+        game.Hold(Key.S, 0.45f);
         photographer.Shoot("job-rider-thrown");
         Jobs.Cleanup();
 

@@ -10,6 +10,7 @@ public sealed class AIBikeAnimation : Component
     private const float AirborneSeconds = 0.2f;
     private const float SteerReturnPerSecond = 10f;
     private const float FootUpMph = 30f;
+    private const float ThrowSpeed = 3.5f;
     private const float GentlestSeparation = 1f;
 
     private float secondsInAir;
@@ -86,7 +87,7 @@ public sealed class AIBikeAnimation : Component
                 (GentlestSeparation, !active, active);
             limb.Interpolated = active && limb.Transform == Pelvis;
             if (active)
-                limb.Velocity = BikeScript.SelfRigidbody.Velocity;
+                limb.Velocity = BikeScript.SelfRigidbody.Velocity + Vector3.Up * ThrowSpeed;
         }
     }
 
