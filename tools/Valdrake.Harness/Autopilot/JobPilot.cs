@@ -35,6 +35,8 @@ public sealed class JobPilot(HeadlessGame game)
         walker.Rest();
     }
 
+    private static bool IsNear(Vector3 place) => Vector3.Distance(Officer.Position, place) <= GetOutMetres;
+
     private void PlayShootout()
     {
         While(() => Jobs.JobState == JobState.EnRoute, () => driver.DriveTo(Jobs.GuidedTo, finalSpeed: 3f));
@@ -59,7 +61,7 @@ public sealed class JobPilot(HeadlessGame game)
             return;
         }
 
-        While(() => Vector3.Distance(Officer.Position, CityMap.MiddleOfStreet(rider.Pelvis.Position)) > GetOutMetres,
+        While(() => !IsNear(rider.Pelvis.Position) && !IsNear(CityMap.MiddleOfStreet(rider.Pelvis.Position)),
             () => driver.DriveTo(rider.Pelvis.Position));
         GetOut();
 
