@@ -9,7 +9,7 @@ public sealed class Hud
     private const float Gap = 8f;
 
     /// <summary>The height that the touch controls take in the bottom corners.</summary>
-    private const float ThumbRoom = 232f;
+    private const float ThumbRoom = 216f;
 
     public Hud(Widget screen)
     {

@@ -50,6 +50,8 @@ public sealed class ScreenOptionHighlightHandler : Component
     {
         var isFirstFrameOfTurn = !hadTurn;
         hadTurn = HasTurn;
+        if (SelectedID != None)
+            Buttons[SelectedID].Paint(isHighlighted: hadTurn);
         if (!hadTurn)
             return;
 
