@@ -109,7 +109,8 @@ public static class Icons
         Circle(7, 13.8, 1.2) + Circle(17, 13.8, 1.2));
 
     public static readonly Sprite Wrench =
-        Line("M16.8 3.3a5.5 5.5 0 0 0-6.7 7.2L3.7 17a2.3 2.3 0 0 0 3.3 3.3l6.5-6.4a5.5 5.5 0 0 0 7.2-6.7L17.5 10.3 14.5 9.5l-.8-3z");
+        Line("M16.8 3.3a5.5 5.5 0 0 0-6.7 7.2L3.7 17a2.3 2.3 0 0 0 3.3 3.3"
+            + "l6.5-6.4a5.5 5.5 0 0 0 7.2-6.7L17.5 10.3 14.5 9.5l-.8-3z");
 
     // In colour.
     public static readonly Sprite Coin = Painted(

@@ -3,9 +3,13 @@ namespace Valdrake.Content.Screens;
 /// <summary>Builds the screens that belong to no one feature, and the managers that run them.</summary>
 public static class ScreensSetup
 {
+    private const float ClickVolume = 0.5f;
+
     public static GameScreens Add(SceneObject root)
     {
         Scene.Current.Ui.Fonts = Theme.Typeface;
+        Scene.Current.Ui.ButtonClicked =
+            () => SoundManager.Instance.PlaySound(SoundManager.SoundList.Select, volume: ClickVolume);
         var screens = new GameScreens();
         ControlScreens.Build(screens);
 

@@ -13,18 +13,22 @@ public sealed class WeaponClips
 
     private static readonly Pose Rest = new(Vector3.Zero, Vector3.Zero);
     private static readonly Pose Lowered = new(new(0.02f, -0.34f, -0.08f), new(45f, 0f, 0f));
+    private static readonly Pose Overshot = new(new(0f, 0.008f, 0f), new(-3f, 0f, 0f));
+    private static readonly Pose Exhaled = new(new(0.001f, -0.003f, 0f), new(0.5f, 0f, 0.4f));
+    private static readonly Pose BatonRaised = new(new(0.08f, 0.06f, -0.06f), new(-35f, 0f, -25f));
+    private static readonly Pose BatonLanded = new(new(-0.24f, 0f, 0.2f), new(65f, -25f, 35f));
+    private static readonly Pose CuffsDrawnBack = new(new(0.02f, 0.02f, -0.05f), new(-15f, 0f, 0f));
+    private static readonly Pose CuffsHeldOut = new(new(-0.13f, 0.04f, 0.26f), new(22f, 15f, 20f));
 
     public WeaponClips(WeaponDesign design)
     {
-        Equip = Clip("Equip", Track(Arms, (0f, Lowered), (0.26f, new(new(0f, 0.008f, 0f), new(-3f, 0f, 0f))), (0.38f, Rest)));
+        Equip = Clip("Equip", Track(Arms, (0f, Lowered), (0.26f, Overshot), (0.38f, Rest)));
         Unequip = Clip("Unequip", Track(Arms, (0f, Rest), (0.25f, Lowered)));
-        Idle = Clip("Idle", Track(Arms, (0f, Rest), (1.5f, new(new(0.001f, -0.003f, 0f), new(0.5f, 0f, 0.4f))), (3f, Rest)))
-            with
-        { End = ClipEnd.Loop };
+        Idle = Clip("Idle", Track(Arms, (0f, Rest), (1.5f, Exhaled), (3f, Rest))) with { End = ClipEnd.Loop };
         (Attack, ImpactTime) = design.Kind switch
         {
-            Kinds.Baton => (Blow(new(new(0.08f, 0.06f, -0.06f), new(-35f, 0f, -25f)), new(new(-0.24f, 0f, 0.2f), new(65f, -25f, 35f))), 0.2f),
-            Kinds.Handcuffs => (Blow(new(new(0.02f, 0.02f, -0.05f), new(-15f, 0f, 0f)), new(new(-0.13f, 0.04f, 0.26f), new(22f, 15f, 20f))), 0.2f),
+            Kinds.Baton => (Blow(BatonRaised, BatonLanded), 0.2f),
+            Kinds.Handcuffs => (Blow(CuffsDrawnBack, CuffsHeldOut), 0.2f),
             Kinds.Grenade => (Throw(), 0.42f),
             _ => (Kick(design), 0f),
         };

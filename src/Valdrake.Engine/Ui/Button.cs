@@ -34,16 +34,23 @@ public class Button : Image, IPressListener
 
     public bool IsPressed => presses > 0 && Interactable;
 
+    protected virtual bool HasAction => Clicked is not null;
+
     protected override float DrawnScale => IsPressed ? Scale * PressedScale : Scale;
 
     protected override float DrawnOpacity => Interactable || !DimsWhenDisabled ? Opacity : Opacity * DisabledOpacity;
 
     /// <summary>Does what a click does.</summary>
-    public virtual void Click()
+    public void Click()
     {
-        if (Interactable)
-            Clicked?.Invoke();
+        if (!Interactable || !HasAction)
+            return;
+
+        Scene.Current.Ui.ButtonClicked?.Invoke();
+        Act();
     }
+
+    protected virtual void Act() => Clicked?.Invoke();
 
     void IPressListener.OnPointerDown(Pointer pointer) => presses++;
 

@@ -24,11 +24,12 @@ public sealed class Toggle : Button
         }
     }
 
-    public override void Click()
+    protected override bool HasAction => true;
+
+    protected override void Act()
     {
-        if (Interactable)
-            IsOn = !IsOn;
-        base.Click();
+        IsOn = !IsOn;
+        base.Act();
     }
 
     protected override void OnCreate() => ShowMarks();

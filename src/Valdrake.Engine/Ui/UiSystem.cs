@@ -20,6 +20,9 @@ public sealed partial class UiSystem
     /// <summary>What labels are set in. They show nothing until there is one.</summary>
     public FontSet? Fonts { get; set; }
 
+    /// <summary>Hears of every click that does something: the place for a sound.</summary>
+    public Action? ButtonClicked { get; set; }
+
     public float PixelsPerUnit => ScaleFor(scene.Host.ScreenSize);
 
     /// <summary>Places every shown widget. Drawing and pointing do it for themselves.</summary>

@@ -17,9 +17,14 @@ public static class EffectTemplates
     public static readonly Template BulletImpact = Of("Bullet impact",
         ParticleEffects.Chips, ParticleEffects.Sparks with { Burst = 6, MaxParticles = 12, Lifetime = (0.1f, 0.3f) });
 
-    /// <summary>Faces along the object's forward axis.</summary>
-    public static readonly Template BulletHole = new("BulletHole", () => new SceneObject("BulletHole",
-        new MeshRenderer { Mesh = HoleMesh, Material = EffectMaterials.BulletHole, CastShadows = false }));
+    /// <summary>Faces along the object's forward axis, and throws its chips that way.</summary>
+    public static readonly Template BulletHole = new("BulletHole", () =>
+    {
+        var hole = new SceneObject("BulletHole",
+            new MeshRenderer { Mesh = HoleMesh, Material = EffectMaterials.BulletHole, CastShadows = false });
+        BulletImpact.Create(hole).At(Vector3.Zero, new Vector3(90f, 0f, 0f));
+        return hole;
+    });
 
     /// <summary>
     /// The first effect is on the object itself and the others are under it, so that they play together.

@@ -22,18 +22,19 @@ public sealed class LoadingScreen
         var tip = Text("", 26f).Sized(760f, 76f);
         tip.With(new RandomTipGenerator { TipLabel = tip, TipList = Tips });
 
+        // The spinner lies under the button, so it shows both before and after it.
         screen.Add(
             PatternedBackdrop(),
             Column(
                 Icon(Icons.Crest, 176f),
-                Status,
+                Status.Add(Busy.At(Anchor.Bottom, 0f, -22f)),
                 Panel(Caption("TIP").Tinted(Theme.Amber), tip).Spaced(8f).Padded(32f, 24f),
-                new Widget().Sized(320f, 72f).Add(Busy, ContinueButton)).Spaced(32f));
+                new Widget().Sized(320f, 72f).Add(Spinner(), ContinueButton)).Spaced(32f));
     }
 
     public Label Status { get; } = Title("LOADING...");
 
-    public Widget Busy { get; } = Spinner();
+    public Widget Busy { get; } = Caption("GETTING THE STREETS READY", 14f);
 
     public Button ContinueButton { get; }
 }

@@ -55,6 +55,7 @@ public sealed class IngameMessageManager : Singleton<IngameMessageManager>
         if (!ScreenManager.Instance.IsIngame())
         {
             Hide();
+            PoliceMissionManager.Instance.ResumeTutorial();
             return;
         }
 

@@ -87,7 +87,7 @@ public sealed class ScreenOptionHighlightHandler : Component
 
     private static void Press(Button button)
     {
-        if (button.SceneObject.Find<ButtonHandler>() is { } buttonEvent)
+        if (button.SceneObject.Find<ButtonHandler>() is { ButtonEventType: not ButtonHandler.EventType.OnClick } buttonEvent)
             buttonEvent.OnControllerSelect();
         else
             button.Click();
