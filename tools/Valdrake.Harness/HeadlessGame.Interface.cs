@@ -92,5 +92,6 @@ public sealed partial class HeadlessGame
         ?? throw new InvalidOperationException($"No button '{what}' is within reach of: {string.Join(" | ", Texts)}");
 
     private static bool IsVisible(Widget widget) =>
-        widget is { SceneObject.IsActive: true, Opacity: > 0f } && (widget.Parent is not { } parent || IsVisible(parent));
+        widget is { SceneObject.IsActive: true, Opacity: > 0f }
+            && (widget.Parent is not { } parent || IsVisible(parent));
 }

@@ -41,7 +41,8 @@ public static partial class LayoutCheck
         (widget.SceneObject.FindInParents<ScrollView>() ?? (object?)widget.SceneObject.FindInParents<SelectionSlider>())
         is not null;
 
-    private static Box BoxOf(Widget widget) => new(widget.ToScreen(Anchor.BottomLeft), widget.ToScreen(Anchor.TopRight));
+    private static Box BoxOf(Widget widget) =>
+        new(widget.ToScreen(Anchor.BottomLeft), widget.ToScreen(Anchor.TopRight));
 
     [GeneratedRegex(@"<(size|color|sprite|/)|\[(/?b|/?c|/?sup|-|KEY|[0-9A-F]{6})\]|\\n")]
     private static partial Regex RawMarkup();

@@ -2,7 +2,9 @@ using static Valdrake.Content.Art.IconPainter;
 
 namespace Valdrake.Content.Art;
 
-/// <summary>The interface's pictures. Line icons are white and take a tint; the last few have their own colours.</summary>
+/// <summary>
+/// The interface's pictures. Line icons are white and take a tint; the last few have their own colours.
+/// </summary>
 public static class Icons
 {
     private const string ShieldShape =

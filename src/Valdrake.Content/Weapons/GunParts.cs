@@ -1,6 +1,8 @@
 namespace Valdrake.Content.Weapons;
 
-/// <summary>The pieces that guns share. A weapon is modelled from its grip, in metres, with its barrel along +z.</summary>
+/// <summary>
+/// The pieces that guns share. A weapon is modelled from its grip, in metres, with its barrel along +z.
+/// </summary>
 public static class GunParts
 {
     /// <summary>The height of the barrel above the middle of the grip.</summary>
@@ -47,11 +49,14 @@ public static class GunParts
 
         public void Sights(float rear, float front, float top)
         {
-            b.BothSides(() => b.Box(new Vector3(0.008f, top + 0.004f, rear), new Vector3(0.007f, 0.012f, 0.01f), Polymer));
+            b.BothSides(
+                () => b.Box(new Vector3(0.008f, top + 0.004f, rear), new Vector3(0.007f, 0.012f, 0.01f), Polymer));
             b.Box(new Vector3(0f, top + 0.004f, front), new Vector3(0.005f, 0.012f, 0.012f), Palette.Amber);
         }
 
-        /// <summary>A row of ribs: the serrations of a slide, the slots of a hand guard or the teeth of a rail.</summary>
+        /// <summary>
+        /// A row of ribs: the serrations of a slide, the slots of a hand guard or the teeth of a rail.
+        /// </summary>
         public void Ribs(float back, float front, int count, float height, Vector2 size, Color color)
         {
             var pitch = (front - back) / count;
@@ -68,7 +73,8 @@ public static class GunParts
         public void Stock(float front, float length, Color color)
         {
             var butt = front - length;
-            b.Slab(0.036f, color, new(front, 0.092f), new(front, 0.048f), new(front - 0.07f, 0.035f), new(butt, -0.035f),
+            b.Slab(
+                0.036f, color, new(front, 0.092f), new(front, 0.048f), new(front - 0.07f, 0.035f), new(butt, -0.035f),
                 new(butt, 0.08f));
             b.Block(butt - 0.018f, butt + 0.002f, -0.04f, 0.085f, 0.042f, Palette.Rubber);
         }

@@ -19,17 +19,20 @@ public static class Hands
         for (var finger = 0; finger < 4; finger++)
         {
             var z = -0.02f + (0.02f * finger);
-            Digit(b, new Vector3(0.012f, -0.038f, z), new Vector3(0.035f, -0.016f, z + 0.006f), new Vector3(0.031f, 0.016f, z + 0.01f));
+            Digit(b, new Vector3(0.012f, -0.038f, z), new Vector3(0.035f, -0.016f, z + 0.006f),
+                new Vector3(0.031f, 0.016f, z + 0.01f));
         }
 
-        Digit(b, new Vector3(-0.026f, -0.034f, -0.024f), new Vector3(-0.036f, -0.006f, 0.002f), new Vector3(-0.031f, 0.012f, 0.034f), 0.0115f);
+        Digit(b, new Vector3(-0.026f, -0.034f, -0.024f), new Vector3(-0.036f, -0.006f, 0.002f),
+            new Vector3(-0.031f, 0.012f, 0.034f), 0.0115f);
         Arm(b, new Vector3(-0.02f, -0.046f, -0.032f), new Vector3(-0.27f, -0.3f, -0.4f));
     });
 
     /// <summary>Wrapped round the right hand, on a pistol's grip at the origin.</summary>
     public static Mesh LeftBeside => field ??= Build(b =>
     {
-        using (b.Place(Matrix4x4.CreateScale(-1.25f, 1f, 1.15f) * Matrix4x4.CreateTranslation(-0.002f, -0.016f, 0.006f)))
+        var mirrored = Matrix4x4.CreateScale(-1.25f, 1f, 1.15f) * Matrix4x4.CreateTranslation(-0.002f, -0.016f, 0.006f);
+        using (b.Place(mirrored))
             Hand(b, new Vector3(0.22f, -0.17f, -0.28f));
     });
 
@@ -39,10 +42,12 @@ public static class Hands
         for (var finger = 0; finger < 4; finger++)
         {
             var (y, z) = (0.022f - (0.0185f * finger), 0.026f - (0.004f * finger));
-            Digit(b, new Vector3(0.027f, y, z - 0.028f), new Vector3(0.013f, y, z + 0.004f), new Vector3(-0.019f, y, z - 0.006f));
+            Digit(b, new Vector3(0.027f, y, z - 0.028f), new Vector3(0.013f, y, z + 0.004f),
+                new Vector3(-0.019f, y, z - 0.006f));
         }
 
-        Digit(b, new Vector3(0.008f, 0.018f, -0.046f), new Vector3(-0.021f, 0.032f, -0.024f), new Vector3(-0.024f, 0.036f, 0.014f), 0.0115f);
+        Digit(b, new Vector3(0.008f, 0.018f, -0.046f), new Vector3(-0.021f, 0.032f, -0.024f),
+            new Vector3(-0.024f, 0.036f, 0.014f), 0.0115f);
         Arm(b, new Vector3(0.016f, -0.016f, -0.05f), elbow);
     }
 

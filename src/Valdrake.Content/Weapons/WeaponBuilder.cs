@@ -11,7 +11,8 @@ public static class WeaponBuilder
     private const float ThrowMetresASecond = 17f;
 
     private static readonly Vector2 CardSize = new(384f, 216f);
-    private static readonly Material FlashMaterial = new() { Shading = Shading.Unlit, Blend = Blend.Additive, TwoSided = true };
+    private static readonly Material FlashMaterial =
+        new() { Shading = Shading.Unlit, Blend = Blend.Additive, TwoSided = true };
 
     private static readonly ParticleEffect Screen = ParticleEffects.TyreSmoke with
     {
@@ -48,7 +49,8 @@ public static class WeaponBuilder
             grip.AddChild(WeaponClips.Support).AddChild(Part("Left hand", Hands.LeftUnder).At(Handguard(design)));
 
         var picture = Scene.Current.Graphics.Photograph(Display(design), (int)CardSize.X, (int)CardSize.Y, -98f, 6f);
-        var icon = design.Kind switch { Kinds.Handcuffs => Icons.Cuffs, Kinds.Handgun => Icons.Pistol, _ => Icons.Target };
+        var icon =
+            design.Kind switch { Kinds.Handcuffs => Icons.Cuffs, Kinds.Handgun => Icons.Pistol, _ => Icons.Target };
         var weapon = new WeaponData
         {
             RefId = id,
@@ -81,7 +83,8 @@ public static class WeaponBuilder
             WeaponGunSettings = design.IsGun ? Gun(design, model) : new GunSettings(),
             ImpactTimeOffset = clips.ImpactTime,
             ImpactDecal = design.IsGun ? DecalManager.BulletHole : "",
-            ImpactDuplicateTemplate = design.Kind == Kinds.Grenade ? new Template(design.Name, () => Thrown(design)) : null,
+            ImpactDuplicateTemplate =
+                design.Kind == Kinds.Grenade ? new Template(design.Name, () => Thrown(design)) : null,
             ImpactDuplicateTransform = model.Transform,
             ThrowVelocity = GrenadeKilograms * ThrowMetresASecond,
             AttackRange = design.Range,
@@ -118,10 +121,12 @@ public static class WeaponBuilder
         return model;
     }
 
-    private static SceneObject Part(string name, Mesh mesh) => new(name, new MeshRenderer { Mesh = mesh, CastShadows = false });
+    private static SceneObject Part(string name, Mesh mesh) =>
+        new(name, new MeshRenderer { Mesh = mesh, CastShadows = false });
 
-    private static Vector3 Handguard(WeaponDesign design) =>
-        design.Barrels is null ? new Vector3(0f, 0.056f, MathF.Min(0.3f, 0.56f * design.Bounds.Max.Z)) : new Vector3(-0.04f, -0.05f, 0.17f);
+    private static Vector3 Handguard(WeaponDesign design) => design.Barrels is null
+        ? new Vector3(0f, 0.056f, MathF.Min(0.3f, 0.56f * design.Bounds.Max.Z))
+        : new Vector3(-0.04f, -0.05f, 0.17f);
 
     private static GunSettings Gun(WeaponDesign design, SceneObject model)
     {
@@ -132,7 +137,8 @@ public static class WeaponBuilder
             GunMuzzleFlash = muzzle.Add(new MuzzleFlash { SelfRenderer = flash }),
             DoBulletsFragmentation = design.FiresPellets,
             WeaponWarmupTime = design.WarmUp,
-            WeaponBarrelSpinHandler = model.FindChild("Barrels")?.Add(new MinigunBarrelSpinHandler { SpinSpeed = 1300f }),
+            WeaponBarrelSpinHandler =
+                model.FindChild("Barrels")?.Add(new MinigunBarrelSpinHandler { SpinSpeed = 1300f }),
         };
     }
 
@@ -140,8 +146,10 @@ public static class WeaponBuilder
     {
         var grenade = Part(design.Name, design.Mesh);
         grenade.Layer = Layers.IgnoreCasts;
-        grenade.Add(new SphereCollider { Radius = 0.06f, Material = new PhysicsMaterial("Grenade") { Friction = 0.9f } });
-        var body = grenade.Add(new RigidBody { Mass = GrenadeKilograms, AngularDrag = 12f, ContinuousCollisions = true });
+        grenade.Add(
+            new SphereCollider { Radius = 0.06f, Material = new PhysicsMaterial("Grenade") { Friction = 0.9f } });
+        var body =
+            grenade.Add(new RigidBody { Mass = GrenadeKilograms, AngularDrag = 12f, ContinuousCollisions = true });
         body.Interpolated = true;
 
         if (design.Damage > 0)
@@ -158,14 +166,18 @@ public static class WeaponBuilder
         }
         else
         {
-            grenade.Add(SoundSources.Placed(WorldSounds.SmokeBurst, SoundSources.Far, loop: false, playOnEnable: false));
-            grenade.Add(new SmokeGrenadeHandler { SmokeParticleSystem = grenade.Add(new ParticleSystem { Effect = Screen }) });
+            grenade.Add(
+                SoundSources.Placed(WorldSounds.SmokeBurst, SoundSources.Far, loop: false, playOnEnable: false));
+            grenade.Add(
+                new SmokeGrenadeHandler { SmokeParticleSystem = grenade.Add(new ParticleSystem { Effect = Screen }) });
         }
 
         return grenade;
     }
 
-    /// <summary>A star across the muzzle and a tongue of flame along it, bright in the middle and gone at the tips.</summary>
+    /// <summary>
+    /// A star across the muzzle and a tongue of flame along it, bright in the middle and gone at the tips.
+    /// </summary>
     private static Mesh BuildFlash()
     {
         const int Points = 14;
@@ -177,7 +189,8 @@ public static class WeaponBuilder
         for (var point = 0; point < Points; point++)
             builder.Triangle(heart, Tip(point), Tip(point + 1), Color.White);
         builder.Cone(Vector3.Zero, new Vector3(0f, 0f, 0.24f), 0.024f, 0.002f, Color.White, 6);
-        builder.Paint(0, (at, _) => Color.Lerp(Color.Hex(0xFFF4C8), Color.Hex(0xFF7A1A, 0.35f), (at - heart).Length() / 0.1f));
+        builder.Paint(
+            0, (at, _) => Color.Lerp(Color.Hex(0xFFF4C8), Color.Hex(0xFF7A1A, 0.35f), (at - heart).Length() / 0.1f));
         return builder.ToMesh();
     }
 }

@@ -3,7 +3,9 @@ using static Valdrake.Content.Weapons.WeaponDesign;
 
 namespace Valdrake.Content.Weapons;
 
-/// <summary>The armoury. Saved games and the rules know a weapon by its place here, so new ones go at the end.</summary>
+/// <summary>
+/// The armoury. Saved games and the rules know a weapon by its place here, so new ones go at the end.
+/// </summary>
 public static class WeaponCatalogue
 {
     public static readonly WeaponDesign[] All =

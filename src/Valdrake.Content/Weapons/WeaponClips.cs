@@ -78,8 +78,10 @@ public sealed class WeaponClips
         var atBelt = new Pose(new Vector3(-0.08f, -0.42f, back - 0.1f), Vector3.Zero);
         return Clip(
             "Reload",
-            Track(Arms, (0f, Rest), (0.18f * length, canted), (0.62f * length, canted), (0.68f * length, slapped), (length, Rest)),
-            Track(Support, (0f, Rest), (0.16f * length, atWell), (0.38f * length, atBelt), (0.66f * length, atWell), (0.9f * length, Rest)));
+            Track(Arms, (0f, Rest), (0.18f * length, canted), (0.62f * length, canted), (0.68f * length, slapped),
+                (length, Rest)),
+            Track(Support, (0f, Rest), (0.16f * length, atWell), (0.38f * length, atBelt), (0.66f * length, atWell),
+                (0.9f * length, Rest)));
     }
 
     private static AnimationClip Clip(string name, params BoneTrack[] tracks) =>

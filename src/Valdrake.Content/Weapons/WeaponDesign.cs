@@ -1,7 +1,8 @@
 namespace Valdrake.Content.Weapons;
 
 /// <summary>One row of the weapon catalogue.</summary>
-public sealed record WeaponDesign(string Name, Action<MeshBuilder> Shape, WeaponDesign.Kinds Kind, int Price, int Badges)
+public sealed record WeaponDesign(
+    string Name, Action<MeshBuilder> Shape, WeaponDesign.Kinds Kind, int Price, int Badges)
 {
     public enum Kinds
     {

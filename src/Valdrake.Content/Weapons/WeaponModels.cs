@@ -24,14 +24,16 @@ public static class WeaponModels
     {
         const float Height = 0.05f;
         b.Finish = Finish.Gloss;
-        foreach (var (centre, side) in new[] { (new Vector3(0f, Height, 0f), 1f), (new Vector3(0f, Height, 0.14f), -1f) })
+        foreach (var (z, side) in new[] { (0f, 1f), (0.14f, -1f) })
         {
+            var centre = new Vector3(0f, Height, z);
             b.Torus(centre, Vector3.UnitX, 0.034f, 0.0055f, Chrome, 20);
             b.BevelBox(centre + new Vector3(0f, 0f, side * 0.038f), new Vector3(0.014f, 0.04f, 0.022f), 0.004f, Chrome);
         }
 
         for (var link = 0; link < 3; link++)
-            b.Torus(new Vector3(0f, Height, 0.055f + (0.015f * link)), link == 1 ? Vector3.UnitY : Vector3.UnitX, 0.008f, 0.0025f, Gunmetal, 8, 4);
+            b.Torus(new Vector3(0f, Height, 0.055f + (0.015f * link)), link == 1 ? Vector3.UnitY : Vector3.UnitX,
+                0.008f, 0.0025f, Gunmetal, 8, 4);
     }
 
     public static void Pistol(MeshBuilder b)
@@ -63,7 +65,8 @@ public static class WeaponModels
         b.Grip(Palette.Rubber);
         b.Block(-0.045f, 0.19f, 0.042f, 0.066f, 0.033f, Gunmetal);
         b.Block(-0.038f, 0.085f, 0.058f, 0.102f, 0.037f, Chrome);
-        b.TaperedBox(new Vector3(0f, 0.081f, 0.145f), new Vector3(0.037f, 0.04f, 0.125f), new Vector2(0.02f, 0.125f), Chrome);
+        b.TaperedBox(
+            new Vector3(0f, 0.081f, 0.145f), new Vector3(0.037f, 0.04f, 0.125f), new Vector2(0.02f, 0.125f), Chrome);
         b.Ribs(-0.03f, 0.02f, 6, 0.078f, new Vector2(0.0385f, 0.022f), Gunmetal);
         b.Barrel(0.2f, 0.212f, 0.011f, Polymer);
         b.Sights(-0.028f, 0.195f, 0.102f);
@@ -72,7 +75,8 @@ public static class WeaponModels
     public static void MachinePistol(MeshBuilder b)
     {
         b.Grip(Polymer);
-        b.Slab(0.024f, Gunmetal, new(-0.036f, -0.06f), new(0.002f, -0.06f), new(-0.014f, -0.15f), new(-0.052f, -0.146f));
+        b.Slab(
+            0.024f, Gunmetal, new(-0.036f, -0.06f), new(0.002f, -0.06f), new(-0.014f, -0.15f), new(-0.052f, -0.146f));
         b.Block(-0.085f, 0.13f, 0.046f, 0.106f, 0.042f, Gunmetal);
         b.Ribs(0.06f, 0.12f, 4, Bore, new Vector2(0.0435f, 0.022f), Polymer);
         b.Block(0.02f, 0.04f, 0.1f, 0.12f, 0.016f, Chrome);
@@ -100,7 +104,8 @@ public static class WeaponModels
         b.Block(0.17f, 0.29f, 0.044f, 0.096f, 0.046f, Polymer);
         b.Barrel(0.29f, 0.42f, 0.018f, Polymer);
         b.Magazine(0.1f, 0.17f, 0.04f, 0.034f, Gunmetal);
-        b.BothSides(() => b.Cylinder(new Vector3(0.018f, Bore, -0.07f), new Vector3(0.018f, Bore, -0.22f), 0.005f, Chrome, 6));
+        b.BothSides(
+            () => b.Cylinder(new Vector3(0.018f, Bore, -0.07f), new Vector3(0.018f, Bore, -0.22f), 0.005f, Chrome, 6));
         b.Block(-0.235f, -0.215f, -0.005f, 0.095f, 0.046f, Palette.Rubber);
         b.Torus(new Vector3(0f, 0.112f, 0.275f), Vector3.UnitZ, 0.014f, 0.003f, Polymer, 12, 4);
         b.Sights(-0.04f, 0.275f, 0.103f);
@@ -130,7 +135,8 @@ public static class WeaponModels
         b.Barrel(0.68f, 0.74f, 0.017f, Polymer);
         b.Magazine(0.1f, 0.08f, 0.005f, 0.07f, Polymer);
         b.Scope(-0.02f, 0.25f, 0.128f, 0.026f);
-        b.BothSides(() => b.Cylinder(new Vector3(0.014f, 0.04f, 0.41f), new Vector3(0.02f, 0.035f, 0.57f), 0.005f, Polymer, 6));
+        b.BothSides(
+            () => b.Cylinder(new Vector3(0.014f, 0.04f, 0.41f), new Vector3(0.02f, 0.035f, 0.57f), 0.005f, Polymer, 6));
     }
 
     public static void MachineGun(MeshBuilder b)
@@ -169,7 +175,8 @@ public static class WeaponModels
         foreach (var barrel in MeshBuilder.Ring(Vector3.Zero, Vector3.UnitX, 0.029f, 6))
             b.Cylinder(barrel, barrel + new Vector3(0.48f, 0f, 0f), 0.0095f, Chrome.Shade(0.8f), 6);
         foreach (var clamp in new[] { 0.2f, 0.43f })
-            b.Cylinder(new Vector3(clamp, 0f, 0f), new Vector3(clamp + 0.022f, 0f, 0f), 0.045f, Polymer, 6, smooth: false);
+            b.Cylinder(
+                new Vector3(clamp, 0f, 0f), new Vector3(clamp + 0.022f, 0f, 0f), 0.045f, Polymer, 6, smooth: false);
     }
 
     public static void FragGrenade(MeshBuilder b)

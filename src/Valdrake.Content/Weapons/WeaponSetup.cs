@@ -1,6 +1,8 @@
 namespace Valdrake.Content.Weapons;
 
-/// <summary>Arms the officer: the weapons in hand with their own camera, their manager, their HUD and their shop.</summary>
+/// <summary>
+/// Arms the officer: the weapons in hand with their own camera, their manager, their HUD and their shop.
+/// </summary>
 public static class WeaponSetup
 {
     public static void Add(SceneObject root, GameScreens screens)

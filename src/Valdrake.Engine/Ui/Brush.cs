@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Valdrake.Engine.Ui;
 
-/// <summary>The few shapes that widgets are made of. Skia's objects are kept, so that drawing allocates nothing.</summary>
+/// <summary>
+/// The few shapes that widgets are made of. Skia's objects are kept, so that drawing allocates nothing.
+/// </summary>
 internal static class Brush
 {
     private const int MostKept = 256;

@@ -32,6 +32,9 @@ public class Button : Image, IPressListener
 
     public bool IsHighlighted { get; set; }
 
+    /// <summary>Shines through the plate while the button is highlighted.</summary>
+    public Color Backlight { get; set; }
+
     public bool IsPressed => presses > 0 && Interactable;
 
     protected virtual bool HasAction => Clicked is not null;
@@ -60,9 +63,11 @@ public class Button : Image, IPressListener
 
     protected override void Paint(SKCanvas canvas, float opacity)
     {
-        base.Paint(canvas, opacity);
-
         var area = SKRect.Create(Size.X, Size.Y);
+        if (IsHighlighted)
+            Brush.Plate(canvas, area, CornerRadius, Backlight, opacity);
+
+        base.Paint(canvas, opacity);
         if (IsPressed)
             Brush.Plate(canvas, area, CornerRadius, PressShade, opacity);
         else if (Interactable && Scene.Current.Ui.Hovered == this)

@@ -1,6 +1,8 @@
 namespace Valdrake.Engine.Ui;
 
-/// <summary>A component that hears of drags that begin on its widget, or on children that don't listen themselves.</summary>
+/// <summary>
+/// A component that hears of drags that begin on its widget, or on children that don't listen themselves.
+/// </summary>
 public interface IDragListener
 {
     void OnDragBegin(Pointer pointer) { }

@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Valdrake.Engine.Ui;
 
-/// <summary>A picture for the interface. Its pixels are asked for when it is first drawn, until there are some.</summary>
+/// <summary>
+/// A picture for the interface. Its pixels are asked for when it is first drawn, until there are some.
+/// </summary>
 public sealed class Sprite(Vector2 size, Func<SKImage?> load)
 {
     private SKImage? image;

@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Valdrake.Engine.Ui;
 
-/// <summary>The scene's interface: one tree of widgets, scaled so that the reference size always fits the screen.</summary>
+/// <summary>
+/// The scene's interface: one tree of widgets, scaled so that the reference size always fits the screen.
+/// </summary>
 public sealed partial class UiSystem
 {
     public static readonly Vector2 ReferenceSize = new(1455f, 820f);

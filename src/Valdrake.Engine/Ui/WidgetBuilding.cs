@@ -44,7 +44,9 @@ public static class WidgetBuilding
             return widget;
         }
 
-        /// <summary>Takes the parent's width, less a margin on each side. Comes after <c>At</c> and <c>Sized</c>.</summary>
+        /// <summary>
+        /// Takes the parent's width, less a margin on each side. Comes after <c>At</c> and <c>Sized</c>.
+        /// </summary>
         public T FillWidth(float margin = 0f)
         {
             widget.AnchorMin = widget.AnchorMin with { X = 0f };

@@ -1,6 +1,8 @@
 namespace Valdrake.Game.Menus;
 
-/// <summary>Covers the screen while an outside answer is awaited. It has no time limit: whoever shows it must hide it.</summary>
+/// <summary>
+/// Covers the screen while an outside answer is awaited. It has no time limit: whoever shows it must hide it.
+/// </summary>
 public sealed class ClickLockManager : Singleton<ClickLockManager>
 {
     public required SceneObject Container { get; init; }

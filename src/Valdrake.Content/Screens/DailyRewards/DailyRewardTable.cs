@@ -17,7 +17,8 @@ public static class DailyRewardTable
     ];
 
     public static DailyReward[] Build() =>
-        [.. Days.Select(day => new DailyReward { Type = day.Type, Value = day.Value, CustomSprite = Picture(day.Type, day.Value) })];
+        [.. Days.Select(day =>
+            new DailyReward { Type = day.Type, Value = day.Value, CustomSprite = Picture(day.Type, day.Value) })];
 
     private static Sprite? Picture(DailyRewardType type, int value) => type switch
     {

@@ -96,7 +96,9 @@ public sealed class Hud
 
     public T DebugOnly<T>(T widget) where T : Widget => Enlist(DebugButtons, widget.Hidden());
 
-    /// <summary>A button of the HUD that, outside touch mode, shows the key or the pad button that does the same.</summary>
+    /// <summary>
+    /// A button of the HUD that, outside touch mode, shows the key or the pad button that does the same.
+    /// </summary>
     public Button Button(Sprite icon, ButtonType action, string? key = null, string? padButton = null)
     {
         var button = IconButton(icon).With(
@@ -105,7 +107,9 @@ public sealed class Hud
         return key is null ? button : button.Add(KeyHint(key, padButton));
     }
 
-    /// <summary>A key cap on the lower edge of a button, that follows the controller in use, and is hidden in touch mode.</summary>
+    /// <summary>
+    /// A key cap on the lower edge of a button, that follows the controller in use, and is hidden in touch mode.
+    /// </summary>
     public Widget KeyHint(string key, string? padButton)
     {
         var cap = KeyCap(key);

@@ -2,7 +2,9 @@ using DriveKey = Valdrake.Game.Player.VehicleAccelButtonManager.Type;
 
 namespace Valdrake.Content.Screens;
 
-/// <summary>The three sets of controls for driving by touch, each for either hand, and the joystick for walking.</summary>
+/// <summary>
+/// The three sets of controls for driving by touch, each for either hand, and the joystick for walking.
+/// </summary>
 public sealed class TouchControls
 {
     private const float Inset = 40f;
@@ -31,7 +33,8 @@ public sealed class TouchControls
     private static Widget Pedals(Vector2 hand) => InCorner(Row(Brake(), Accelerator()).Gathered(Anchor.Bottom), hand);
 
     private static Widget Arrows(Vector2 corner) => InCorner(
-        Row(DriveButton(Icons.Left, 152f, 152f, DriveKey.LeftTurn), DriveButton(Icons.Right, 152f, 152f, DriveKey.RightTurn)),
+        Row(DriveButton(Icons.Left, 152f, 152f, DriveKey.LeftTurn),
+            DriveButton(Icons.Right, 152f, 152f, DriveKey.RightTurn)),
         corner);
 
     private static Button Accelerator() => DriveButton(Icons.Up, 136f, 208f, DriveKey.Accelerator);

@@ -5,7 +5,8 @@ public sealed class WeaponHud
 {
     public WeaponHud(Hud hud)
     {
-        var button = Tile().InRow().Spaced(8f).Padded(14f, 0f).Sized(0f, Theme.ButtonHeight).Does(ButtonType.OpenWeaponSelection)
+        var button = Tile().InRow().Spaced(8f).Padded(14f, 0f).Sized(0f, Theme.ButtonHeight)
+            .Does(ButtonType.OpenWeaponSelection)
             .Add(Picture, Column(Ammunition, Name).Gathered(Anchor.Right, -4f).Sized(120f));
         button.Color = Theme.Glass;
         hud.ActiveWeapon.Add(hud.Shortcut(button, Key.Tab, Key.PadRightStick));

@@ -46,7 +46,8 @@ public static partial class Kit
         static Image Track(Color color, Vector2 side) =>
             Plate(color, 16f).Fill().Add(Plate(Theme.Ink).At(side, side.X > 0f ? -4f : 4f).Sized(24f, 24f));
 
-        var toggle = new Toggle { OnMark = Track(Theme.Blue, Anchor.Right), OffMark = Track(Theme.Sunken, Anchor.Left) };
+        var toggle =
+            new Toggle { OnMark = Track(Theme.Blue, Anchor.Right), OffMark = Track(Theme.Sunken, Anchor.Left) };
         Styled(toggle, primary: false).InRow().Spaced(14f).Padded(20f, 0f).Sized(0f, Theme.ButtonHeight).Named(text);
         if (icon is not null)
             toggle.Add(Icon(icon, 28f, Theme.Muted));
@@ -76,7 +77,7 @@ public static partial class Kit
         button.Color = primary ? Theme.Amber.Shade(1.12f) : Theme.Raised;
         button.FadeTo = primary ? Theme.Amber.Shade(0.95f) : null;
         (button.CornerRadius, button.BorderWidth, button.BorderColor) = (Theme.Corner, 1.5f, Theme.Edge);
-        button.IsPrimary = primary;
+        (button.IsPrimary, button.Backlight) = (primary, Theme.Amber);
         return button;
     }
 }

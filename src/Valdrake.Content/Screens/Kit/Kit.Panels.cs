@@ -104,7 +104,7 @@ public static partial class Kit
     {
         Image[] lights = [.. Enumerable.Range(0, 3).Select(_ => Plate(Theme.Amber).Fill())];
         return Row([.. lights.Select(light => Plate(Theme.Edge).Sized(16f, 16f).Add(light))]).Spaced(10f)
-            .With(new LoadingAnimation { Sprites = lights, DeltaTime = 0.2f });
+            .With(new LoadingAnimationCanvas { Sprites = lights, DeltaTime = 0.2f });
     }
 
     /// <summary>The top left corner of a full screen: the way back, and what the screen is.</summary>

@@ -7,7 +7,9 @@ public static partial class Kit
 
     public static Label Heading(string text, float size = 28f) => Text(text, size, FontWeight.Bold);
 
-    /// <summary>Centred. As wide as its text until it is given a width; given a height too, it shrinks to fit.</summary>
+    /// <summary>
+    /// Centred. As wide as its text until it is given a width; given a height too, it shrinks to fit.
+    /// </summary>
     public static Label Text(string text, float size = 24f, FontWeight weight = FontWeight.Medium) => new()
     {
         Text = text,

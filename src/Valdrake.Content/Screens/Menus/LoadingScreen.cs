@@ -20,7 +20,7 @@ public sealed class LoadingScreen
         ContinueButton = Button("Continue", ButtonType.ContinueFromLoading, Icons.Play, primary: true)
             .Sized(320f, 72f).Hidden();
         var tip = Text("", 26f).Sized(760f, 76f);
-        tip.With(new RandomTipGenerator { TipLabel = tip, TipList = Tips });
+        tip.With(new RandomTipGeneratorCanvas { TipLabel = tip, TipList = Tips });
 
         // The spinner lies under the button, so it shows both before and after it.
         screen.Add(

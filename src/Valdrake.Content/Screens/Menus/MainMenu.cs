@@ -1,6 +1,8 @@
 namespace Valdrake.Content.Screens;
 
-/// <summary>The first screen: the title and the main choices down the left, with the officer to the right of them.</summary>
+/// <summary>
+/// The first screen: the title and the main choices down the left, with the officer to the right of them.
+/// </summary>
 public sealed class MainMenu
 {
     private const float Indent = 72f;

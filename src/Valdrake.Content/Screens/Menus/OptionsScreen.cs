@@ -43,7 +43,8 @@ public sealed class OptionsScreen
         Panel(Caption(name, 18f)).Add(options).Gathered(Anchor.TopLeft).Padded(24f, 24f);
 
     private static Toggle Option(string name, Sprite icon, ToggleAction action) =>
-        Switch(name, icon).Sized(ColumnWidth, Theme.ButtonHeight).With(new ToggleButtonHandler { ButtonAction = action });
+        Switch(name, icon).Sized(ColumnWidth, Theme.ButtonHeight)
+            .With(new ToggleButtonHandler { ButtonAction = action });
 
     private static Button Sensitivity()
     {

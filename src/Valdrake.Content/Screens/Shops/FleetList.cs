@@ -32,7 +32,12 @@ public static class FleetList
                 Grid(cards, MostInARow).At(Anchor.Centre, 0f, -44f),
                 Header("The Fleet", back),
                 Text("").Aligned(TextAlign.Right).At(Anchor.TopRight, -Theme.Margin, -Theme.Margin).As(out var miles))
-            .With(new BikeSelectUpdater { MilesDrivenLabel = miles, BikeOptions = options, Covered = showroomControls });
+            .With(new BikeSelectUpdater
+            {
+                MilesDrivenLabel = miles,
+                BikeOptions = options,
+                Covered = showroomControls,
+            });
     }
 
     private static Button Card(VehicleData vehicle, out BikeSelection option)

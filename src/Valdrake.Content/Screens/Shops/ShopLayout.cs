@@ -2,7 +2,9 @@ using static Valdrake.Game.Player.BikeSelectDragHandler;
 
 namespace Valdrake.Content.Screens;
 
-/// <summary>The layout that both shops have, around the model in the middle: name, ratings, actions and carousel.</summary>
+/// <summary>
+/// The layout that both shops have, around the model in the middle: name, ratings, actions and carousel.
+/// </summary>
 public sealed class ShopLayout
 {
     private const float ActionWidth = 288f;
@@ -10,7 +12,7 @@ public sealed class ShopLayout
     private const float CarouselHeight = 208f;
     private const float PanelTop = -112f;
 
-    private readonly Widget ratings;
+    private readonly Image ratings;
     private readonly Widget actions = Column().Spaced(12f);
     private readonly Widget arrows = Layer();
 
@@ -24,6 +26,7 @@ public sealed class ShopLayout
 
         var shelf = new Image { Color = Theme.Night.WithAlpha(0f), FadeTo = Theme.Night, BlocksPointer = true };
         ratings = Panel(Row(Mark, Name).FillWidth()).Sized(320f).Padded(20f, 20f).Spaced(12f);
+        ratings.Color = Theme.Navy;
         screen.Add(Controls.Add(
             new Widget { BlocksPointer = true }.Fill().Named("Turntable").With(Turntable),
             shelf.At(Anchor.Bottom).Sized(0f, CarouselHeight + 24f).FillWidth().Named("Carousel").With(Carousel).Add(
@@ -81,7 +84,8 @@ public sealed class ShopLayout
             var arrow = IconButton(icon).Named(action.ToString())
                 .At(side, side.X > 0f ? -Theme.Margin : Theme.Margin, CarouselHeight + 32f);
             (arrow.CornerRadius, arrow.Navigable) = (Theme.ButtonHeight / 2f, false);
-            return arrow.With(new BikeSelectDragHandler { ChangeSelection = changeSelection, ActionWhenClicked = action });
+            return arrow.With(
+                new BikeSelectDragHandler { HandlerScript = changeSelection, ActionWhenClicked = action });
         }
 
         arrows.Add(

@@ -5,7 +5,8 @@ public static class VehicleShopSetup
     private const float Spacing = 2f;
 
     /// <param name="models">One to look at for each vehicle of the catalogue, in its order.</param>
-    public static void Add(SceneObject root, GameScreens screens, IReadOnlyList<VehicleData> vehicles, IEnumerable<SceneObject> models)
+    public static void Add(
+        SceneObject root, GameScreens screens, IReadOnlyList<VehicleData> vehicles, IEnumerable<SceneObject> models)
     {
         var showroom = new Showroom(screens.VehicleShowroom, Spacing);
         foreach (var model in models)

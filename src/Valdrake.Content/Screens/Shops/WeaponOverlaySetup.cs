@@ -32,11 +32,12 @@ public static class WeaponOverlaySetup
         var card = Tile().Sized(CardWidth, 184f).Add(
             new Image().At(Anchor.Centre).Sized(1f, 1f).As(out var picture),
             Name().As(out var title),
-            Name().Tinted(Theme.Amber).As(out var titleSelected),
-            Row(Amount(Icons.Coin, out var cash, 18f), Amount(Icons.Badge, out var badges, 18f)).At(Anchor.Bottom, 0f, 10f),
+            Name().Tinted(Palette.Lamplight).As(out var titleSelected),
+            Row(Amount(Icons.Coin, out var cash, 18f), Amount(Icons.Badge, out var badges, 18f))
+                .At(Anchor.Bottom, 0f, 10f),
             Icon(Icons.Lock, 22f, Theme.Muted).At(Anchor.TopRight, -12f, -12f).As(out var locked),
             Outline(Theme.Amber).As(out var selected));
-        card.FadeTo = Theme.Raised.Shade(1.5f);
+        card.Color = Theme.Raised.Shade(1.2f);
         return new WeaponItemView
         {
             Button = card,

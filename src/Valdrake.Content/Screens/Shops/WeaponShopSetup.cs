@@ -12,7 +12,8 @@ public static class WeaponShopSetup
             showroom.Add(model);
 
         var shop = new ShopLayout(
-            screens[ScreenType.WeaponsScreen], "Weapons", ButtonType.CloseWeaponsScreen, showroom, showroom.Models.Count);
+            screens[ScreenType.WeaponsScreen], "Weapons", ButtonType.CloseWeaponsScreen, showroom,
+            showroom.Models.Count);
         shop.Name.FontSize = 30f;
         var handler = new WeaponSelectionHandler
         {
@@ -37,7 +38,8 @@ public static class WeaponShopSetup
         };
         shop.AddArrows(handler.ChangeSelection);
 
-        shop.Action(Button("Armor", ButtonType.PurchaseArmor, Icons.Armour).Add(Spring(), PriceTag(Icons.Coin, out var armour)));
+        shop.Action(Button("Armor", ButtonType.PurchaseArmor, Icons.Armour)
+            .Add(Spring(), PriceTag(Icons.Coin, out var armour)));
         armour.With(new ArmorPriceLabelHandler());
         root.AddChild(new SceneObject("Weapon shop", handler));
     }

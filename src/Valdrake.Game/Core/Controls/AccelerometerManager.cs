@@ -7,16 +7,16 @@ public sealed class AccelerometerManager : Singleton<AccelerometerManager>
 
     private static readonly Vector3 Flat = -Vector3.UnitZ;
 
-    private Quaternion calibration = Quaternion.Identity;
     private bool wasSteering;
 
+    private Matrix4x4 CalibrationMatrix { get; set; } = Matrix4x4.Identity;
     private Vector3 RawSmoothedAngle { get; set; } = Flat;
 
     /// <summary>Takes the way the device is held now as straight ahead.</summary>
     public void SetCalibrationAngle()
     {
         GetAngle(doInstant: true);
-        calibration = Quaternion.FromTo(RawSmoothedAngle, Flat);
+        CalibrationMatrix = Matrix4x4.CreateFromQuaternion(Quaternion.FromTo(RawSmoothedAngle, Flat));
     }
 
     /// <summary>Gravity, smoothed and calibrated: (0, 0, -1) while the device is held as it was.</summary>
@@ -24,7 +24,7 @@ public sealed class AccelerometerManager : Singleton<AccelerometerManager>
     {
         var blend = doInstant ? 1f : LerpSpeed * Time.RealDelta;
         RawSmoothedAngle = RawSmoothedAngle.LerpTo(Scene.Current.Input.Acceleration, blend);
-        return calibration * RawSmoothedAngle;
+        return Vector3.Transform(RawSmoothedAngle, CalibrationMatrix);
     }
 
     protected override void OnFrame()

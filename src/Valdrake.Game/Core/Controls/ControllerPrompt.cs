@@ -13,6 +13,8 @@ public sealed class ControllerPrompt : Component
 
     public required ButtonAction Action { get; init; }
 
+    private ButtonHandler? ParentButtonHandler => SceneObject.FindInParents<ButtonHandler>();
+
     private static ButtonMapType Family => InputManager.Instance.MainFamily;
 
     protected override void OnEnable()
@@ -39,7 +41,7 @@ public sealed class ControllerPrompt : Component
         if (!isPressed)
             return;
 
-        SceneObject.FindInParents<ButtonHandler>()?.CallEvent();
+        ParentButtonHandler?.CallEvent();
         GameManager.Instance.IsBackButtonBusy = false;
     }
 

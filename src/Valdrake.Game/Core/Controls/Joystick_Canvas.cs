@@ -1,67 +1,19 @@
 namespace Valdrake.Game.Core;
 
-/// <summary>The touch joystick: its knob follows a drag as far as the rim, and writes both touch axes.</summary>
-public sealed class Joystick_Canvas : Component, IDragListener
+/// <summary>A joystick that also says whether it is held, and lets go when the application is suspended.</summary>
+public sealed class Joystick_Canvas : Joystick_NGUI
 {
-    /// <summary>The joystick that is showing, if one is.</summary>
-    public static Joystick_Canvas? Instance { get; private set; }
-
-    public required Widget JoystickSprite { get; init; }
-
-    /// <summary>How far the knob can go, in interface units.</summary>
-    public float MoveDistance { get; init; } = 50f;
-
-    public bool IsEnabled { get; private set; } = true;
+    public static new Joystick_Canvas? Instance => Joystick_NGUI.Instance as Joystick_Canvas;
 
     public bool IsDragging { get; private set; }
 
-    public Vector2 PercentMovement { get; private set; }
-
-    /// <summary>The finger's whole travel, which may lead far beyond the rim.</summary>
-    private Vector2 CurPos { get; set; }
-
-    public void SetPosition(Vector2 position, bool isPercentage)
-    {
-        var reach = isPercentage ? position : position / MoveDistance;
-        PercentMovement = reach.Length() > 1f ? Vector2.Normalize(reach) : reach;
-        JoystickSprite.AnchoredPosition = PercentMovement * MoveDistance;
-        InputManager.Instance.SetAxis(InputNames.HorizontalTouch, PercentMovement.X);
-        InputManager.Instance.SetAxis(InputNames.VerticalTouch, PercentMovement.Y);
-    }
-
-    public void ResetPosition()
-    {
-        CurPos = Vector2.Zero;
-        SetPosition(Vector2.Zero, isPercentage: false);
-    }
-
-    public void ToggleJoystickControl(bool active) => JoystickSprite.Shown = IsEnabled = active;
-
-    void IDragListener.OnDragBegin(Pointer pointer) => IsDragging = true;
-
-    void IDragListener.OnDrag(Pointer pointer)
-    {
-        if (IsEnabled)
-            SetPosition(CurPos += pointer.DeltaInUnits, isPercentage: false);
-    }
-
-    void IDragListener.OnDragEnd(Pointer pointer) => LetGo();
-
-    protected override void OnEnable() => Instance = this;
-
-    protected override void OnDisable()
-    {
-        if (Instance == this)
-            Instance = null;
-        LetGo();
-    }
+    public override void OnDragBegin(Pointer pointer) => IsDragging = true;
 
     protected override void OnPause(bool isPaused) => LetGo();
 
-    private void LetGo()
+    protected override void LetGo()
     {
-        if (IsDragging)
-            ResetPosition();
         IsDragging = false;
+        base.LetGo();
     }
 }

@@ -1,6 +1,8 @@
 namespace Valdrake.Game.Core;
 
-/// <summary>One line over the game that fades in, stays and fades out, with a queue of lines that wait for it.</summary>
+/// <summary>
+/// One line over the game that fades in, stays and fades out, with a queue of lines that wait for it.
+/// </summary>
 public sealed class IngameMessageManager : Singleton<IngameMessageManager>
 {
     public required Widget MessageContainer { get; init; }

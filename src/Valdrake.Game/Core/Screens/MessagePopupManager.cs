@@ -1,6 +1,8 @@
 namespace Valdrake.Game.Core;
 
-/// <summary>The one modal popup: a message to confirm or a question to answer. A new one replaces what it showed.</summary>
+/// <summary>
+/// The one modal popup: a message to confirm or a question to answer. A new one replaces what it showed.
+/// </summary>
 public sealed class MessagePopupManager : Singleton<MessagePopupManager>
 {
     public delegate void CallbackFunction();
@@ -22,6 +24,9 @@ public sealed class MessagePopupManager : Singleton<MessagePopupManager>
     public required Color PurpleSprite { get; init; }
 
     public bool IsShown => Container.ActiveSelf;
+
+    /// <summary>Always 0: a popup can be answered as soon as it shows.</summary>
+    public float ClickBlockTimeRemaining => 0f;
 
     private CallbackFunction? StoredYesFunction { get; set; }
     private CallbackFunction? StoredNoFunction { get; set; }

@@ -5,7 +5,9 @@ public sealed partial class ScreenManager
     /// <summary>The in-game button that opens the overlay.</summary>
     public required SceneObject ActiveWeapon { get; init; }
 
-    /// <summary>The overlay of weapon cards, which lies over the in-game screen without being a screen itself.</summary>
+    /// <summary>
+    /// The overlay of weapon cards, which lies over the in-game screen without being a screen itself.
+    /// </summary>
     public required SceneObject WeaponSelection { get; init; }
 
     public bool IsWeaponSelectionActive { get; private set; }

@@ -1,6 +1,8 @@
 namespace Valdrake.Game.Core;
 
-/// <summary>Shows and hides the screens, one change a frame, and remembers the order in which they came to the front.</summary>
+/// <summary>
+/// Shows and hides the screens, one change a frame, and remembers the order in which they came to the front.
+/// </summary>
 public sealed partial class ScreenManager : Singleton<ScreenManager>
 {
     public required IReadOnlyDictionary<ScreenType, SceneObject> ScreenObj { get; init; }
@@ -18,7 +20,9 @@ public sealed partial class ScreenManager : Singleton<ScreenManager>
     /// <summary>The screen asked for last, whether or not it shows yet.</summary>
     public ScreenType ActiveScreen { get; private set; }
 
-    /// <summary>What was on top before the last change, not counting screens that the player only passes through.</summary>
+    /// <summary>
+    /// What was on top before the last change, not counting screens that the player only passes through.
+    /// </summary>
     public ScreenType LastScreen { get; private set; }
 
     /// <summary>Where a back button leads from here.</summary>

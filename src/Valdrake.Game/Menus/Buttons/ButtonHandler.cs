@@ -1,17 +1,22 @@
 namespace Valdrake.Game.Menus;
 
-/// <summary>Gives a button one action from the game's table. The table's rows are in the other parts of this class.</summary>
+/// <summary>
+/// Gives a button one action from the game's table. The table's rows are in the other parts of this class.
+/// </summary>
 public sealed partial class ButtonHandler : Component, IPressListener
 {
     private const float DoubleClickSeconds = 0.35f;
 
     private float lastClickTime = float.NegativeInfinity;
 
+    /// <summary>When the action runs. A release or a hold never runs it.</summary>
     public enum EventType
     {
         OnClick = 0,
         OnPress = 1,
+        OnRelease = 2,
         OnDoubleClick = 3,
+        OnUpdateWhilePressed = 4,
     }
 
     public required ButtonType ButtonActionType { get; init; }

@@ -1,6 +1,8 @@
 namespace Valdrake.Game.Menus;
 
-/// <summary>A strip of cards that moves a card at a time, by arrows, drags and taps, and raises the one in the middle.</summary>
+/// <summary>
+/// A strip of cards that moves a card at a time, by arrows, drags and taps, and raises the one in the middle.
+/// </summary>
 public sealed class SelectionSlider : Component, IDragListener
 {
     public const float GlideSeconds = 0.2f;
@@ -130,7 +132,8 @@ public sealed class SelectionSlider : Component, IDragListener
         var growth = (CentreScale - 1f) * Time.RealDelta / GlideSeconds;
         for (var i = 0; i < selectionViews.Count; i++)
         {
-            var (scale, order) = Math.Abs(i - nearest) switch { 0 => (CentreScale, 2), 1 => (NeighbourScale, 1), _ => (1f, 0) };
+            var (scale, order) =
+                Math.Abs(i - nearest) switch { 0 => (CentreScale, 2), 1 => (NeighbourScale, 1), _ => (1f, 0) };
             var card = selectionViews[i].Button;
             card.Scale = Scalar.MoveTowards(card.Scale, scale, growth);
             card.DrawOrder = order;

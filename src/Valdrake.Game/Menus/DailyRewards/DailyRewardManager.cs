@@ -20,7 +20,8 @@ public sealed class DailyRewardManager : Singleton<DailyRewardManager>
 
     private static AnalyticsStore Progress => SaveDataManager.Instance.PlayerAnalytics;
 
-    private static int LastCollectedDay => Math.Clamp(Progress.CollectedDailyRewardsDays.DefaultIfEmpty().Max(), 0, CycleDays - 1);
+    private static int LastCollectedDay =>
+        Math.Clamp(Progress.CollectedDailyRewardsDays.DefaultIfEmpty().Max(), 0, CycleDays - 1);
 
     /// <summary>Looks shortly whether there is something to claim, and if so opens the calendar.</summary>
     public void Initialize()

@@ -6,7 +6,9 @@ public sealed class ScreenButtons(Button button)
     private static readonly Color PlateHighlight = new(0.53f, 0.25f, 0f, 0.59f);
     private static readonly Color PictureHighlight = new(0.89f, 0.6f, 0.24f);
 
-    public Button Button => button;
+    public Button ButtonSprite => button;
+
+    public ButtonHandler? ButtonEvent { get; } = button.SceneObject.Find<ButtonHandler>();
 
     /// <summary>The row of the sensitivity slider, where left and right move the slider instead.</summary>
     public bool IsTurnSensitivity { get; } = button.SceneObject.FindInChildren<SensitivityBarHandler>() is not null;

@@ -21,9 +21,12 @@ public sealed class ScreenOptionHighlightHandler : Component
 
     public int SelectedID { get; private set; } = None;
 
+    /// <summary>Whether any button has the highlight.</summary>
+    public bool IsSetup => SelectedID != None;
+
     /// <summary>The screen's main action or, while none shows, its first button.</summary>
     private int StartingSelection =>
-        Buttons.FindIndex(static option => option.IsAvailable && option.Button.IsPrimary) is var main and not None
+        Buttons.FindIndex(static option => option.IsAvailable && option.ButtonSprite.IsPrimary) is var main and not None
             ? main
             : Buttons.FindIndex(static option => option.IsAvailable);
 
@@ -50,7 +53,7 @@ public sealed class ScreenOptionHighlightHandler : Component
     {
         var isFirstFrameOfTurn = !hadTurn;
         hadTurn = HasTurn;
-        if (SelectedID != None)
+        if (IsSetup)
             Buttons[SelectedID].Paint(isHighlighted: hadTurn);
         if (!hadTurn)
             return;
@@ -62,35 +65,37 @@ public sealed class ScreenOptionHighlightHandler : Component
         }
 
         // The push that brings the highlight up doesn't also move it.
-        var isAppearing = SelectedID == None;
+        var isAppearing = !IsSetup;
         if (isAppearing || !Buttons[SelectedID].IsAvailable)
             Select(StartingSelection);
 
-        var isSlider = SelectedID != None && Buttons[SelectedID].IsTurnSensitivity;
+        var isSlider = IsSetup && Buttons[SelectedID].IsTurnSensitivity;
         if (isSlider && Input.IsMenuStepSideways)
         {
-            SensitivityBarHandler.Instance.UpdateProgressBar(Input.GetHorizontalTurn(InputManager.MovementType.Both));
+            var turn = Input.GetHorizontalTurn(InputManager.MovementType.Both);
+            SensitivityBarHandler.Instance.ForceChangeProgressBar(turn);
             return;
         }
 
         // What was already held when the screen came up, such as the accelerator or the fire button, is no answer.
         var step = IsVerticalOnly && Input.IsMenuStepSideways ? 0 : MathF.Sign(Input.GetMenuNavigation());
         var isConfirmed = Input.GetMenuConfirm();
-        if (isFirstFrameOfTurn || SelectedID == None)
+        if (isFirstFrameOfTurn || !IsSetup)
             return;
 
         if (step != 0 && !isAppearing)
             Step(step);
         else if (isConfirmed)
-            Press(Buttons[SelectedID].Button);
+            Press(Buttons[SelectedID]);
     }
 
-    private static void Press(Button button)
+    private static void Press(ScreenButtons option)
     {
-        if (button.SceneObject.Find<ButtonHandler>() is { ButtonEventType: not ButtonHandler.EventType.OnClick } buttonEvent)
-            buttonEvent.OnControllerSelect();
+        // An action that waits for a press or a double click is run at once.
+        if (option.ButtonEvent is { ButtonEventType: not ButtonHandler.EventType.OnClick })
+            option.ButtonEvent.OnControllerSelect();
         else
-            button.Click();
+            option.ButtonSprite.Click();
     }
 
     private void Step(int direction)
@@ -105,7 +110,7 @@ public sealed class ScreenOptionHighlightHandler : Component
 
     private void Select(int id)
     {
-        if (SelectedID != None)
+        if (IsSetup)
             Buttons[SelectedID].Paint(isHighlighted: false);
         SelectedID = id;
         if (id != None)

@@ -20,6 +20,8 @@ public sealed class SensitivityBarHandler : Singleton<SensitivityBarHandler>
         return SelfProgressBar.Value;
     }
 
+    public void ForceChangeProgressBar(float delta) => UpdateProgressBar(delta);
+
     public void OnProgressBarFinished()
     {
         SaveDataManager.Instance.PlayerSettings.RotationSensitivity = GameManager.Instance.RotationSensitivity;

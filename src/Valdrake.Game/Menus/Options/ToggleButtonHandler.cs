@@ -47,6 +47,14 @@ public sealed class ToggleButtonHandler : Component
         toggleChangedFromCode = false;
     }
 
+    public void ConfirmFastGraphicsEnable() => ConfirmFastGraphics(wanted: true);
+
+    public void ConfirmFastGraphicsDisable() => ConfirmFastGraphics(wanted: false);
+
+    public void DenyFastGraphicsEnable() => DenyFastGraphics("deny_enable");
+
+    public void DenyFastGraphicsDisable() => DenyFastGraphics("deny_disable");
+
     protected override void OnCreate()
     {
         toggle = SceneObject.Get<Toggle>();
@@ -150,8 +158,8 @@ public sealed class ToggleButtonHandler : Component
         Popup.ShowMessage(
             wanted ? "Enable Fast Graphics Mode?" : "Disable Fast Graphics Mode?",
             wanted ? Effect + Question : Question,
-            () => ConfirmFastGraphics(wanted),
-            () => DenyFastGraphics(wanted));
+            wanted ? ConfirmFastGraphicsEnable : ConfirmFastGraphicsDisable,
+            wanted ? DenyFastGraphicsEnable : DenyFastGraphicsDisable);
     }
 
     private void ConfirmFastGraphics(bool wanted)
@@ -173,10 +181,10 @@ public sealed class ToggleButtonHandler : Component
         UpdateCheckboxState();
     }
 
-    private void DenyFastGraphics(bool wanted)
+    private void DenyFastGraphics(string label)
     {
         UpdateCheckboxState();
-        LogFastGraphics(wanted ? "deny_enable" : "deny_disable");
+        LogFastGraphics(label);
     }
 
     private static void LogFastGraphics(string label) =>

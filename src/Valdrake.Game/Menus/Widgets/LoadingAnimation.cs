@@ -1,7 +1,7 @@
 namespace Valdrake.Game.Menus;
 
 /// <summary>A spinner: shows its images one after another, round and round.</summary>
-public sealed class LoadingAnimation : Component
+public class LoadingAnimation : Component
 {
     private int index;
     private bool isPlaying;

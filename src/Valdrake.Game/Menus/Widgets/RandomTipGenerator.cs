@@ -1,7 +1,7 @@
 namespace Valdrake.Game.Menus;
 
 /// <summary>Shows one of its tips, drawn anew each time it appears.</summary>
-public sealed class RandomTipGenerator : Component
+public class RandomTipGenerator : Component
 {
     public required Label TipLabel { get; init; }
     public required IReadOnlyList<Tip> TipList { get; init; }

@@ -10,14 +10,15 @@ public sealed class BikeSelectDragHandler : Component
         MoveRight,
     }
 
-    public required Action<int> ChangeSelection { get; init; }
+    /// <summary>The shop's way of taking a step.</summary>
+    public required Action<int> HandlerScript { get; init; }
 
     public required ClickAction ActionWhenClicked { get; init; }
 
     public void OnClick()
     {
         if (ActionWhenClicked != ClickAction.None)
-            ChangeSelection(ActionWhenClicked == ClickAction.MoveRight ? 1 : -1);
+            HandlerScript(ActionWhenClicked == ClickAction.MoveRight ? 1 : -1);
     }
 
     protected override void OnCreate() => SceneObject.Get<Button>().Clicked = OnClick;

@@ -1,13 +1,15 @@
 namespace Valdrake.Game.Player;
 
-/// <summary>What the two shops share: a row of models that a camera steps along, with a carousel of cards below.</summary>
+/// <summary>
+/// What the two shops share: a row of models that a camera steps along, with a carousel of cards below.
+/// </summary>
 public abstract class ModelRowScreen<T> : Singleton<T>
     where T : ModelRowScreen<T>
 {
     private const float DragCooldown = 0.1f;
-    private const float SelectedScale = 0.3f;
-    private const float NeighbourScale = 0.2f;
-    private const float DistantScale = 0.15f;
+
+    /// <summary>For the selected model, its neighbours, and all the others.</summary>
+    private static readonly float[] WantedScales = [0.3f, 0.2f, 0.15f];
 
     private float activeDragCooldown;
 
@@ -31,6 +33,8 @@ public abstract class ModelRowScreen<T> : Singleton<T>
     /// <summary>The entry that the player is using now, if it is one of the row.</summary>
     protected abstract int? InUse { get; }
 
+    private Vector3 WantedCamPos => CameraTransform.LocalPosition with { X = Models[ActiveSelectedID].LocalPosition.X };
+
     public void OnShowScreen()
     {
         IsHidden = false;
@@ -40,7 +44,9 @@ public abstract class ModelRowScreen<T> : Singleton<T>
 
     public void OnHideScreen() => IsHidden = true;
 
-    /// <summary>Steps along the row. A step that follows another too closely is taken for a slip, and ignored.</summary>
+    /// <summary>
+    /// Steps along the row. A step that follows another too closely is taken for a slip, and ignored.
+    /// </summary>
     public void ChangeSelection(int changeAmount)
     {
         if (changeAmount != 0)
@@ -103,13 +109,10 @@ public abstract class ModelRowScreen<T> : Singleton<T>
         if (hasControls && Scalar.RoundToInt(InputManager.Instance.GetMenuNavigation()) is var step and not 0)
             ChangeSelection(step);
 
-        CameraTransform.LocalPosition = CameraTransform.LocalPosition with
-        {
-            X = Models[ActiveSelectedID].LocalPosition.X,
-        };
+        CameraTransform.LocalPosition = WantedCamPos;
         for (var i = 0; i < Models.Count; i++)
         {
-            var wanted = Math.Abs(i - ActiveSelectedID) switch { 0 => SelectedScale, 1 => NeighbourScale, _ => DistantScale };
+            var wanted = WantedScales[Math.Min(Math.Abs(i - ActiveSelectedID), WantedScales.Length - 1)];
             Models[i].LocalScale = Models[i].LocalScale.MoveTowards(new Vector3(wanted), Time.RealDelta);
         }
     }

@@ -12,7 +12,9 @@ public sealed partial class PlayerManager
         Badges,
     }
 
-    /// <summary>The overlay's cards: one for each weapon in the list's present order, and last the body armour's.</summary>
+    /// <summary>
+    /// The overlay's cards: one for each weapon in the list's present order, and last the body armour's.
+    /// </summary>
     public List<WeaponItemView> WeaponItemViews { get; } = [];
 
     public int LastPromptedWeaponPurchaseId { get; private set; }
@@ -90,7 +92,8 @@ public sealed partial class PlayerManager
     }
 
     public void FreeUnlockWeapon(int refId) =>
-        Grant(GetWeaponByRefId(refId), GetWeaponByRefId(refId).ReloadsAvailablePerPurchase, "weapon_rewarded", isReward: true);
+        Grant(GetWeaponByRefId(refId), GetWeaponByRefId(refId).ReloadsAvailablePerPurchase, "weapon_rewarded",
+            isReward: true);
 
     public void AddMoreReloadsForGun(int refId, int reloads) =>
         Grant(GetWeaponByRefId(refId), reloads, "weapon_reloads_rewarded", isReward: true);

@@ -20,7 +20,8 @@ public sealed class FragGrenadeHandler : Component
         GrenadeModel.Enabled = false;
         (SelfRigidbody.IsKinematic, SelfRigidbody.DetectCollisions) = (true, false);
         Transform.Rotation = Quaternion.Identity;
-        GameManager.Instance.DoExplosionAtPosition(new Explosion(Transform.Position, ExplosionParticles, Radius, Damage));
+        GameManager.Instance.DoExplosionAtPosition(
+            new Explosion(Transform.Position, ExplosionParticles, Radius, Damage));
 
         yield return Wait.Seconds(LifeSeconds - FuseSeconds);
         DestroyWrapper.DestroyObj(SceneObject);

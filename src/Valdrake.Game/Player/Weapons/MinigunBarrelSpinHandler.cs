@@ -18,7 +18,8 @@ public sealed class MinigunBarrelSpinHandler : Component
 
     protected override void OnFrame()
     {
-        curSpinSpeedPercent = Scalar.MoveTowards(curSpinSpeedPercent, wantSpin ? 1f : 0f, WindUpAcceleration * Time.Delta);
+        curSpinSpeedPercent =
+            Scalar.MoveTowards(curSpinSpeedPercent, wantSpin ? 1f : 0f, WindUpAcceleration * Time.Delta);
         if (curSpinSpeedPercent > 0f)
             Transform.LocalRotation *= Quaternion.Euler(SpinSpeed * curSpinSpeedPercent * Time.Delta, 0f, 0f);
     }

@@ -36,7 +36,8 @@ public sealed partial class PlayerManager
     public void AttackWeapon()
     {
         var weapon = EquippedWeapon;
-        if (TimeSinceLastAttack < weapon.AttackCooldown || TimeSinceAttackStart < weapon.WeaponGunSettings.WeaponWarmupTime)
+        if (TimeSinceLastAttack < weapon.AttackCooldown
+            || TimeSinceAttackStart < weapon.WeaponGunSettings.WeaponWarmupTime)
             return;
 
         if (weapon.IsEmpty)
@@ -48,7 +49,7 @@ public sealed partial class PlayerManager
         if (weapon.AttackAnimationClip is null)
             Log.Info($"Weapon {weapon.Name} is missing an attack animation!");
         weapon.AttackPlaying = weapon.AttackAnimationClip is not null;
-        SetWeaponAnimation(weapon.AttackAnimationClip, AnimationTypes.Attack);
+        SetWeaponAnimation(weapon.AttackAnimationClip);
         PlayWeaponSoundClip(weapon.AttackAudioClips);
         TimeSinceLastAttack = 0f;
         StartTask(DelayedImpact(weapon));
@@ -72,8 +73,20 @@ public sealed partial class PlayerManager
 
         weapon.IsReloading = true;
         PlayWeaponSoundClip(weapon.ReloadAudioClips);
-        SetWeaponAnimation(weapon.ReloadAnimationClip, AnimationTypes.Reload);
+        SetWeaponAnimation(weapon.ReloadAnimationClip);
+        if (weapon.ReloadAnimationClip is null)
+            FinishReload(weapon);
     }
+
+    /// <summary>Which of a weapon's animations has that name; idle if none has.</summary>
+    public AnimationTypes GetAnimationType(string animationName) => EquippedWeapon switch
+    {
+        var weapon when weapon.EquipAnimationClip?.Name == animationName => AnimationTypes.Equip,
+        var weapon when weapon.UnequipAnimationClip?.Name == animationName => AnimationTypes.Unequip,
+        var weapon when weapon.AttackAnimationClip?.Name == animationName => AnimationTypes.Attack,
+        var weapon when weapon.ReloadAnimationClip?.Name == animationName => AnimationTypes.Reload,
+        _ => AnimationTypes.Idle,
+    };
 
     protected override void OnFrame()
     {
@@ -111,13 +124,10 @@ public sealed partial class PlayerManager
             AttackWeapon();
     }
 
-    /// <summary>Without a clip, the animation counts as over at once.</summary>
-    private void SetWeaponAnimation(AnimationClip? clip, AnimationTypes type)
+    private void SetWeaponAnimation(AnimationClip? clip)
     {
-        playingAnimation = type;
-        if (clip is null)
-            EquippedWeapon.WeaponAnimation.Stop();
-        else
+        playingAnimation = clip is null ? AnimationTypes.Idle : GetAnimationType(clip.Name);
+        if (clip is not null)
             EquippedWeapon.WeaponAnimation.Play(clip.Name);
     }
 
@@ -125,7 +135,7 @@ public sealed partial class PlayerManager
     {
         var weapon = EquippedWeapon;
         weapon.AttackPlaying = false;
-        SetWeaponAnimation(weapon.IdleAnimationClip, AnimationTypes.Idle);
+        SetWeaponAnimation(weapon.IdleAnimationClip);
         if (animationType == AnimationTypes.Reload)
             FinishReload(weapon);
         else if (animationType == AnimationTypes.Attack && weapon.IsEmpty)

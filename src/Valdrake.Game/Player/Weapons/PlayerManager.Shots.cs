@@ -40,7 +40,8 @@ public sealed partial class PlayerManager
         }
         else if (weapon is { ImpactDuplicateTemplate: { } template, ImpactDuplicateTransform: { } hand })
         {
-            template.Create(hand.Position, hand.Rotation).Find<RigidBody>()?.AddImpulse(Eye.Forward * weapon.ThrowVelocity);
+            template.Create(hand.Position, hand.Rotation).Find<RigidBody>()
+                ?.AddImpulse(Eye.Forward * weapon.ThrowVelocity);
         }
     }
 
@@ -50,7 +51,8 @@ public sealed partial class PlayerManager
         switch (target.Tag)
         {
             case Tags.Soldier or Tags.Hostage:
-                target.FindInParents<EnemyCharacterHandler>()?.HitEnemy((weapon.Damage + fragments - 1) / fragments, target);
+                target.FindInParents<EnemyCharacterHandler>()
+                    ?.HitEnemy((weapon.Damage + fragments - 1) / fragments, target);
                 return;
             case Tags.Sun:
                 target.Get<SunHandler>().OnDamaged(weapon.Damage);
@@ -62,7 +64,8 @@ public sealed partial class PlayerManager
                 target.FindInParents<AINavAgent>()?.OnWeaponAttack(weapon.Damage);
                 break;
             case Tags.Player:
-                var side = VehicleManager.Instance.GetActiveVehicle().Container.Transform.InverseTransformPoint(hit.Point);
+                var side =
+                    VehicleManager.Instance.GetActiveVehicle().Container.Transform.InverseTransformPoint(hit.Point);
                 VehicleManager.Instance.DamageVehicle(
                     Scalar.Repeat(side.Yaw, 360f), weapon.Damage * OwnVehicleShare, useCooldown: false);
                 break;

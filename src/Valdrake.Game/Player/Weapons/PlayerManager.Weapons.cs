@@ -30,7 +30,9 @@ public sealed partial class PlayerManager
         UpdateEquippedWeapon();
     }
 
-    /// <summary>Brings the equipped weapon up. Whatever any weapon was in the middle of is given up, at no cost.</summary>
+    /// <summary>
+    /// Brings the equipped weapon up. Whatever any weapon was in the middle of is given up, at no cost.
+    /// </summary>
     public void UpdateEquippedWeapon()
     {
         UpdateWeaponSelection();
@@ -42,7 +44,7 @@ public sealed partial class PlayerManager
 
         var equipped = EquippedWeapon;
         WasAttackingLastFrame = false;
-        SetWeaponAnimation(equipped.EquipAnimationClip, AnimationTypes.Equip);
+        SetWeaponAnimation(equipped.EquipAnimationClip);
         EquippedWeaponNameUI.Text = equipped.Name;
         InGameIcon.Sprite = equipped.Image;
         UpdateAmmoCountOnly();

@@ -19,7 +19,8 @@ public sealed class MoneyTests : IDisposable
     {
         (Progress.TotalJobsCompleted, Progress.TotalJobsFailed) = (completed, failed);
 
-        Assert.Equal((cash, badges), (GameManager.Instance.GetArmorPrice(), GameManager.Instance.GetArmorPriceBadges()));
+        Assert.Equal(
+            (cash, badges), (GameManager.Instance.GetArmorPrice(), GameManager.Instance.GetArmorPriceBadges()));
     }
 
     [Fact]
@@ -33,7 +34,8 @@ public sealed class MoneyTests : IDisposable
             game.Restart();
             game.RunFrames();
 
-            Assert.Equal((before.PlayerCash + cash, before.BadgesCount + badges), (Progress.PlayerCash, Progress.BadgesCount));
+            Assert.Equal(
+                (before.PlayerCash + cash, before.BadgesCount + badges), (Progress.PlayerCash, Progress.BadgesCount));
         }
     }
 

@@ -27,7 +27,8 @@ public sealed class WeaponShopTests
         game.Restart();
         game.RunFrames();
 
-        Assert.Equal((WeaponData.PistolId, 0, true), (Player.EquippedWeapon.RefId, Progress.PlayerCash, Progress.HasPurchasedGun));
+        Assert.Equal((WeaponData.PistolId, 0, true),
+            (Player.EquippedWeapon.RefId, Progress.PlayerCash, Progress.HasPurchasedGun));
     }
 
     [Theory]

@@ -99,7 +99,8 @@ public sealed class WeaponTests : IDisposable
         game.Arm(WeaponData.PistolId);
         game.Run(1f);
 
-        Assert.Equal((11, 0, 3), (pistol.RemainingAmmoCount, grenade.RemainingAmmoCount, grenade.RemainingReloadsAvailable));
+        Assert.Equal(
+            (11, 0, 3), (pistol.RemainingAmmoCount, grenade.RemainingAmmoCount, grenade.RemainingReloadsAvailable));
         Assert.False(game.Scene.Root.FindInChildren<FragGrenadeHandler>()!.GrenadeModel.Enabled);
     }
 }

@@ -1,6 +1,6 @@
 namespace Valdrake.Harness.Tour;
 
-public sealed class WeaponsTopic : ITourTopic
+public sealed class WeaponsTour : ITourTopic
 {
     public void Visit(Photographer photographer)
     {

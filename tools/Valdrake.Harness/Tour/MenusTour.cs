@@ -1,6 +1,6 @@
 namespace Valdrake.Harness.Tour;
 
-public sealed class MenusTopic : ITourTopic
+public sealed class MenusTour : ITourTopic
 {
     public void Visit(Photographer photographer)
     {

@@ -1,6 +1,6 @@
 namespace Valdrake.Harness.Tour;
 
-public sealed class ShopsTopic : ITourTopic
+public sealed class ShopsTour : ITourTopic
 {
     public void Visit(Photographer photographer)
     {

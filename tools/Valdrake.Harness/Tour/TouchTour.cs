@@ -1,6 +1,6 @@
 namespace Valdrake.Harness.Tour;
 
-public sealed class TouchTopic : ITourTopic
+public sealed class TouchTour : ITourTopic
 {
     public void Visit(Photographer photographer)
     {
