@@ -58,7 +58,8 @@ public static class OnlineSetup
     {
         var toast = Chip(Icon(Icons.Info, 26f, Theme.Amber), Text("", 20f, FontWeight.SemiBold).As(out var label));
         (toast.Color, toast.CornerRadius, toast.Opacity) = (Theme.Night.WithAlpha(0.94f), 24f, 0f);
-        screens.Overlay.Add(toast.Padded(22f, 11f).At(Anchor.Bottom, 0f, 112f).Named("Toast").Hidden());
+        toast.With(new NoticePlacement { FromBottomIngame = 144f, FromTop = Theme.Margin });
+        screens.Overlay.Add(toast.Padded(22f, 11f).Named("Toast").Hidden());
         return new QuorvelCore
         {
             Toast = toast,

@@ -103,8 +103,9 @@ public sealed class DailyRewardTests : IDisposable
 
     private void WaitForCheck()
     {
-        var end = Time.Now + 0.6f;
-        game.RunUntil(() => Time.Now > end);
+        Time.MaxFrameStep = Time.PhysicsStep = 1f;
+        game.Scene.RunFrame(0.55f);
+        game.RunFrames(2);
     }
 
     private List<int> ClaimAllAfter(double hours)

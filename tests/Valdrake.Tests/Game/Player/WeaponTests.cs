@@ -69,6 +69,24 @@ public sealed class WeaponTests : IDisposable
         Assert.InRange(wall.Children.Count(mark => mark.IsActive), fewest, most);
     }
 
+    [Theory]
+    [InlineData(WeaponData.BatonId, true)]
+    [InlineData(WeaponData.HandcuffsId, false)]
+    public void The_baton_damages_the_officers_own_vehicle_and_handcuffs_do_not(int weaponId, bool damages)
+    {
+        game.Arm(weaponId);
+        var car = VehicleManager.Instance.GetActiveVehicle().Container.Transform;
+        var before = Nrbf.Serialize(VehicleManager.Instance.GetActiveVehicleSaveData()!.VehicleDamage);
+        game.BeforeFrame += () => GameManager.Instance.Player.Transform.Rotation =
+            Quaternion.LookRotation(car.Position + (0.6f * Vector3.Up) - Eye.Position);
+
+        game.Press(Key.MouseLeft);
+        game.Run(0.5f);
+
+        var after = Nrbf.Serialize(VehicleManager.Instance.GetActiveVehicleSaveData()!.VehicleDamage);
+        Assert.Equal(damages, !before.SequenceEqual(after));
+    }
+
     [Fact]
     public void Grenades_run_out_after_their_reloads_and_the_baton_takes_over()
     {
