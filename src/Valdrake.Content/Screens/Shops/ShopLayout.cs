@@ -29,6 +29,8 @@ public sealed class ShopLayout
         ratings.Color = Theme.Navy;
         screen.Add(Controls.Add(
             new Widget { BlocksPointer = true }.Fill().Named("Turntable").With(Turntable),
+            SideShade(Anchor.Left),
+            SideShade(Anchor.Right),
             shelf.At(Anchor.Bottom).Sized(0f, CarouselHeight + 24f).FillWidth().Named("Carousel").With(Carousel).Add(
                 new Widget().At(Anchor.Top, 0f, -8f).Sized(1f, CarouselHeight - 8f).Add(strip),
                 Row([.. dots.Select(dot => Plate(Theme.Edge).Sized(10f, 10f).Add(dot))]).Spaced(8f)
@@ -91,6 +93,16 @@ public sealed class ShopLayout
         arrows.Add(
             Arrow(Icons.Left, Anchor.BottomLeft, ClickAction.MoveLeft),
             Arrow(Icons.Right, Anchor.BottomRight, ClickAction.MoveRight));
+    }
+
+    /// <summary>Dims the neighbouring models, which lie behind the panels on a wide screen.</summary>
+    private static Image SideShade(Vector2 side)
+    {
+        var shade = new Image { Color = Theme.Night.WithAlpha(0.9f), FadeTo = Theme.Night.WithAlpha(0f) };
+        (shade.FadesSideways, shade.AnchorMin, shade.AnchorMax) =
+            (true, new Vector2(0.73f * side.X, 0f), new Vector2(0.27f + (0.73f * side.X), 1f));
+        shade.Rotation = 180f * side.X;
+        return shade;
     }
 
     private static SelectionView Card()

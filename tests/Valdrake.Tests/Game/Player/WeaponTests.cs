@@ -77,7 +77,7 @@ public sealed class WeaponTests : IDisposable
         game.Arm(weaponId);
         var car = VehicleManager.Instance.GetActiveVehicle().Container.Transform;
         var before = Nrbf.Serialize(VehicleManager.Instance.GetActiveVehicleSaveData()!.VehicleDamage);
-        game.BeforeFrame += () => GameManager.Instance.Player.Transform.Rotation =
+        game.BeforeFrame += () => PlayerHandler.Instance.Transform.Rotation =
             Quaternion.LookRotation(car.Position + (0.6f * Vector3.Up) - Eye.Position);
 
         game.Press(Key.MouseLeft);
