@@ -38,7 +38,8 @@ public sealed class WeaponShopTests
     [InlineData(Device.Touch)]
     public void The_overlay_pauses_sells_armour_and_a_weapon_for_badges_and_closes_on_equipping(Device device)
     {
-        using var game = HeadlessGame.OnPatrol(new Installation { Settings = new() { Touch = device == Device.Touch } });
+        using var game =
+            HeadlessGame.OnPatrol(new Installation { Settings = new() { Touch = device == Device.Touch } });
         (Progress.PlayerCash, Progress.BadgesCount) = (1000, 11);
         GameManager.Instance.SetVehicleMode(false);
         game.RunFrames(2);
