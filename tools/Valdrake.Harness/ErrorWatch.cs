@@ -23,6 +23,16 @@ public sealed class ErrorWatch
             return errors.RemoveAll(error => error.Message.Contains(text));
     }
 
+    /// <summary>Hands over every error so far, and forgets them.</summary>
+    public void TakeEach(Action<LogEntry> take)
+    {
+        lock (errors)
+        {
+            errors.ForEach(take);
+            errors.Clear();
+        }
+    }
+
     public void ThrowIfAny()
     {
         if (errors is [var first, ..])

@@ -3,7 +3,7 @@ namespace Valdrake.Harness;
 // Reading and working the interface as a player does: by what is on the screen, and through the real devices.
 public sealed partial class HeadlessGame
 {
-    private const string PadName = "Xbox Wireless Controller";
+    public const string PadName = "Xbox Wireless Controller";
 
     /// <summary>The text of every label that is showing, without its markup.</summary>
     public IEnumerable<string> Texts => Showing<Label>().Select(label => Markup.Strip(label.Text));
@@ -19,6 +19,15 @@ public sealed partial class HeadlessGame
 
     public Button Button(ButtonType action) =>
         ButtonWhere(action.ToString(), button => button.SceneObject.Find<ButtonHandler>()?.ButtonActionType == action);
+
+    /// <summary>The buttons that show, work and have nothing over them.</summary>
+    public List<Button> ButtonsInReach() => [.. Showing<Button>().Where(button => button.Interactable && IsInReach(button))];
+
+    /// <summary>What a button says or, if it has only an icon, its name.</summary>
+    public static string Caption(Button button) =>
+        button.SceneObject.FindInChildren<Label>() is { } label
+            ? $"{button.SceneObject.Name} '{Markup.Strip(label.Text).Trim()}'"
+            : button.SceneObject.Name;
 
     public void Click(string text) => Click(Button(text));
 
@@ -49,8 +58,8 @@ public sealed partial class HeadlessGame
 
     public void Use(Device device, Button button)
     {
-        if (device == Device.Pad && !Input.DeviceNames.Contains(PadName))
-            Input.DeviceNames.Insert(0, PadName);
+        if (device == Device.Pad)
+            PlugInPad();
 
         if (device == Device.Mouse)
             Click(button);
@@ -60,6 +69,12 @@ public sealed partial class HeadlessGame
             Choose(button);
         else
             Choose(button, Key.DpadDown, Key.PadBottom);
+    }
+
+    public void PlugInPad()
+    {
+        if (!Input.DeviceNames.Contains(PadName))
+            Input.DeviceNames.Insert(0, PadName);
     }
 
     /// <summary>Moves one model along a shop's row.</summary>
@@ -88,8 +103,10 @@ public sealed partial class HeadlessGame
     }
 
     private Button ButtonWhere(string what, Func<Button, bool> matches) =>
-        Showing<Button>().LastOrDefault(button => matches(button) && Scene.Ui.WidgetAt(button.ScreenCentre) == button)
+        Showing<Button>().LastOrDefault(button => matches(button) && IsInReach(button))
         ?? throw new InvalidOperationException($"No button '{what}' is within reach of: {string.Join(" | ", Texts)}");
+
+    private bool IsInReach(Button button) => Scene.Ui.WidgetAt(button.ScreenCentre) == button;
 
     private static bool IsVisible(Widget widget) =>
         widget is { SceneObject.IsActive: true, Opacity: > 0f }

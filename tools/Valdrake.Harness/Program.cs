@@ -2,6 +2,7 @@ using System.CommandLine;
 using Valdrake.Harness.Saves;
 using Valdrake.Harness.Autopilot;
 using Valdrake.Harness.Bench;
+using Valdrake.Harness.Soak;
 using Valdrake.Harness.Tour;
 
 RootCommand harness = new("Drives and measures Valdrake.")
@@ -11,5 +12,6 @@ RootCommand harness = new("Drives and measures Valdrake.")
     JobsCommand.Create(),
     JobVehiclesCommand.Create(),
     BenchCommand.Create(),
+    SoakCommand.Create(),
 };
 return harness.Parse(args).Invoke();

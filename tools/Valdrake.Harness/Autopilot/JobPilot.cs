@@ -17,9 +17,12 @@ public sealed class JobPilot(HeadlessGame game)
     private readonly DrivingPilot driver = new() { KeepsLeft = Jobs.IsEscort };
     private readonly WalkingPilot walker = new(game.Input);
 
+    /// <summary>Ends the play early, once it holds.</summary>
+    public Func<bool> IsCalledOff { get; init; } = () => false;
+
     private static PoliceMissionManager Jobs => PoliceMissionManager.Instance;
 
-    private static bool IsOver => !Jobs.IsInMission || Jobs.IsInMissionEndStage || Jobs.TimeInMission > GiveUpSeconds
+    private bool IsOver => IsCalledOff() || !Jobs.IsInMission || Jobs.IsInMissionEndStage || Jobs.TimeInMission > GiveUpSeconds
         || !ScreenManager.Instance.IsIngame();
 
     private static float MetresToGo => Vector3.Distance(Officer.Position, Jobs.GuidedTo);
