@@ -11,6 +11,10 @@ namespace Valdrake.Desktop;
 public sealed unsafe class GameWindow : IDisposable
 {
     private const float StandardDpi = 96f;
+
+    /// <summary>By then the city is built and the shaders are compiled, and what that took can be given back.</summary>
+    private const int LoadingFrames = 16;
+
     private const int MostCoresOfAWeakMachine = 2;
 
     private static readonly string[] SoftwareRenderers =
@@ -18,6 +22,7 @@ public sealed unsafe class GameWindow : IDisposable
 
     private readonly SDL_GLContextState* context;
     private readonly Renderer renderer;
+    private int framesDrawn;
 
     /// <exception cref="StartupException">There is no display, or no OpenGL 3.3.</exception>
     public GameWindow(WindowOptions options)
@@ -70,6 +75,11 @@ public sealed unsafe class GameWindow : IDisposable
     {
         renderer.Draw(scene, (int)Size.X, (int)Size.Y);
         SDL_GL_SwapWindow(Handle);
+        if (++framesDrawn == LoadingFrames)
+        {
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            NativeHeap.Trim();
+        }
     }
 
     /// <summary>The picture that was last drawn.</summary>

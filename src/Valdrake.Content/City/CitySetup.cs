@@ -39,7 +39,7 @@ public static class CitySetup
     /// <summary>The weakest machines get a plain sea without ripples.</summary>
     private static void StirTheSea(MeshRenderer sea)
     {
-        sea.SceneObject.Add(new SwitchMaterialForDeviceTier { HighTierReplacementMaterial = sea.Material });
+        sea.SceneObject.Add(new SwitchMaterialForDeviceTier { HighTierReplacementMaterials = [sea.Material] });
         sea.SceneObject.Add(new TextureAnimatorLac { Speed = new(0.31f, 0.23f), Amplitude = new(0.08f, 0.08f) });
         sea.Material = PlainSea;
     }

@@ -7,6 +7,7 @@ namespace Valdrake.Desktop.Rendering;
 internal sealed class InterfacePass : IDisposable
 {
     private const int StencilBits = 8;
+    private const long CacheBytes = 48 << 20;
 
     private readonly GRGlInterface functions;
     private readonly GRContext context;
@@ -21,6 +22,7 @@ internal sealed class InterfacePass : IDisposable
                 ? address
                 : 0);
         context = GRContext.CreateGl(functions);
+        context.SetResourceCacheLimit(CacheBytes);
     }
 
     public void Draw(Scene scene, uint framebuffer, int width, int height)
