@@ -22,7 +22,8 @@ public sealed class JobPilot(HeadlessGame game)
 
     private static PoliceMissionManager Jobs => PoliceMissionManager.Instance;
 
-    private bool IsOver => IsCalledOff() || !Jobs.IsInMission || Jobs.IsInMissionEndStage || Jobs.TimeInMission > GiveUpSeconds
+    private bool IsOver =>
+        IsCalledOff() || !Jobs.IsInMission || Jobs.IsInMissionEndStage || Jobs.TimeInMission > GiveUpSeconds
         || !ScreenManager.Instance.IsIngame();
 
     private static float MetresToGo => Vector3.Distance(Officer.Position, Jobs.GuidedTo);
