@@ -86,7 +86,7 @@ public static class VehicleSetup
             Siren = root.Add(LightBar(car.Model.SirenFlares)),
             Camera3rdPersonTransform = root.AddChild("Follow point", followPoint).Transform,
             Camera1stPersonTransform = root.AddChild("Cab view", shape.DriverEye, new Vector3(4f, 0f, 0f)).Transform,
-            CameraHeightAdjustment = 2.5f,
+            CameraHeightAdjustment = 3.2f,
             CameraDistance = 3.9f + shape.Length * 0.6f + shape.Roof * 0.6f,
             ExitTransform = root.AddChild("Exit", new Vector3(shape.Width / 2f + DoorRoom, EyeHeight, 0f)).Transform,
             DamageSmoke = Idle(EffectTemplates.Smoke, engine),

@@ -42,9 +42,6 @@ public sealed partial class VehicleManager
         if (showNotification)
             IngameMessageManager.Instance.ShowMessage(Announcement(type), 1f, 0.5f, true, true);
 
-        if (IngameLabelManager.HasInstance)
-            IngameLabelManager.Instance.UpdateLabel(IngameLabelManager.LabelType.Siren, "");
-
         foreach (VehicleData vehicle in Vehicles)
         {
             for (SirenTypes other = SirenTypes.Stinger; other <= SirenTypes.Yelp; other++)

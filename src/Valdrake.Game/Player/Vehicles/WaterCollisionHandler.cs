@@ -21,7 +21,7 @@ public sealed class WaterCollisionHandler : Component, ITriggerListener
 
         IsTouchingWater = true;
         SelfRigidbody.Velocity = SelfRigidbody.Velocity.ClampLength(FastestEntry);
-        SoundManager.Instance.PlaySound((SoundManager.SoundList)0, Transform.Position, 1f, 1f, false);
+        SoundManager.Instance.PlaySound(SoundManager.SoundList.WaterSplash, Transform.Position);
     }
 
     void ITriggerListener.OnTriggerExit(Collider other)
