@@ -17,6 +17,14 @@ public sealed class Texture(SKImage? image)
         return new Texture(surface.Snapshot());
     }
 
+    /// <summary>The size in pixels that an image's header claims; null when the bytes have no such header.</summary>
+    public static Vector2? Measure(ReadOnlySpan<byte> bytes)
+    {
+        using var data = SKData.CreateCopy(bytes);
+        using var codec = SKCodec.Create(data);
+        return codec is null ? null : new Vector2(codec.Info.Width, codec.Info.Height);
+    }
+
     /// <summary>Reads a PNG or JPEG; null when the bytes are no whole image.</summary>
     public static Texture? Decode(ReadOnlySpan<byte> bytes)
     {

@@ -57,6 +57,9 @@ public sealed partial class Scene : IDisposable
     /// <summary>Advances the game by one frame that took the given real time.</summary>
     public void RunFrame(float realSeconds)
     {
+        if (RunInterruption(realSeconds))
+            return;
+
         Profiler?.BeginFrame();
         Time.BeginFrame(realSeconds);
 

@@ -69,7 +69,9 @@ public sealed class ServiceConnection : IDisposable
         scheduler);
 
     /// <summary>Starts fetching a path of the back end, or a whole address.</summary>
-    public Task<byte[]> Download(string address) => Run(() => Exchange(HttpMethod.Get, address, null));
+    public Task<byte[]> Download(string address) => Run(() => GetBytes(address));
+
+    public byte[] GetBytes(string address) => Exchange(HttpMethod.Get, address, null);
 
     public T Get<T>(string path) => Wire.Decode<T>(Exchange(HttpMethod.Get, path, null));
 
