@@ -1,0 +1,70 @@
+namespace Valdrake.Game.Ads.Promotion;
+
+/// <summary>Shows one advert of a slot on its button, which opens the game's store page.</summary>
+public sealed class Ovrin_HandlerCanvas : Component
+{
+    public int jsonFileId { get; init; }
+
+    /// <summary>The slot's number.</summary>
+    public int adTypeId { get; init; } = Ovrin_Manager.SquareSlot;
+
+    public int adOffset { get; init; }
+
+    /// <summary>The picture's width. Until it has one, the button takes up no room.</summary>
+    public required float Width { get; init; }
+
+    public string activeUrl { get; private set; } = "";
+    public string activePackageName { get; private set; } = "";
+    public bool isTextureAssigned { get; private set; }
+
+    public bool IsAdReady => Ovrin_Manager.IsAdReady(jsonFileId, adTypeId, adOffset);
+
+    private Button selfButton => SceneObject.Get<Button>();
+
+    protected override void OnCreate() => (selfButton.Clicked, selfButton.Navigable) = (OnClick, false);
+
+    protected override void OnEnable()
+    {
+        Ovrin_Manager.OnOvrinImageDownloaded += SetUp;
+        Ovrin_Manager.OnForceChangeWanted += Change;
+        SetUp();
+    }
+
+    protected override void OnDisable()
+    {
+        Ovrin_Manager.OnOvrinImageDownloaded -= SetUp;
+        Ovrin_Manager.OnForceChangeWanted -= Change;
+        isTextureAssigned = false;
+    }
+
+    private void Change()
+    {
+        isTextureAssigned = false;
+        SetUp();
+    }
+
+    private void SetUp()
+    {
+        if (isTextureAssigned || Ovrin_Manager.GetAdTexture(jsonFileId, adTypeId, adOffset)?.Image is not { } image)
+            return;
+
+        activeUrl = Ovrin_Manager.GetAdURL(jsonFileId, adTypeId, adOffset);
+        activePackageName = Ovrin_Manager.GetAdPackageName(jsonFileId, adTypeId, adOffset);
+
+        // However tall a server makes a picture, it can't push the screen's buttons away.
+        var tallest = adTypeId == Ovrin_Manager.SquareSlot ? Width : 2f * Width;
+        var size = new Vector2(Width, MathF.Min(Width * image.Height / image.Width, tallest));
+        selfButton.Sprite = new Sprite(size, () => image);
+        selfButton.Navigable = isTextureAssigned = true;
+        Ovrin_Manager.OnImpression(activePackageName, adOffset != 0);
+    }
+
+    private void OnClick()
+    {
+        if (activeUrl.Length == 0)
+            return;
+
+        Ovrin_Manager.OnClick(activePackageName, adOffset != 0);
+        ShareManager.Instance.OpenLink(activeUrl);
+    }
+}
