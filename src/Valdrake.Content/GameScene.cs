@@ -1,3 +1,4 @@
+using Valdrake.Content.Ads;
 using Valdrake.Content.City;
 using Valdrake.Content.Core;
 using Valdrake.Content.Jobs;
@@ -24,6 +25,7 @@ public static class GameScene
         SoundSetup.Add(root);
         FlowSetup.Add(root, screens, settings);
         OnlineSetup.Add(root, screens, settings, services);
+        AdsSetup.Add(root, screens, settings, services);
         CitySetup.Add(root, screens);
         TrafficSetup.Add(root);
         VehicleSetup.Add(root, screens);

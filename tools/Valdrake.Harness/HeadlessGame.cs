@@ -40,6 +40,7 @@ public sealed partial class HeadlessGame : IDisposable
             Answers.RunPending();
             Clock.Advance(TimeSpan.FromSeconds(FrameSeconds));
             Scene.RunFrame(FrameSeconds);
+            CloseAnyInterstitial();
         }
     }
 

@@ -3,6 +3,7 @@ using Valdrake.Harness.Saves;
 using Valdrake.Harness.Autopilot;
 using Valdrake.Harness.Bench;
 using Valdrake.Harness.Soak;
+using Valdrake.Harness.Posters;
 using Valdrake.Harness.Tour;
 
 RootCommand harness = new("Drives and measures Valdrake.")
@@ -13,5 +14,6 @@ RootCommand harness = new("Drives and measures Valdrake.")
     JobVehiclesCommand.Create(),
     BenchCommand.Create(),
     SoakCommand.Create(),
+    PostersCommand.Create(),
 };
 return harness.Parse(args).Invoke();

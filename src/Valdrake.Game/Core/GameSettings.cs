@@ -43,6 +43,8 @@ public sealed record GameSettings
     public string IosStoreHost { get; init; } = "ios-store.example";
     public string SupportAddress { get; init; } = "support@quorvel.example";
 
+    public PlatformAdData Adverts { get; init; } = new();
+
     /// <summary>The packages that count as installed on this machine.</summary>
     public string[] InstalledPackages { get; init; } = [];
 

@@ -50,6 +50,7 @@ public sealed partial class PoliceMissionManager
         SuccessScreen.SetInfo(reward.Text);
         SuccessScreen.Initialize(rewardCash, RewardBadges);
         SuccessScreen.SetActionForRewardButton(ReturnToPatrol);
+        SuccessScreen.SetActionForDoubleRewardButton(OfferDoubleReward);
         Open(ScreenType.SuccessScreen);
     }
 
@@ -78,6 +79,12 @@ public sealed partial class PoliceMissionManager
         JobState = JobState.Failed;
         FailScreen.SetInfo(TextOf(reason));
         OfferWaysOn(reason);
+    }
+
+    private void OfferDoubleReward()
+    {
+        RewardAdsManager.OnRewarded += _ => PayDoubleReward();
+        RewardAdsManager.Instance.ShowRewardAd(RewardIds.DoubleJobReward);
     }
 
     /// <summary>Pays the job on the success screen once more, and leaves that screen.</summary>

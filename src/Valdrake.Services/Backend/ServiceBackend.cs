@@ -1,6 +1,7 @@
 using System.Net;
 using System.Text.Json;
 using Microsoft.Data.Sqlite;
+using Valdrake.Services.Backend.Adverts;
 using Valdrake.Services.Protocol;
 
 namespace Valdrake.Services.Backend;
@@ -42,6 +43,10 @@ public sealed class ServiceBackend : IDisposable
         Map("POST", "/v1/database/write", players.Write);
         Map("POST", "/v1/links", links.Shorten);
         Map("POST", "/v1/links/resolve", links.Resolve);
+        Map("POST", "/v1/adverts", new AdvertService().Fill);
+        Map("GET", "/ad/1.json", _ => AdvertService.List(AdvertCatalogue.Games));
+        Map("GET", "/ad/6.json", _ => AdvertService.List(AdvertCatalogue.Games.Where(game => game.IsOnTv)));
+        Map("GET", JsonSlotData.ImageFolder, AdvertService.Picture);
         Map("GET", "/gettime.php", time.Tell);
         Map("GET", "/policy.txt", _ => Answer.Text(LegalTexts.Policy));
         Map("GET", "/terms.txt", _ => Answer.Text(LegalTexts.Terms));

@@ -67,6 +67,7 @@ public static class DailyRewardsSetup
 
         var collectScreen = new DailyRewardCollectScreen { Day = day, Value = value, RewardImage = picture };
         claim.Clicked = collectScreen.Claim;
+        claimDouble.Clicked = collectScreen.Claim2X;
         close.Clicked = () => ScreenManager.Instance.HideScreen(ScreenType.DailyRewardCollect);
         return collectScreen;
     }

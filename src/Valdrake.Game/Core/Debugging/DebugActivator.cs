@@ -32,7 +32,8 @@ public sealed class DebugActivator : Component
         FirebaseAnalyticsManager.LogEvent("developer_button", "prompt_triggered");
         if (PasswordAttempts > PasswordAttemptsPerSession)
         {
-            MessagePopupManager.Instance.ShowMessage(
+            AdMob_Manager.Instance.DestroyBannerAd(forceDestroy: false);
+        MessagePopupManager.Instance.ShowMessage(
                 "Too many incorrect passwords!", "Bruteforce prevention activated! Restart the app to try again");
             return;
         }

@@ -44,6 +44,7 @@ public sealed partial class GameManager
     public void GoMainMenu()
     {
         ReturnToGameFromBikeSelect = false;
+        Ovrin_Manager.RefreshSquareSlot();
         CleanupLevel(CleanupReason.QuitToMenu);
         Show(ScreenType.Menu);
     }
@@ -121,6 +122,8 @@ public sealed partial class GameManager
         RespawnHospitalNextPlay = ContinueFromLoading = false;
         vehicles.HideAllVehicles();
         Show(ScreenType.Loading);
+        Ovrin_Manager.RefreshSquareSlot();
+        AdMob_Manager.Instance.CancelInterstitialAd();
         PlayerManager.Instance.UpdateWeaponSelection();
         yield return Wait.Frames(LoadingScreenFrames);
 
@@ -143,6 +146,12 @@ public sealed partial class GameManager
 
         LoadingContinueButton.SetActive(false);
         yield return Wait.RealSeconds(ShortPauseSeconds);
+        if (IsInterstitialDue && InterstitialWanted && !IsAndroidTVBuild)
+        {
+            foreach (Wait wait in ShowEntryInterstitial())
+                yield return wait;
+        }
+        else
         {
             yield return Wait.RealSeconds(ShortPauseSeconds);
         }
@@ -152,6 +161,26 @@ public sealed partial class GameManager
 
         MenuModel?.SetActive(false);
         OpenGame();
+    }
+
+    private IEnumerable<Wait> ShowEntryInterstitial()
+    {
+        AdMob_Manager ads = AdMob_Manager.Instance;
+        ads.LoadInterstitialAd(true, false);
+        for (float waited = 0f; IsStillLoading() && waited <= MaxInterstitialWaitTime; waited += Time.RealDelta)
+            yield return Wait.Frame;
+
+        // One that is too late for this entry mustn't spring up once the player is driving.
+        bool hasTimedOut = IsStillLoading() && ads.intWantedVisible;
+        if (!ads.intIsReady)
+            ads.CancelInterstitialAd();
+        if (hasTimedOut)
+            yield break;
+
+        yield return Wait.RealSeconds(ShortPauseSeconds);
+        FuelManager.Instance.SetMinFuel();
+
+        bool IsStillLoading() => ads.intIsLoading && !ads.intIsReady;
     }
 
     private void ShowLoading(bool isDone)

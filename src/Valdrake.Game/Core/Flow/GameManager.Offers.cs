@@ -52,7 +52,21 @@ public sealed partial class GameManager
         "Reward Advert Cancelled!",
         "Sorry but you must watch the full advert to receive a reward! No cash has been rewarded..");
 
+    public void IngameYesWatchRewardAd()
+    {
+        FirebaseAnalyticsManager.LogEvent("ingame_ad_prompt", "yes");
+        FirebaseAnalyticsManager.LogEvent(
+            "reward_ads_ingame", SetButtonTweenColor.Instance?.GetActiveButtonColor() ?? "", "ad_shown");
+        RewardAdsManager.Instance.ShowRewardAd(RewardIds.Coins);
+    }
+
     public void IngameNoWatchRewardAd() => FirebaseAnalyticsManager.LogEvent("ingame_ad_prompt", "no");
+
+    public void ShowInterstitialIfDue()
+    {
+        if (IsInterstitialDue && AdMob_Manager.Instance.intIsReady)
+            AdMob_Manager.Instance.ShowInterstitialAd(useWaitScreen: true);
+    }
 
     /// <summary>A tenth more for every job completed beyond those failed, as far as a price can go.</summary>
     private static int RaisedForJobsDone(float price)

@@ -67,6 +67,7 @@ public sealed partial class GameManager
         else
         {
             SetPausedState(WasPausedBeforeBackscreen);
+            Ovrin_Manager.RefreshSquareSlot();
             ScreenManager.Instance.HideScreen(ScreenType.Backscreen);
         }
     }

@@ -66,6 +66,10 @@ public sealed partial class GameManager : Singleton<GameManager>
             return;
 
         isAdsDisabled = true;
+        AdMob_Manager.Instance.HideBannerAd(isOverlay: false);
+        AdMob_Manager.Instance.DestroyBannerAd(forceDestroy: false);
+        AdMob_Manager.Instance.CancelInterstitialAd();
+        AdMob_Manager.Instance.SetAdsDisabled(true);
         FuelManager.Instance.FuelContainer.SetActive(false);
         mainMenuOptions_WithAds.SetActive(false);
         mainMenuOptions_NoAds.SetActive(true);
@@ -85,18 +89,20 @@ public sealed partial class GameManager : Singleton<GameManager>
 
     protected override void OnEnable()
     {
+        AdMob_Manager.OnInterstitialAdShown += OnInterstitialVisible;
         ListenToOnlineServices();
     }
 
     protected override void OnDisable()
     {
+        AdMob_Manager.OnInterstitialAdShown -= OnInterstitialVisible;
         StopListeningToOnlineServices();
     }
 
     protected override void OnStart()
     {
         FirebaseManager.Instance.debugMode |= Progress.DebugMode;
-        Show(PersonalisationManager.IsGranted ? ScreenType.Menu : ScreenType.AdPersonalisation);
+        Show(AdMob_Manager.Instance.IsPersonalisationGranted() ? ScreenType.Menu : ScreenType.AdPersonalisation);
         ApplyStoredSettings();
         if (IsAndroidTVBuild || IsPremiumBuild)
             DisableAds();

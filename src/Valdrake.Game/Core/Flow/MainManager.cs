@@ -4,4 +4,6 @@ namespace Valdrake.Game.Core;
 public sealed partial class MainManager : Singleton<MainManager>
 {
     public void QuitGame() => Scene.Current.Host.Quit();
+
+    protected override void OnStart() => AdMob_Manager.Instance.LoadInterstitialAd(false, false);
 }

@@ -64,7 +64,18 @@ public sealed class MessagePopupManager : Singleton<MessagePopupManager>
     {
         StoredYesFunction = StoredNoFunction = null;
         HidePurpleAndClose();
+        if (!IsShown)
+            return;
+
         Container.SetActive(false);
+        ShowBannerIfNeeded();
+    }
+
+    public void ShowBannerIfNeeded()
+    {
+        if (ScreenManager.Instance is { ActiveScreen: ScreenType.Menu or ScreenType.Pause }
+            or { ActiveScreen: ScreenType.Ingame, IsWeaponSelectionActive: false })
+            AdMob_Manager.Instance.ShowBannerAd(forceShow: false);
     }
 
     /// <summary>For a question whose answers both say yes: adds a way to decline.</summary>
@@ -89,6 +100,10 @@ public sealed class MessagePopupManager : Singleton<MessagePopupManager>
         YesContainer.SetActive(isQuestion);
         NoContainer.SetActive(isQuestion);
         OkContainer.SetActive(!isQuestion);
+
+        // However many messages replace one another, the popup is one overlay.
+        if (!IsShown)
+            AdMob_Manager.Instance.HideBannerAd(isOverlay: true);
 
         // Off and on again, so that the controller's highlight starts afresh with every message.
         Container.SetActive(false);

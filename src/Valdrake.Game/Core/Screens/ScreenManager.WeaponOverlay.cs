@@ -31,6 +31,7 @@ public sealed partial class ScreenManager
 
     private void SwitchOverlay(bool shown)
     {
+        SetShowSmartBanner(!shown, isOverlay: shown);
         ActiveWeapon.SetActive(!shown);
         WeaponSelection.SetActive(shown);
         IsWeaponSelectionActive = shown;

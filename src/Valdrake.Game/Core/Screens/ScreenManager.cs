@@ -110,13 +110,19 @@ public sealed partial class ScreenManager : Singleton<ScreenManager>
     {
         ActiveScreens.Remove(type);
         ActiveScreens.Add(type);
+        if (type != ScreenType.Menu)
+            SetShowSmartBanner(false, isOverlay: type == ScreenType.Backscreen);
     }
 
     private static bool IsTransient(ScreenType type) =>
         type is ScreenType.Loading or ScreenType.Backscreen or ScreenType.ControlSelectAdvanced
             or ScreenType.Options or ScreenType.DailyRewardCollect or ScreenType.Unknown;
 
-    private static void AfterChange(ScreenType type) => FirebaseAnalyticsManager.LogScreen(ReportedName(type));
+    private void AfterChange(ScreenType type)
+    {
+        FirebaseAnalyticsManager.LogScreen(ReportedName(type));
+        PlaceBanner(type);
+    }
 
     private static string ReportedName(ScreenType type) => type switch
     {

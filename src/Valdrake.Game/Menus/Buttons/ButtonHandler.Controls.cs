@@ -8,9 +8,11 @@ public sealed partial class ButtonHandler
         switch (ButtonActionType)
         {
             case ButtonType.OptionsMenu:
+                Ovrin_Manager.RefreshSquareSlot();
                 Show(ScreenType.Options);
                 break;
             case ButtonType.OptionsBack:
+                Ovrin_Manager.RefreshSquareSlot();
                 SensitivityBarHandler.Instance.OnProgressBarFinished();
                 Show(Game.IsPaused ? ScreenType.Pause : ScreenType.Menu);
                 break;

@@ -18,6 +18,7 @@ public sealed partial class ButtonHandler
                 ResumeGame();
                 break;
             case ButtonType.StartGameMap1:
+                Ovrin_Manager.RefreshSquareSlot();
                 Game.InterstitialWanted = true;
                 Show(ScreenType.BikeSelect);
                 break;
@@ -45,5 +46,6 @@ public sealed partial class ButtonHandler
         Show(ScreenType.Ingame);
         AccelerometerManager.Instance.SetCalibrationAngle();
         Game.SetPausedState(false);
+        Ovrin_Manager.RefreshSquareSlot();
     }
 }

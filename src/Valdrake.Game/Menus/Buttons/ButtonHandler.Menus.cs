@@ -3,6 +3,8 @@ namespace Valdrake.Game.Menus;
 // The rows for popups, information, adverts and the online services.
 public sealed partial class ButtonHandler
 {
+    private const int MostRewardAdsADay = 5;
+
     private bool RunMenuAction()
     {
         switch (ButtonActionType)
@@ -46,6 +48,15 @@ public sealed partial class ButtonHandler
             case ButtonType.AdPersonalisationTogglePreferences:
                 PersonalisationManager.Instance.OnManagePreferencesClicked();
                 break;
+            case ButtonType.WatchRewardAdvert:
+                OfferRewardAd(RewardIds.Coins, Progress.CashRewardAdsWatchedToday, "cash");
+                break;
+            case ButtonType.BadgeBoost:
+                OfferRewardAd(RewardIds.Badges, Progress.BadgeRewardAdsWatchedToday, "badges");
+                break;
+            case ButtonType.OpenMediationTestSuite:
+                AdMob_Manager.Instance.ShowMediationTestSuite();
+                break;
             case ButtonType.AboutMoney:
                 Popup.ShowMessage(
                     "About Cash",
@@ -72,5 +83,30 @@ public sealed partial class ButtonHandler
         }
 
         return true;
+    }
+
+    private static void OfferRewardAd(string rewardId, int watchedToday, string currency)
+    {
+        if (watchedToday >= MostRewardAdsADay)
+        {
+            FirebaseAnalyticsManager.LogEvent("reward_ads", "max_ads_watched");
+            Popup.ShowMessage(
+                "Daily Reward Ad Limit Reached!",
+                $"Sorry but you've watched too many reward ads today for {currency}! Come back tomorrow for more "
+                + "rewards!");
+        }
+        else if (AdMob_Manager.Instance.rewardIsReady)
+        {
+            FirebaseAnalyticsManager.LogEvent("reward_ads", "ad_shown");
+            RewardAdsManager.Instance.ShowRewardAd(rewardId);
+        }
+        else
+        {
+            FirebaseAnalyticsManager.LogEvent("reward_ads", "ad_not_available");
+            Popup.ShowMessage(
+                "Reward Ads Unavailable!",
+                "We couldn't load any reward ads! Make sure you have a working internet connection or try again "
+                + "later!");
+        }
     }
 }

@@ -15,6 +15,7 @@ public sealed partial class ButtonHandler
                 Vehicles.PlayWithSelectedVehicle("cash", wantsInterstitial: true);
                 break;
             case ButtonType.StartGameMap2:
+                Ovrin_Manager.RefreshSquareSlot();
                 Game.InterstitialWanted = true;
                 Game.EnterGame();
                 break;

@@ -32,5 +32,11 @@ public sealed class DailyRewardCollectScreen
 
     public void Claim() => onCollect?.Invoke();
 
-    public void DoubleRewarded() => onDoubleCollect?.Invoke();
+    public void Claim2X()
+    {
+        RewardAdsManager.OnRewarded += DoubleRewarded;
+        RewardAdsManager.Instance.ShowRewardAd(RewardIds.DoubleDailyReward);
+    }
+
+    public void DoubleRewarded(Reward reward) => onDoubleCollect?.Invoke();
 }

@@ -5,17 +5,12 @@ namespace Valdrake.Game.Online.Prompts;
 /// </summary>
 public sealed class PersonalisationManager : Singleton<PersonalisationManager>
 {
-    private const string GrantedKey = "personalisation_granted";
-
     public required Widget personalisationSettings { get; init; }
     public required Label personalisationSettingsLabel { get; init; }
     public required Toggle toggle { get; init; }
     public required Label continueButtonLabel { get; init; }
     public required Label continueButtonSecondLabel { get; init; }
     public required Label managePreferencesButtonLabel { get; init; }
-
-    /// <summary>The player has agreed, at this launch or an earlier one.</summary>
-    public static bool IsGranted => Scene.Current.Store.GetInt(GrantedKey) == 1;
 
     public bool isManagePreferencesOpen { get; private set; }
 
@@ -28,7 +23,7 @@ public sealed class PersonalisationManager : Singleton<PersonalisationManager>
     public void Continue()
     {
         if (IsPersonalisationEnabled())
-            Scene.Current.Store.SetInt(GrantedKey, 1);
+            AdMob_Manager.Instance.SetPersonalisationGranted(true);
 
         ScreenManager.Instance.SetScreen(ScreenType.Menu, closeOthers: true);
     }

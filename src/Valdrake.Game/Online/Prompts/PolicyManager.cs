@@ -40,10 +40,15 @@ public sealed class PolicyManager : Singleton<PolicyManager>
         if (requestedThisSession.Add(type) && Connection.IsReachable)
             StartTask(Update(type));
 
+        AdMob_Manager.Instance.HideBannerAd(isOverlay: true);
         policyWindow.Shown = true;
     }
 
-    public void Hide() => policyWindow.Shown = false;
+    public void Hide()
+    {
+        policyWindow.Shown = false;
+        AdMob_Manager.Instance.ShowBannerAd(forceShow: false);
+    }
 
     public void OpenActiveType() => ShareManager.Instance.OpenLink(SourceOf(activeType).ClickUrl);
 

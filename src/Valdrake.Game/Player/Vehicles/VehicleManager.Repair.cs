@@ -43,6 +43,7 @@ public sealed partial class VehicleManager
 
         RepairVehicle(ActiveVehicleId, chargeMoney: false);
         GameManager.Instance.SetPausedState(false);
+        GameManager.Instance.ShowInterstitialIfDue();
     }
 
     public void RepairSelectedVehicleAndPlay()

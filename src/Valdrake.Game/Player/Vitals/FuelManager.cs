@@ -77,6 +77,7 @@ public sealed class FuelManager : Singleton<FuelManager>
 
     public void QuickRefuelWithAd()
     {
+        GameManager.Instance.ShowInterstitialIfDue();
         ResetFuel();
     }
 

@@ -28,6 +28,11 @@ public abstract class RefillWait : Component
         if (!IsReady)
             return;
 
+        var ads = AdMob_Manager.Instance;
+        ads.HideBannerAd(isOverlay: false);
+        if (loadAd && GameManager.Instance.IsInterstitialDue)
+            ads.LoadInterstitialAd(true, true);
+
         GameManager.Instance.SetPausedState(false);
         InputManager.Instance.ReleaseTouchAxes();
         FirebaseAnalyticsManager.LogEvent(

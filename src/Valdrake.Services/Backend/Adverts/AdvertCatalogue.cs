@@ -27,7 +27,8 @@ public static class AdvertCatalogue
         new("beacon-rock", "Beacon Rock", "Keep the light burning", "com.quorvel.beaconrock", 0x172F5E),
         new("comet-courier", "Comet Courier", "Parcels at light speed", "com.quorvel.cometcourier", 0x170F3D),
         new("dune-dash", "Dune Dash", "No roads, no brakes", "com.halvanegames.dunedash", 0x6E2F17),
-        new("pocket-orchard", "Pocket Orchard", "Grow something good", "com.halvanegames.pocketorchard", 0x1F5230),
+        new("pocket-orchard", "Pocket Orchard", "Grow something good", "com.halvanegames.pocketorchard", 0x1F5230,
+            IsOnTv: false),
         new("fathom-nine", "Fathom Nine", "What lies beneath?", "com.quorvel.fathomnine", 0x0A2148),
     ];
 
@@ -39,7 +40,7 @@ public static class AdvertCatalogue
     }
 
     /// <param name="Ground">The colour behind its title, as 0xRRGGBB.</param>
-    public sealed record OtherGame(string Id, string Title, string Slogan, string Package, uint Ground)
+    public sealed record OtherGame(string Id, string Title, string Slogan, string Package, uint Ground, bool IsOnTv = true)
     {
         public string SquarePicture => $"{Id}-square.png";
 
