@@ -3,7 +3,7 @@ namespace Valdrake.Harness.Tour;
 /// <summary>Each format of advert, and every screen that carries one.</summary>
 public sealed class AdvertsTour : ITourTopic
 {
-    public void Run(Photographer photographer)
+    public void Visit(Photographer photographer)
     {
         using var game = HeadlessGame.AtMenu(photographer.NewInstallation());
         game.WaitForAdverts();
