@@ -49,8 +49,8 @@ public static class AdsSetup
 
     private static Widget MenuPromotion()
     {
-        var picture = Promotion(216f);
-        var place = Column(Caption("MORE FROM QUORVEL", 14f).Tinted(Theme.Ink).Shadowed(), picture).Spaced(8f);
+        var picture = Promotion(200f);
+        var place = Panel(Caption("MORE FROM QUORVEL", 14f), picture).Padded(10f, 10f).Spaced(8f);
         return place.With(
             new OvrinCheckingHandler { Handler = picture.SceneObject.Get<Ovrin_HandlerCanvas>(), Place = place });
     }

@@ -83,6 +83,15 @@ public sealed class SharedServerTests(ServerProcess server) : IClassFixture<Serv
         Await(game, () => FirebaseManager.Instance.remoteConfigManager!.GetConfigValue("config_version") == "7");
     }
 
+    [Fact]
+    public void Adverts_and_their_pictures_come_from_the_server_too()
+    {
+        using var game = HeadlessGame.AtMenu(Install());
+
+        Await(game, () => AdMob_Manager.Instance is { rewardIsReady: true, intIsReady: true, bannerIsVisible: true });
+        Await(game, () => Ovrin_Manager.IsAdReady(0, 1, 3) && Ovrin_Manager.IsAdReady(0, 2, 0));
+    }
+
     [Theory]
     [InlineData("/v1/devices", 10, HttpStatusCode.BadRequest)]
     [InlineData("/v1/config", 10, HttpStatusCode.NotFound)]

@@ -11,7 +11,7 @@ public static class AdvertCatalogue
     public static readonly Business[] Businesses =
     [
         new("halo-donuts", AdSources.HighStreet, "Halo Donuts", "Old Town bakery",
-            "Heavenly since sunrise. Officers get the hole for free.", "Grab a dozen", 0x6B1F3F, 0xFFC1D9),
+            "Heavenly since sunrise. Free coffee for the night shift.", "Grab a dozen", 0x6B1F3F, 0xFFC1D9),
         new("air-valdrake", AdSources.Billboards, "Air Valdrake", "Forty cities, non-stop",
             "Leave the traffic a long way below you.", "Go further", 0x123A73, 0xFFD45E),
         new("red-lantern", AdSources.Noticeboard, "Red Lantern", "Noodle bar",
