@@ -35,7 +35,9 @@ public static class AdTestPanels
             860f,
             Row(
                 buttons,
-                Column(AdsSetup.Promotion(200f), SmallButton("Next square", Icons.Retry, AdButtons.DoRefreshSquareOvrin)),
+                Column(
+                    AdsSetup.Promotion(200f),
+                    SmallButton("Next square", Icons.Retry, AdButtons.DoRefreshSquareOvrin)),
                 Column(
                     AdsSetup.Promotion(200f, slot: Ovrin_Manager.TallSlot),
                     SmallButton("Next tall", Icons.Retry, AdButtons.DoRefreshTallOvrin))).Spaced(32f),
@@ -43,6 +45,7 @@ public static class AdTestPanels
 
         close.Clicked = () => panel.Shown = false;
         screens.AddModal(panel.Named("Advert tests"), close.Clicked);
-        screens.Options.Footer.Add(screens.Hud.DebugOnly(SmallButton("Adverts", Icons.Video, () => panel.Shown = true)));
+        screens.Options.Footer.Add(
+            screens.Hud.DebugOnly(SmallButton("Adverts", Icons.Video, () => panel.Shown = true)));
     }
 }

@@ -35,8 +35,6 @@ public static class AdsSetup
         AddSmartBanner(screens[ScreenType.Menu], screens.Menu.Content, AdPosition.Bottom);
         AddSmartBanner(screens[ScreenType.Pause], screens.Pause.Content, AdPosition.Bottom);
         AddSmartBanner(screens[ScreenType.Ingame], screens.Hud.Content, AdPosition.Top);
-        AddSquareBanner(screens[ScreenType.OutOfFuel]);
-        AddSquareBanner(screens[ScreenType.OutOfHealth]);
 
         screens.Menu.Promotion.Add(MenuPromotion());
         screens.Back.Promotion.Add([.. Enumerable.Range(1, 3).Select(offset => Promotion(216f, offset))]);
@@ -46,6 +44,13 @@ public static class AdsSetup
     public static Button Promotion(float width, int offset = 0, int slot = Ovrin_Manager.SquareSlot) =>
         new Button { CornerRadius = Theme.Corner }.Named($"Promotion {offset}")
             .With(new Ovrin_HandlerCanvas { Width = width, adOffset = offset, adTypeId = slot });
+
+    /// <summary>Puts a square banner to the left of the dialog that a screen already has.</summary>
+    public static void AddSquareBanner(Widget screen) => screen.Add(
+        new Widget().At(Anchor.Left, Theme.Margin).Named("Square banner").With(new DisplaySquareGoogleBannerSelfPos
+        {
+            Neighbour = screen.SceneObject.FindInChildren<PopIn>()!.SceneObject.Get<Widget>(),
+        }));
 
     private static Widget MenuPromotion()
     {
@@ -58,9 +63,6 @@ public static class AdsSetup
     private static void AddSmartBanner(Widget screen, Widget content, AdPosition edge) => screen.Add(
         new Widget().At(edge == AdPosition.Top ? Anchor.Top : Anchor.Bottom).FillWidth().Named("Smart banner")
             .With(new DisplayGoogleSmartBannerSelfPos { AdPosition = edge, Container = content }));
-
-    private static void AddSquareBanner(Widget screen) => screen.Add(
-        new Widget().At(Anchor.Left, Theme.Margin).Named("Square banner").With(new DisplaySquareGoogleBannerSelfPos()));
 
     private static BannerStage Banners(GameScreens screens)
     {

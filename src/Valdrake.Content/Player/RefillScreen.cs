@@ -1,3 +1,4 @@
+using Valdrake.Content.Ads;
 using Valdrake.Content.Art;
 
 namespace Valdrake.Content.Player;
@@ -18,6 +19,7 @@ public static class RefillScreen
         screen.Add(Dialog(
             title, 700f, Icon(icon, 88f, color), cause, Bar(out Image meter, color, 576f, 14f),
             Row(carryOn, doubling)));
+        AdsSetup.AddSquareBanner(screen);
         screen.With(new RefuelingButtonCanvas
         {
             SelectedType = type,

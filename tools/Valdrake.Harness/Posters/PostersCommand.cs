@@ -33,7 +33,10 @@ public static class PostersCommand
         return command;
     }
 
-    private static Texture Tile(AdvertCatalogue.OtherGame game, int height) => Texture.Paint(TileWidth, height, canvas =>
+    private static Texture Tile(AdvertCatalogue.OtherGame game, int height) =>
+        Texture.Paint(TileWidth, height, canvas => DrawTile(canvas, game, height));
+
+    private static void DrawTile(SKCanvas canvas, AdvertCatalogue.OtherGame game, int height)
     {
         canvas.ClipRoundRect(new SKRoundRect(SKRect.Create(TileWidth, height), Corner), antialias: true);
         Draw(canvas, game.Id, TileWidth);
@@ -47,17 +50,23 @@ public static class PostersCommand
         words.Set(
             Fonts.Inter,
             $"<size=44>{game.Title}</size>\n[FFD45E]{game.Slogan}[-]" + (isTall ? "\n\nPLAY FREE" : ""),
-            new TextStyle(24f) { Weight = FontWeight.Black, Align = TextAlign.Centre, VerticalAlign = VerticalAlign.Middle },
+            new TextStyle(24f)
+            {
+                Weight = FontWeight.Black,
+                Align = TextAlign.Centre,
+                VerticalAlign = VerticalAlign.Middle,
+            },
             new Vector2(TileWidth, height - top));
         words.Draw(canvas, 0f, top, SKColors.White);
-    });
+    }
 
     private static void Draw(SKCanvas canvas, string id, float side)
     {
         using var drawing = typeof(PostersCommand).Assembly.GetManifestResourceStream($"{id}.svg")!;
         using var svg = new SKSvg();
         var picture = svg.Load(drawing)!;
-        canvas.DrawPicture(picture, SKMatrix.CreateScale(side / picture.CullRect.Width, side / picture.CullRect.Height));
+        var scale = side / picture.CullRect.Width;
+        canvas.DrawPicture(picture, SKMatrix.CreateScale(scale, scale));
     }
 
     private static void Save(string name, Texture texture)

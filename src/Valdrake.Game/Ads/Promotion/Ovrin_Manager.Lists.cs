@@ -113,7 +113,9 @@ public sealed partial class Ovrin_Manager
             return Refuse("Ovrin temp advert data null!", "Temp advert data was null!");
 
         List<JsonSlotData> entries = [.. (list.slots ?? []).OfType<JsonSlotData>().Where(IsComplete)];
-        return entries.Count > 0 ? entries : Refuse("Ovrin temp advert data no slots!", "Temp advert data has no slots!");
+        return entries.Count > 0
+            ? entries
+            : Refuse("Ovrin temp advert data no slots!", "Temp advert data has no slots!");
 
         List<JsonSlotData>? Refuse(string crashLine, string? logLine = null)
         {

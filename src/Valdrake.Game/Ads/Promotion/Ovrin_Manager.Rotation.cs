@@ -3,7 +3,9 @@ namespace Valdrake.Game.Ads.Promotion;
 // Which advert shows where. Offset 0 is a slot's current advert, and 1, 2, 3 are the next ones for other games.
 public sealed partial class Ovrin_Manager
 {
-    private const char FirstLetter = 'a';
+    /// <summary>An advert's letter less this is its position in its slot.</summary>
+    private const char slotIdDecimalOffset = 'a';
+
     private const int LongestLoggedBundle = 27;
     private const int LongestLoggedPackage = 40;
 
@@ -27,7 +29,7 @@ public sealed partial class Ovrin_Manager
         var position = (offset + passedOver + slot.lastSlotId + 1) % slot.advert.Count;
         if (Instance is { advancedLogging: true })
             Log.Info($"WantedSlotCharId: {position}");
-        return position >= offset - 1 || offset <= CountGames(slot) ? FirstLetter + position : 0;
+        return position >= offset - 1 || offset <= CountGames(slot) ? slotIdDecimalOffset + position : 0;
     }
 
     /// <summary>Moves a slot on to its next advert, and loads its images.</summary>
@@ -51,8 +53,8 @@ public sealed partial class Ovrin_Manager
         {
             if (customData is null)
             {
-                slot.lastSlotId = GetSlotChar(jsonFileId, wantedSlotInt, 0) - FirstLetter;
-                manager.Trace($"Last char was {(char)(FirstLetter + slot.lastSlotId)}");
+                slot.lastSlotId = GetSlotChar(jsonFileId, wantedSlotInt, 0) - slotIdDecimalOffset;
+                manager.Trace($"Last char was {(char)(slotIdDecimalOffset + slot.lastSlotId)}");
             }
 
             manager.StartTask(manager.DownloadAdTexture(jsonFileId, wantedSlotInt));
@@ -132,7 +134,8 @@ public sealed partial class Ovrin_Manager
         while (accepted.Count <= offset && passedOver < 2 * count)
         {
             var position = Math.Abs(accepted.Count + 1 + passedOver + slot.lastSlotId) % count;
-            var isAccepted = slot.Lettered(FirstLetter + position) is { isSelf: false, isActive: true } candidate
+            var isAccepted = slot.Lettered(slotIdDecimalOffset + position)
+                    is { isSelf: false, isActive: true } candidate
                 && (passedOver > count || !candidate.isInstalled)
                 && accepted.Add(candidate.packageName);
             if (!isAccepted)

@@ -41,7 +41,11 @@ public sealed partial class Ovrin_Manager : Singleton<Ovrin_Manager>
         installedApps.Clear();
         installedApps.AddRange(Names(joined.ToLowerInvariant()));
         if (installedApps.Count == 0)
-            Trace(joined == "" ? "Filtered package list was empty!" : "No other installed packages found matching filter!");
+        {
+            Trace(joined.Length == 0
+                ? "Filtered package list was empty!"
+                : "No other installed packages found matching filter!");
+        }
 
         if (Scene.Current.Store.HasKey(GamesLoggedKey))
             return;

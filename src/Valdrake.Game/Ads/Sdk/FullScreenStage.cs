@@ -1,6 +1,6 @@
 namespace Valdrake.Game.Ads.Sdk;
 
-/// <summary>Shows an interstitial or a rewarded advert over the whole window, with the game suspended beneath.</summary>
+/// <summary>Shows an interstitial or a rewarded advert over the whole window, suspending the game.</summary>
 public sealed class FullScreenStage : IInterruption
 {
     public const float InterstitialSeconds = 2f;

@@ -40,7 +40,8 @@ public static class AdvertCatalogue
     }
 
     /// <param name="Ground">The colour behind its title, as 0xRRGGBB.</param>
-    public sealed record OtherGame(string Id, string Title, string Slogan, string Package, uint Ground, bool IsOnTv = true)
+    public sealed record OtherGame(
+        string Id, string Title, string Slogan, string Package, uint Ground, bool IsOnTv = true)
     {
         public string SquarePicture => $"{Id}-square.png";
 

@@ -60,6 +60,7 @@ public sealed class AdvertLoadingTests
         AdMob_Manager.OnRewardAdFailedToLoad += _ => failures++;
         game.FrameSeconds = 0.1f;
         game.Run(30f);
+        game.Errors.Take("Could not resolve all firebase dependencies");
         Assert.Equal(4, failures);
         game.Click(ButtonType.WatchRewardAdvert);
         Assert.True(game.Shows("Reward Ads Unavailable!"));

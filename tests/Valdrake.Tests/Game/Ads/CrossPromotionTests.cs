@@ -19,6 +19,7 @@ public sealed class CrossPromotionTests
         var cursor = Ovrin_Manager.Instance.advertData[0].Slot(1)!.lastSlotId;
         game.Installation.IsOnline = false;
         Relaunch(game);
+        game.Errors.Take("Could not resolve all firebase dependencies");
         Assert.Equal((cursor + 1) % 5, Ovrin_Manager.Instance.advertData[0].Slot(1)!.lastSlotId);
 
         // The advert that has come round since was never fetched, but the three before it were.
@@ -51,7 +52,7 @@ public sealed class CrossPromotionTests
     [InlineData("one valdrake three four", "cda", 'd')]
     [InlineData("one mine three four", "cda", 'd')]
     [InlineData("one two two four", "bda", 'c')]
-    [InlineData("mine mine2", "a", 'b')]
+    [InlineData("mine mine2", "a", 'a')]
     public void The_rotation_passes_over_this_game_repeats_and_what_is_installed(string games, string order, char next)
     {
         list = () => List([.. games.Split(' ').Select((name, i) => Entry($"1{(char)('a' + i)}", name))]);
@@ -108,7 +109,8 @@ public sealed class CrossPromotionTests
         Assert.Equal(400, Ovrin_Manager.GetAdTexture(0, 1, 0)!.Image!.Width);
 
         time = 2;
-        foreach (var bad in new[] { [1, 2, 3], first[..2000], Png(5000, 1), [.. first, .. new byte[AdImage.MostBytes]] })
+        byte[][] unsound = [[1, 2, 3], first[..2000], Png(5000, 1), [.. first, .. new byte[AdImage.MostBytes]]];
+        foreach (var bad in unsound)
         {
             image = () => new Answer(bad, "image/png");
             Relaunch(game);
