@@ -57,12 +57,14 @@ public sealed partial class Ovrin_Manager
     /// <summary>Gives a new list the cursors and the images of the old. Returns whether it needs new images.</summary>
     private static bool CarryOver(AdJsonFileData? live, AdJsonFileData fresh)
     {
+        // Not the shared generator: when a download happens to end shouldn't change what the game draws next.
+        var random = new Random(Time.UtcNow.GetHashCode());
         var hasNewSlots = fresh.slotInts.Any(slot => live?.Slot(slot.slotInt) is null);
         var isChanged = false;
         foreach (var slot in fresh.slotInts)
         {
             var liveSlot = live?.Slot(slot.slotInt);
-            slot.lastSlotId = hasNewSlots ? Rng.Range(0, slot.advert.Count - 1) : liveSlot!.lastSlotId;
+            slot.lastSlotId = hasNewSlots ? random.Next(slot.advert.Count - 1) : liveSlot!.lastSlotId;
             foreach (var (position, advert) in slot.advert.ToArray().Index())
             {
                 if (liveSlot?.Lettered(advert.slotChar) is not { newUpdateTime: not 0 } kept

@@ -33,8 +33,8 @@ public sealed class DebugActivator : Component
         if (PasswordAttempts > PasswordAttemptsPerSession)
         {
             AdMob_Manager.Instance.DestroyBannerAd(forceDestroy: false);
-        MessagePopupManager.Instance.ShowMessage(
-                "Too many incorrect passwords!", "Bruteforce prevention activated! Restart the app to try again");
+            MessagePopupManager.Instance.ShowMessage(
+                    "Too many incorrect passwords!", "Bruteforce prevention activated! Restart the app to try again");
             return;
         }
 

@@ -20,10 +20,10 @@ public sealed class CrossPromotionTests
         game.Installation.IsOnline = false;
         Relaunch(game);
         game.Errors.Take("Could not resolve all firebase dependencies");
-        Assert.Equal((cursor + 1) % 5, Ovrin_Manager.Instance.advertData[0].Slot(1)!.lastSlotId);
 
-        // The advert that has come round since was never fetched, but the three before it were.
-        Assert.All([0, 1, 2], offset => Assert.True(Ovrin_Manager.IsAdReady(0, 1, offset)));
+        // One step for the launch and one for the menu, so the last two of the four that were fetched now lead.
+        Assert.Equal((cursor + 2) % 5, Ovrin_Manager.Instance.advertData[0].Slot(1)!.lastSlotId);
+        Assert.All([0, 1], offset => Assert.True(Ovrin_Manager.IsAdReady(0, 1, offset)));
         var shown = Ovrin_Manager.GetAdPackageName(0, 1, 0);
         game.Choose(game.Button("Promotion 0"));
         Assert.True(game.Shows(shown));
