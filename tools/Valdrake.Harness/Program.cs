@@ -10,6 +10,7 @@ RootCommand harness = new("Drives and measures Valdrake.")
 {
     TourCommand.Create(),
     KillTrial.CreateCommand(),
+    Valdrake.Harness.RoadTests.RoadTestCommand.Create(),
     JobsCommand.Create(),
     JobVehiclesCommand.Create(),
     BenchCommand.Create(),

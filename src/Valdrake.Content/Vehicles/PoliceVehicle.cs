@@ -1,5 +1,4 @@
 using Kestrom;
-using Valdrake.Content.Sounds;
 using Valdrake.Content.Vehicles.Bodies;
 
 namespace Valdrake.Content.Vehicles;
@@ -7,60 +6,156 @@ namespace Valdrake.Content.Vehicles;
 /// <summary>A police vehicle's model on a chassis that drives, dents and sounds.</summary>
 public sealed class PoliceVehicle
 {
-    private const float SuspensionTravel = 0.25f;
+    private const float Gravity = 9.81f;
+    private const float DampingRatio = 0.48f;
 
-    public PoliceVehicle(VehicleDesign design)
+    /// <summary>The suspension's travel, as a multiple of how far the vehicle's own weight presses it.</summary>
+    private const float TravelPerSag = 2.3f;
+
+    /// <summary>The collider is cut away underneath, more so at its ends, to pass over kerbs and onto ramps.</summary>
+    private const float LeastClearance = 0.3f;
+
+    private const float OverhangRise = 0.14f;
+
+    /// <summary>Its corners are cut off too, so that it glances off what it clips.</summary>
+    private const float CornerCut = 0.28f;
+
+    private static readonly PhysicsMaterial Bodywork = new("Bodywork") { Friction = 0.15f, Bounciness = 0.1f };
+
+    private readonly BodyShape shape;
+    private readonly Chassis chassis;
+
+    public PoliceVehicle(VehicleDesign design, Chassis chassis)
     {
-        var shape = design.Shape;
+        (shape, this.chassis) = (design.Shape, chassis);
         Model = new VehicleModel(design);
         Root = new SceneObject(design.Name) { Tag = Tags.Player };
         Root.AddChild(Model.Root);
-        Root.Add(new RigidBody { Mass = 1500f }).Interpolated = true;
-        foreach (var box in new[] { shape.LowerBox, shape.UpperBox })
-            Root.Add(new BoxCollider { Center = box.Center, Size = box.Size });
+        Driver = new DriverFigure(Root, shape, Model.SteeringWheel!);
 
-        Root.Add(new VehicleController
-        {
-            wheels = [.. Enumerable.Range(0, 4).Select(index => AddWheel(shape, index))],
-            maxSpeedForward = 42f,
-            maxDriveForce = 5000f,
-            maxBrakeForce = 5000f,
-            tireFriction = 1.4f,
-            antiRoll = 0.6f,
-            tractionControl = true,
-            brakeAssist = true,
-            steeringLimit = true,
-        });
+        Root.Add(new RigidBody { Mass = chassis.Mass, AngularDrag = 0.4f, InertiaScale = new(1.2f, 1f, 1.6f) });
+        Root.Transform.Interpolated = true;
+        Root.Add(new MeshCollider { Mesh = Hull(), Material = Bodywork });
+        Root.Add(new BoxCollider { Center = shape.UpperBox.Center, Size = shape.UpperBox.Size });
+
+        Root.Add(Controller());
         Root.Add(new VehicleStandardInput());
-        Root.Add(new VehicleDamage { meshes = [Model.Body, Model.Glass!], multiplier = 10f });
-        Root.Add(new VehicleTireEffects());
-        Root.Add(new VehicleVisualEffects { steeringWheel = Model.SteeringWheel, brakeLightObject = Model.BrakeLights });
-        Root.Add(new VehicleAudio
+        Root.Add(new VehicleDamage
         {
-            engine = new() { audioSource = Sound(EngineSounds.Six) },
-            StingerSiren = Sound(SirenSounds.Stinger),
-            WailSiren = Sound(SirenSounds.Wail),
-            YelpSiren = Sound(SirenSounds.Yelp),
-            BurningSound = Sound(WorldSounds.Burning),
-            WarningTone = Sound(SirenSounds.WarningTone, loop: false),
+            meshes = [Model.Body, Model.Glass!],
+            minVelocity = 2.5f,
+            multiplier = 12f,
+            damageRadius = 1.25f,
+            maxVertexFracture = 0.045f,
+            maxDisplacement = 0.42f,
         });
+        Root.Add(new VehicleTireEffects
+        {
+            tireWidth = shape.WheelWidth,
+            minSlip = 1.2f,
+            maxSlip = 4f,
+            intensity = 2f,
+            minIntensityTime = 0f,
+            maxIntensityTime = 0.35f,
+            limitIntensityTime = 0.6f,
+        });
+        Root.Add(new VehicleVisualEffects
+        {
+            steeringWheel = Model.SteeringWheel,
+            degreesOfRotation = DriverFigure.LockToLockDegrees,
+            brakeLightObject = Model.BrakeLights,
+        });
+        Root.Add(VehicleVoice.Build(Root, chassis, shape.WheelRadius));
         Root.SetLayerRecursively(Layers.Player);
     }
 
     public SceneObject Root { get; }
+
     public VehicleModel Model { get; }
-    public SceneObject? Driver { get; }
 
-    private AudioSource Sound(AudioClip clip, bool loop = true) =>
-        Root.Add(SoundSources.Placed(clip, SoundSources.Far, loop, playOnEnable: false));
+    public DriverFigure Driver { get; }
 
-    private Wheel AddWheel(BodyShape shape, int index) => new()
+    private float SpringRadians => chassis.Bounce * MathF.Tau;
+
+    private float Sag => Gravity / (SpringRadians * SpringRadians);
+
+    private VehicleController Controller()
     {
-        wheelCollider = Root.AddChild("Strut", shape.WheelCentre(index) + Vector3.Up * SuspensionTravel / 2f)
-            .Add(new WheelCollider { Radius = shape.WheelRadius, SuspensionDistance = SuspensionTravel }),
-        wheelTransform = Model.Wheels[index],
-        steer = index < 2,
-        drive = index >= 2,
-        handbrake = index >= 2,
-    };
+        var wheelWeight = chassis.Mass * Gravity / 4f;
+        var strongerAxle = MathF.Max(chassis.FrontDrive, 1f - chassis.FrontDrive);
+        return new VehicleController
+        {
+            wheels = [.. Enumerable.Range(0, 4).Select(AddWheel)],
+
+            // Far lower than in life, so that a hard corner makes the vehicle slide and never roll.
+            centerOfMassHeightOffset = 0.2f + shape.Roof * 0.16f - shape.WheelRadius - (TravelPerSag - 1f) * Sag,
+            antiRoll = 0.45f,
+            aeroDownforce = chassis.Mass * 0.0012f,
+            aeroBalance = 0.42f,
+
+            maxSpeedForward = chassis.TopSpeed,
+            maxSpeedReverse = 15f,
+            maxDriveForce = chassis.Mass * chassis.Launch * strongerAxle / 2f,
+            driveBalance = chassis.FrontDrive switch
+            {
+                < 0.5f and var front => 0.5f * front / strongerAxle,
+                var front => 1f - 0.5f * (1f - front) / strongerAxle,
+            },
+            forceCurveShape = chassis.Pull,
+            maxDriveSlip = 7f,
+            driveForceToMaxSlip = wheelWeight * 0.4f,
+            tractionControl = true,
+            tractionControlRatio = 1f - chassis.Tail,
+            rollingResistance = 0.02f,
+
+            tireFriction = chassis.Grip,
+            tireFrictionBalance = 0.475f,
+            maxBrakeForce = wheelWeight * chassis.Grip * 1.3f,
+            brakeForceToMaxSlip = wheelWeight * 0.2f,
+            brakeBalance = 0.56f,
+            maxBrakeSlip = 2.2f,
+            maxHandbrakeSlip = 5f,
+
+            maxSteerAngle = 36f,
+            steeringLimit = true,
+            steeringLimitRatio = 0.75f,
+            steeringAssistRatio = 0.75f,
+        };
+    }
+
+    private Wheel AddWheel(int index)
+    {
+        var (isFront, mass) = (index < 2, chassis.Mass / 4f);
+        var strut = Root.AddChild("Strut", shape.WheelCentre(index) + Vector3.Up * Sag * (TravelPerSag - 1f));
+        return new Wheel
+        {
+            wheelCollider = strut.Add(new WheelCollider
+            {
+                Radius = shape.WheelRadius,
+                SuspensionDistance = Sag * TravelPerSag,
+                Spring = mass * SpringRadians * SpringRadians,
+                Damper = 2f * DampingRatio * mass * SpringRadians,
+            }),
+            wheelTransform = Model.Wheels[index],
+            steer = isFront,
+            drive = isFront ? chassis.FrontDrive > 0f : chassis.FrontDrive < 1f,
+            handbrake = !isFront,
+        };
+    }
+
+    private Mesh Hull()
+    {
+        var (side, end) = (shape.Width / 2f, shape.Length / 2f);
+        var floor = MathF.Max(shape.Clearance, LeastClearance);
+        Vector3[] corner =
+        [
+            new(side, floor, shape.Axles.Front),
+            new(side, floor + OverhangRise, end - CornerCut),
+            new(side - CornerCut, floor + OverhangRise, end),
+            new(side, shape.Belt, end - CornerCut),
+            new(side - CornerCut, shape.Belt, end),
+        ];
+        Vector3[] mirrors = [new(1f, 1f, 1f), new(-1f, 1f, 1f), new(1f, 1f, -1f), new(-1f, 1f, -1f)];
+        return new Mesh { Vertices = [.. mirrors.SelectMany(mirror => corner.Select(at => at * mirror))], Indices = [] };
+    }
 }

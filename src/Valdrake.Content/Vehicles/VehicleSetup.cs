@@ -1,4 +1,6 @@
 using Valdrake.Content.Art.Effects;
+using Valdrake.Content.Characters;
+using Valdrake.Content.Characters.Wardrobe;
 using Valdrake.Content.City;
 using Valdrake.Content.Sounds;
 using Valdrake.Content.Vehicles.Bodies;
@@ -23,6 +25,7 @@ public static class VehicleSetup
         DrivingHud hud = new(screens.Hud);
         screens.Pause.Footer.Add(Text("", 20f).Tinted(Theme.Muted).With(new DisplayMilesDriven()));
 
+        GroundMaterials.Add(root);
         SceneObject garage = root.AddChild("Police vehicles");
         MeshCollider bulletTarget = new() { RaysOnly = true };
         garage.AddChild(
@@ -43,6 +46,7 @@ public static class VehicleSetup
         garage.Add(new VehicleManager
         {
             Vehicles = vehicles,
+            PlayerSkinMaterials = [.. Outfit.Skins.Select(Garment.Dye)],
             VehicleBulletCollider = bulletTarget,
             BurntMaterial = VehicleModel.Burnt,
             IngameSpeedometerLabel = hud.Speedometer.Speed,
@@ -57,7 +61,7 @@ public static class VehicleSetup
 
     private static VehicleData Build(CatalogueEntry entry, SceneObject garage)
     {
-        PoliceVehicle car = new(entry.Design);
+        PoliceVehicle car = new(entry.Design, entry.Chassis);
         SceneObject root = garage.AddChild(car.Root);
         BodyShape shape = entry.Design.Shape;
         root.Transform.SetPose(CityMap.MainSpawn.Position, CityMap.MainSpawn.Rotation);
@@ -92,7 +96,8 @@ public static class VehicleSetup
             DamageSmoke = Idle(EffectTemplates.Smoke, engine),
             DamageFire = Idle(EffectTemplates.Fire, engine),
             DamageExplosion = Explosion(engine),
-            PlayerModelContainer = car.Driver,
+            PlayerModelContainer = car.Driver.Root,
+            PlayerModelRenderer = car.Driver.Skin,
             VehicleBodyRenderer = car.Model.Body,
         };
     }

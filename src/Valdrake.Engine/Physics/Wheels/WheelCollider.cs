@@ -69,10 +69,13 @@ public sealed class WheelCollider : Component
 
     internal bool IsOnBody => IsGrounded && hit.Collider!.Body is not null;
 
+    /// <summary>After a teleport there is no contact until the next step: the last one was left behind.</summary>
     public bool GetGroundHit(out WheelHit groundHit)
     {
-        groundHit = IsGrounded ? hit : default;
-        return IsGrounded;
+        var isValid = IsGrounded && Vector3.Distance(Transform.Position, hit.Point)
+            < 2f * (Radius + SuspensionDistance) + body!.Velocity.Length() * Time.PhysicsStep;
+        groundHit = isValid ? hit : default;
+        return isValid;
     }
 
     /// <summary>Shares the mass out as evenly as balancing it about its centre allows.</summary>

@@ -46,6 +46,9 @@ public sealed class VehicleData
     /// <summary>The driver.</summary>
     public SceneObject? PlayerModelContainer { get; init; }
 
+    /// <summary>The parts of the driver that show skin.</summary>
+    public JointedRenderer[] PlayerModelRenderer { get; init; } = [];
+
     public required MeshRenderer VehicleBodyRenderer { get; init; }
 
     /// <summary>The body's own look, noted at the first spawn so that a repair can undo the burnt one.</summary>

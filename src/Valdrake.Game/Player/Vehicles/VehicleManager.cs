@@ -11,6 +11,8 @@ public sealed partial class VehicleManager : Singleton<VehicleManager>
 
     public required IReadOnlyList<VehicleData> Vehicles { get; init; }
 
+    public required IReadOnlyList<Material> PlayerSkinMaterials { get; init; }
+
     /// <summary>Takes the shape and the pose of the active vehicle's body, for shots to hit.</summary>
     public required MeshCollider VehicleBulletCollider { get; init; }
 
@@ -132,8 +134,13 @@ public sealed partial class VehicleManager : Singleton<VehicleManager>
     protected override void OnStart()
     {
         TotalDriveDistance = Scene.Current.Store.GetFloat(DriveDistanceKey);
+        Material skin = Rng.Pick(PlayerSkinMaterials);
         for (int id = 0; id < Vehicles.Count; id++)
+        {
             Vehicles[id].IsUnlocked |= CanUseVehicle(id);
+            foreach (JointedRenderer renderer in Vehicles[id].PlayerModelRenderer)
+                renderer.Material = skin;
+        }
 
         LoadSavedVehicleSelection();
         BikeSelectionHandler.Instance.Initialize();

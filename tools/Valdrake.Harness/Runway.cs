@@ -1,6 +1,4 @@
-using Valdrake.Harness;
-
-namespace Valdrake.Tests.Game;
+namespace Valdrake.Harness;
 
 /// <summary>A long, level, empty road high above the city, for driving that nothing must get in the way of.</summary>
 public static class Runway
