@@ -33,7 +33,7 @@ public sealed class PoliceVehicle
         Root.AddChild(Model.Root);
         Driver = new DriverFigure(Root, shape, Model.SteeringWheel!);
 
-        Root.Add(new RigidBody { Mass = chassis.Mass, AngularDrag = 0.4f, InertiaScale = new(1.2f, 1f, 1.6f) });
+        Root.Add(new RigidBody { Mass = chassis.Mass, InertiaScale = new(1.2f, 1f, 1.6f) });
         Root.Transform.Interpolated = true;
         Root.Add(new MeshCollider { Mesh = Hull(), Material = Bodywork });
         Root.Add(new BoxCollider { Center = shape.UpperBox.Center, Size = shape.UpperBox.Size });
@@ -109,10 +109,12 @@ public sealed class PoliceVehicle
             rollingResistance = 0.02f,
 
             tireFriction = chassis.Grip,
-            tireFrictionBalance = 0.475f,
+            tireFrictionBalance = 0.468f,
             maxBrakeForce = wheelWeight * chassis.Grip * 1.3f,
             brakeForceToMaxSlip = wheelWeight * 0.2f,
-            brakeBalance = 0.56f,
+
+            // The handbrake has only the rear share: enough for a drift, and too little for a spin.
+            brakeBalance = 0.83f,
             maxBrakeSlip = 2.2f,
             maxHandbrakeSlip = 5f,
 
