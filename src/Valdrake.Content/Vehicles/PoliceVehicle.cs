@@ -45,9 +45,9 @@ public sealed class PoliceVehicle
             meshes = [Model.Body, Model.Glass!],
             minVelocity = 2.5f,
             multiplier = 12f,
-            damageRadius = 1.25f,
-            maxVertexFracture = 0.045f,
-            maxDisplacement = 0.42f,
+            damageRadius = 1.4f,
+            maxVertexFracture = 0.075f,
+            maxDisplacement = 0.5f,
         });
         Root.Add(new VehicleTireEffects
         {

@@ -42,7 +42,7 @@ public sealed class TireMarksRenderer : Component
     /// <summary>The oldest share of the ring, over which marks fade away.</summary>
     public float fadeOutRange { get; init; } = 0.5f;
 
-    /// <summary>Gives the marks their colour; the mesh only says how strong they are.</summary>
+    /// <summary>Gives the marks their pattern. They are black, and the mesh says how strong.</summary>
     public required Material material { get; init; }
 
     /// <summary>Continues the trail that ends at the last index, and returns the index to pass when next called.</summary>
@@ -144,7 +144,7 @@ public sealed class TireMarksRenderer : Component
 
     private void SetAlphas(int slot, float start, float end)
     {
-        m_mesh.Colors.AsSpan(slot * Corners, 2).Fill(Color.White.WithAlpha(start));
-        m_mesh.Colors.AsSpan(slot * Corners + 2, 2).Fill(Color.White.WithAlpha(end));
+        m_mesh.Colors.AsSpan(slot * Corners, 2).Fill(Color.Black.WithAlpha(start));
+        m_mesh.Colors.AsSpan(slot * Corners + 2, 2).Fill(Color.Black.WithAlpha(end));
     }
 }
