@@ -8,7 +8,7 @@ public sealed class MenusTour : ITourTopic
         void Shoot(string name, params string[] clicks)
         {
             foreach (var button in clicks)
-                game.Click(button);
+                game.Use(Device.Touch, button);
             game.Run(0.3f);
             photographer.Shoot(name);
         }
