@@ -68,8 +68,11 @@ public sealed unsafe class GameWindow : IDisposable
         if (cores <= MostCoresOfAWeakMachine)
             return 0;
 
-        return SoftwareRenderers.Any(name => rendererName.Contains(name, StringComparison.OrdinalIgnoreCase)) ? 1 : 2;
+        return IsSoftware(rendererName) ? 1 : 2;
     }
+
+    internal static bool IsSoftware(string rendererName) =>
+        SoftwareRenderers.Any(name => rendererName.Contains(name, StringComparison.OrdinalIgnoreCase));
 
     public void Draw(Scene scene)
     {

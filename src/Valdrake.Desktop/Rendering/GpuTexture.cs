@@ -21,7 +21,10 @@ internal sealed unsafe class GpuTexture : IDisposable
         gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)width, (uint)height, 0,
             PixelFormat.Rgba, PixelType.UnsignedByte, rgba);
         gl.GenerateMipmap(TextureTarget.Texture2D);
-        if (fine && gl.IsExtensionPresent("GL_EXT_texture_filter_anisotropic"))
+
+        // Tier 2 can be forced on a software renderer, whose anisotropic filter takes minutes over a street.
+        if (fine && !GameWindow.IsSoftware(gl.GetStringS(StringName.Renderer))
+            && gl.IsExtensionPresent("GL_EXT_texture_filter_anisotropic"))
             gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMaxAnisotropy, Anisotropy);
     }
 

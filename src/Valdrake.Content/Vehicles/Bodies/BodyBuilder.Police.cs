@@ -97,6 +97,7 @@ internal sealed partial class BodyBuilder
         AddInstruments(new Vector3(wheel.X, top, near));
         AddRadio(new Vector3(0f, top - 0.03f, near - 0.01f));
         Block(new(0.02f, shape.Roof - 0.125f, shape.RoofSpan.Front + 0.06f), new(0.18f, 0.05f, 0.02f), Window, 0.01f);
+        body.Box(new(0.02f, shape.Roof - 0.08f, shape.RoofSpan.Front + 0.03f), new(0.02f, 0.05f, 0.06f), Use(Plastic));
         body.BothSides(() =>
         {
             var seat = shape.DriverSeat;

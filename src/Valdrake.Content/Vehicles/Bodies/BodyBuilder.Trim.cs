@@ -95,6 +95,11 @@ internal sealed partial class BodyBuilder
     {
         var mirror = new Vector3(shape.Width / 2f + 0.03f, shape.Belt + 0.08f, shape.Cabin.Front - 0.36f);
         Block(mirror, new(0.22f, 0.12f, 0.09f), shape.Has(Fittings.BlackArches) ? Plastic : BodyPaint);
+        if (design.IsPolice)
+        {
+            body.Box(mirror - Vector3.Forward * 0.045f, new(0.17f, 0.075f, 0.01f), Use(Chrome));
+            body.Beam(mirror, mirror + new Vector3(-0.16f, -0.11f, 0.03f), 0.04f, 0.03f, Use(Plastic));
+        }
 
         float[] doorEdges = shape.Pillars.Length > 0 ? [DoorsRear + 0.02f, shape.Pillars[^1]] : [shape.GlassEnd + 0.3f];
         foreach (var z in doorEdges)
