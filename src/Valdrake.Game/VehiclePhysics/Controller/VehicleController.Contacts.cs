@@ -9,6 +9,7 @@ public sealed partial class VehicleController : IContactListener
     private const float DragRiseRate = 20f;
     private const float DragFadeRate = 10f;
 
+    private readonly DebugLines gizmos = new();
     private ContactSum m_sumImpact;
     private float m_lastImpactTime;
     private int m_localDragHardness;
@@ -87,6 +88,11 @@ public sealed partial class VehicleController : IContactListener
             var velocity = cachedRigidbody.GetPointVelocity(point.Position)
                 - (point.Other.Body?.GetPointVelocity(point.Position) ?? Vector3.Zero);
             var parting = Vector3.Dot(velocity, point.Normal);
+            if (showCollisionGizmos)
+            {
+                gizmos.DrawCrossMark(point.Position, Color.White);
+                gizmos.Draw(point.Position, point.Position + CommonTools.Lin2Log(velocity), Color.White);
+            }
 
             if (isImpact || parting < -impactThreeshold)
                 impacts.Add(point.Position, contact.RelativeVelocity, hardness);

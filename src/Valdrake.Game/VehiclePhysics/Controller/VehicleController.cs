@@ -124,6 +124,7 @@ public sealed partial class VehicleController : Component
 
     protected override void OnPhysicsStep()
     {
+        gizmos.Clear();
         if (!disallowRuntimeChanges)
             ApplyCenterOfMass();
 

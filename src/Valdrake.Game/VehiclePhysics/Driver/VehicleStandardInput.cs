@@ -13,11 +13,14 @@ public sealed class VehicleStandardInput : Component
 
     private float steering;
 
-    private VehicleController target => field ??= SceneObject.Get<VehicleController>();
+    /// <summary>Unless it is set, the controller on the same object.</summary>
+    public VehicleController? target { get; set; }
+
+    protected override void OnEnable() => target ??= SceneObject.Find<VehicleController>();
 
     protected override void OnFrame()
     {
-        if (GameManager.Instance.IsPaused)
+        if (target is null || GameManager.Instance.IsPaused)
             return;
 
         var isDriven = GameManager.Instance.IsInVehicleMode
