@@ -1,0 +1,59 @@
+using Kestrom;
+using Valdrake.Harness;
+using Valdrake.Harness.RoadTests;
+
+namespace Valdrake.Tests.Game.VehiclePhysics;
+
+public sealed class CrashTests
+{
+    private static VehicleData Car => RoadTest.Vehicle;
+
+    private static Vector3[] Shape => [.. Car.VehicleBodyRenderer.Mesh.Vertices];
+
+    private static VehicleStatusData Condition => VehicleManager.Instance.GetActiveVehicleSaveData()!.VehicleDamage;
+
+    [Fact]
+    public void One_crash_leaves_a_clear_dent_and_many_leave_one_of_limited_depth()
+    {
+        using RoadTest test = new(0.02f);
+        var whole = Shape;
+
+        test.Crash(20f);
+        Assert.InRange(Deepest(whole), 0.2f, 0.5f);
+        Assert.InRange(Condition.FrontBumper, 0.9f, 0.92f);
+        Assert.Equal(1f, Condition.Exhaust);
+
+        for (var i = 0; i < 4; i++)
+            test.Crash(30f);
+        Assert.Equal(Car.CarScript.SelfVehicleDamage.maxDisplacement, Deepest(whole), 0.001f);
+    }
+
+    [Fact]
+    public void A_repair_is_not_undone_by_the_refresh_of_a_dent_just_made()
+    {
+        using var game = Runway.Patrol();
+        var (whole, damage) = (Shape, Car.CarScript.SelfVehicleDamage);
+        game.Scene.Add(Runway.Block(Runway.Start + Vector3.Right * 8f, new(2f, 8f, 8f)));
+        Car.SelfRigidbody.Velocity = Vector3.Right * 20f;
+        game.RunUntil(() => damage.meshDamage > 0f);
+
+        damage.Repair();
+        game.RunFrames(5);
+
+        Assert.Equal(whole, Shape);
+    }
+
+    [Fact]
+    public void A_hit_on_the_left_side_wears_the_left_door()
+    {
+        using var game = Runway.Patrol();
+        game.Scene.Add(Runway.Block(Runway.Start + Vector3.Forward * 2.5f, new(0.6f, 8f, 1f)));
+        Car.SelfRigidbody.Velocity = Vector3.Forward * 12f;
+        game.Run(0.5f);
+
+        Assert.True(Condition.LeftDoor < 1f);
+        Assert.Equal(1f, Condition.RightDoor);
+    }
+
+    private static float Deepest(Vector3[] whole) => Shape.Zip(whole, Vector3.Distance).Max();
+}
