@@ -10,7 +10,7 @@ namespace Valdrake.Content.Vehicles;
 public sealed class DriverFigure
 {
     /// <summary>The hands never change their grip, so the wheel turns only as far as arms can follow it.</summary>
-    public const float LockToLockDegrees = 100f;
+    public const float LockToLockDegrees = 70f;
 
     private const float HipsAboveCushion = 0.1f;
 
@@ -21,12 +21,12 @@ public sealed class DriverFigure
     {
         Root = vehicle.AddChild(Outfit.Officer.Build("Driver").At(shape.DriverSeat - Vector3.Up * HipsAboveCushion));
         Stances.Driving.ApplyTo(Root);
-        Skin = [.. new[] { Outfit.Officer.Head, Gear.BareHands }.Select(part => Root.Bone(part.Name).Get<JointedRenderer>())];
+        Garment[] bare = [Outfit.Officer.Head, Gear.BareHands];
+        Skin = [.. bare.Select(part => Root.Bone(part.Name).Get<JointedRenderer>())];
 
         // It comes last, because the clothes must find the hands before it moves them onto the wheel.
         Root.AddChild("Arm rig").Add(new DriveyTootToot
         {
-            doRotateLowerArms = true,
             bodyParts = [Arm(Skeleton.Left, steeringWheel), Arm(Skeleton.Right, steeringWheel)],
         });
     }
@@ -49,6 +49,11 @@ public sealed class DriverFigure
             followTarget = grip,
         };
         TwoBoneIK.Reach(arm.shoulder, arm.elbow, arm.hand, grip.Position, new Vector3(0.15f * side.Sign, -1f, 0f));
+
+        // The rig lifts the arm about the shoulder's x axis, which must therefore lie across the car.
+        var (forearm, upArm) = (arm.elbow.Rotation, arm.shoulder.Up);
+        arm.shoulder.Rotation = Quaternion.LookRotation(Vector3.Cross(Root.Transform.Right, upArm), upArm);
+        arm.elbow.Rotation = forearm;
         arm.hand.Rotation = grip.Rotation * Quaternion.Euler(-30f, 0f, 0f) * Skeleton.HandForward;
         return arm;
     }

@@ -33,7 +33,7 @@ public sealed class PoliceVehicle
         Root.AddChild(Model.Root);
         Driver = new DriverFigure(Root, shape, Model.SteeringWheel!);
 
-        Root.Add(new RigidBody { Mass = chassis.Mass, InertiaScale = new(1.2f, 1f, 1.6f) });
+        Root.Add(new RigidBody { Mass = chassis.Mass, InertiaScale = new(1.2f, 1.15f, 1.6f) });
         Root.Transform.Interpolated = true;
         Root.Add(new MeshCollider { Mesh = Hull(), Material = Bodywork });
         Root.Add(new BoxCollider { Center = shape.UpperBox.Center, Size = shape.UpperBox.Size });
@@ -52,12 +52,12 @@ public sealed class PoliceVehicle
         Root.Add(new VehicleTireEffects
         {
             tireWidth = shape.WheelWidth,
-            minSlip = 1.2f,
-            maxSlip = 4f,
+            minSlip = 1f,
+            maxSlip = 2.6f,
             intensity = 2f,
             minIntensityTime = 0f,
-            maxIntensityTime = 0.35f,
-            limitIntensityTime = 0.6f,
+            maxIntensityTime = 0.2f,
+            limitIntensityTime = 0.45f,
         });
         Root.Add(new VehicleVisualEffects
         {
@@ -87,9 +87,10 @@ public sealed class PoliceVehicle
         {
             wheels = [.. Enumerable.Range(0, 4).Select(AddWheel)],
 
-            // Far lower than in life, so that a hard corner makes the vehicle slide and never roll.
-            centerOfMassHeightOffset = 0.2f + shape.Roof * 0.16f - shape.WheelRadius - (TravelPerSag - 1f) * Sag,
-            antiRoll = 0.45f,
+            // Far lower than in life, so that a hard corner makes the vehicle slide and never roll,
+            // and so that it dives less than the two degrees which the steering assist would take for a slide.
+            centerOfMassHeightOffset = 0.28f + shape.Roof * 0.07f - shape.WheelRadius - (TravelPerSag - 1f) * Sag,
+            antiRoll = 0.25f,
             aeroDownforce = chassis.Mass * 0.0012f,
             aeroBalance = 0.42f,
 
@@ -111,10 +112,10 @@ public sealed class PoliceVehicle
             tireFriction = chassis.Grip,
             tireFrictionBalance = 0.468f,
             maxBrakeForce = wheelWeight * chassis.Grip * 1.3f,
-            brakeForceToMaxSlip = wheelWeight * 0.2f,
+            brakeForceToMaxSlip = wheelWeight * 0.5f,
 
             // The handbrake has only the rear share: enough for a drift, and too little for a spin.
-            brakeBalance = 0.83f,
+            brakeBalance = 0.8f,
             maxBrakeSlip = 2.2f,
             maxHandbrakeSlip = 5f,
 
@@ -158,6 +159,7 @@ public sealed class PoliceVehicle
             new(side - CornerCut, shape.Belt, end),
         ];
         Vector3[] mirrors = [new(1f, 1f, 1f), new(-1f, 1f, 1f), new(1f, 1f, -1f), new(-1f, 1f, -1f)];
-        return new Mesh { Vertices = [.. mirrors.SelectMany(mirror => corner.Select(at => at * mirror))], Indices = [] };
+        var points = mirrors.SelectMany(mirror => corner.Select(at => at * mirror));
+        return new Mesh { Vertices = [.. points], Indices = [] };
     }
 }

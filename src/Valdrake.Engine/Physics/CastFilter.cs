@@ -3,7 +3,9 @@ using Jitter2.LinearMath;
 
 namespace Valdrake.Engine.Physics;
 
-/// <summary>Says what the cast in hand may hit. Its delegates are made once, so that casting allocates nothing.</summary>
+/// <summary>
+/// Says what the cast in hand may hit. Its delegates are made once, so that casting allocates nothing.
+/// </summary>
 internal sealed class CastFilter
 {
     private LayerMask layers;

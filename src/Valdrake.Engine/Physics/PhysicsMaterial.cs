@@ -1,6 +1,8 @@
 namespace Valdrake.Engine.Physics;
 
-/// <summary>What a collider's surface is made of. Of two that touch, the higher friction and bounciness count.</summary>
+/// <summary>
+/// What a collider's surface is made of. Of two that touch, the higher friction and bounciness count.
+/// </summary>
 public sealed class PhysicsMaterial(string name)
 {
     public const float DefaultFriction = 0.15f;

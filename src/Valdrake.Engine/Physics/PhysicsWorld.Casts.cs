@@ -53,7 +53,8 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>Whether any collider but a trigger reaches into the sphere.</summary>
-    public bool CheckSphere(Vector3 center, float radius, LayerMask layers) => FindInSphere(center, radius, layers, null);
+    public bool CheckSphere(Vector3 center, float radius, LayerMask layers) =>
+        FindInSphere(center, radius, layers, null);
 
     /// <summary>Every collider but a trigger that reaches into the sphere. It allocates.</summary>
     public List<Collider> OverlapSphere(Vector3 center, float radius, LayerMask layers)

@@ -48,13 +48,16 @@ public sealed partial class PhysicsWorld : IBroadPhaseFilter, IDisposable
 
     internal List<CharacterJoint> Joints { get; } = [];
 
-    /// <summary>Keeps a layer from touching, or setting off the triggers of, the others. At first all layers meet.</summary>
+    /// <summary>
+    /// Keeps a layer from touching, or setting off the triggers of, the others. At first all layers meet.
+    /// </summary>
     public void IgnoreCollisions(int layer, LayerMask others)
     {
         for (var other = 0; other < LayerMask.LayerCount; other++)
         {
             if (others.Contains(other))
-                (layersMet[layer], layersMet[other]) = (layersMet[layer].Without(other), layersMet[other].Without(layer));
+                (layersMet[layer], layersMet[other]) =
+                    (layersMet[layer].Without(other), layersMet[other].Without(layer));
         }
     }
 

@@ -27,7 +27,8 @@ public static class RoadTestCommand
         var (metres, stray) = test.Brake();
         var (kerbHeight, kerb) = test.ClimbKerb(20f);
         Console.WriteLine($"""
-            {RoadTest.Vehicle.ModelName}: 100 km/h in {toHundred:F1} s, 90 % of top speed in {toTop:F1} s, stops in {metres:F0} m ({stray:F2} m off line), creeps {test.CreepOnSlope():F3} m
+            {RoadTest.Vehicle.ModelName}: 100 km/h in {toHundred:F1} s, 90 % of top speed in {toTop:F1} s
+              stops in {metres:F0} m, {stray:F2} m off line; creeps {test.CreepOnSlope():F3} m on a hill
               junction   {test.TakeJunction()}
               power on   {test.Corner(8f, Key.W, Key.D)}
               fast bend  {test.Corner(28f, Key.W, Key.D)}

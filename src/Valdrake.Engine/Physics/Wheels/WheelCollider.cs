@@ -44,13 +44,17 @@ public sealed class WheelCollider : Component
 
     public float BrakeTorque { get; set; }
 
-    /// <summary>The most that the tyre can drive or brake with, as a multiple of its load; 0 switches that off.</summary>
+    /// <summary>
+    /// The most that the tyre can drive or brake with, as a multiple of its load; 0 switches that off.
+    /// </summary>
     public float ForwardStiffness { get; set; } = 1f;
 
     /// <summary>The most that the tyre can corner with, as a multiple of its load; 0 switches that off.</summary>
     public float SidewaysStiffness { get; set; } = 1f;
 
-    /// <summary>Where the tyre's forces act, from 0 (the ground) to 1 (level with the centre of mass: no lean).</summary>
+    /// <summary>
+    /// Where the tyre's forces act, from 0 (the ground) to 1 (level with the centre of mass: no lean).
+    /// </summary>
     public float ForceHeight { get; init; } = 0.7f;
 
     public bool IsGrounded { get; private set; }

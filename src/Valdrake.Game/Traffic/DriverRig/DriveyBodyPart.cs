@@ -1,7 +1,9 @@
 namespace Valdrake.Game.Traffic;
 
 /// <summary>One arm of a driver, and the point on the wheel that its hand holds.</summary>
-/// <param name="lateralOffsetSign">Tells the sides of a mirrored skeleton apart, whose shoulders turn oppositely.</param>
+/// <param name="lateralOffsetSign">
+/// Tells the sides of a mirrored skeleton apart, whose shoulders turn oppositely.
+/// </param>
 public sealed record DriveyBodyPart(string name = "unset", float lateralOffsetSign = 1f)
 {
     public required Transform shoulder { get; init; }

@@ -51,7 +51,9 @@ public sealed class DriveyTootToot : Component
         }
     }
 
-    /// <summary>The angle inside the elbow. An arm that can't reach is straight, and one that is too long is folded.</summary>
+    /// <summary>
+    /// The angle inside the elbow. An arm that can't reach is straight, and one that is too long is folded.
+    /// </summary>
     private static float ElbowAngle(DriveyBodyPart arm)
     {
         var (a, b) = (arm.maximumExtension_ShoulderToElbow, arm.maximumExtension_ElbowToHand);

@@ -28,7 +28,8 @@ public sealed partial class VehicleAudio
     {
         var geared = wheelsRpm * engine.wheelsToEngineRatio;
         var pastFirst = geared - (engine.gearUpRpm - engine.idleRpm);
-        var (gear, rpm) = (MathF.Abs(wheelsRpm) < StandstillWheelRpm ? 0 : Math.Sign(geared), MathF.Abs(geared) + engine.idleRpm);
+        var gear = MathF.Abs(wheelsRpm) < StandstillWheelRpm ? 0 : Math.Sign(geared);
+        var rpm = MathF.Abs(geared) + engine.idleRpm;
         if (gear > 0 && pastFirst >= 0f)
         {
             var span = engine.gearUpRpm - engine.gearDownRpm;
@@ -91,7 +92,8 @@ public sealed partial class VehicleAudio
         }
 
         extras.transmissionAudioSource.PlayByRatio(
-            MathF.Abs(m_wheelsRpm * engine.wheelsToEngineRatio) / (engine.maxRpm * engine.gears * extras.transmissionMaxRatio),
+            MathF.Abs(m_wheelsRpm * engine.wheelsToEngineRatio)
+                / (engine.maxRpm * engine.gears * extras.transmissionMaxRatio),
             (extras.transmissionMinPitch, extras.transmissionMaxPitch),
             (extras.transmissionMinVolume, extras.transmissionMaxVolume));
     }
@@ -99,7 +101,8 @@ public sealed partial class VehicleAudio
     private void DoTurboDump()
     {
         var throttle = m_vehicle.throttleInput;
-        var snappedShut = throttle < ThrottleShutBelow && m_lastThrottleInput - throttle > ThrottleSnapRate * Time.Delta;
+        var snappedShut = throttle < ThrottleShutBelow
+            && m_lastThrottleInput - throttle > ThrottleSnapRate * Time.Delta;
         var changedUp = m_lastGear > 0 && simulatedGear > m_lastGear;
         var wasHeld = Time.Now - m_lastThrottlePressedTime > engineExtras.turboDumpMinThrottleTime;
         if (throttle < ThrottleReleasedBelow)

@@ -204,7 +204,8 @@ public sealed partial class VehicleAudio : Component
         var source = new AudioSource { SpatialBlend = 1f };
         if (audioClipTemplate is { } template)
         {
-            (source.Group, source.SpatialBlend, source.Rolloff) = (template.Group, template.SpatialBlend, template.Rolloff);
+            (source.Group, source.SpatialBlend, source.Rolloff) =
+                (template.Group, template.SpatialBlend, template.Rolloff);
             (source.MinDistance, source.MaxDistance) = (template.MinDistance, template.MaxDistance);
         }
 

@@ -41,7 +41,8 @@ public sealed partial class VehicleController
         var meshes = visual.SceneObject.FindAllInChildren<MeshRenderer>();
         if (meshes.Count == 0)
         {
-            Log.Warning($"{name}: Couldn't calculate radius. There are no meshes in the Wheel transform or its children");
+            Log.Warning(
+                $"{name}: Couldn't calculate radius. There are no meshes in the Wheel transform or its children");
             return;
         }
 
@@ -85,7 +86,8 @@ public sealed partial class VehicleController
             wd.isWheelChildOfCaliper = visual.IsWithin(caliper);
             if (caliper.IsWithin(visual))
             {
-                Log.Warning($"{SceneObject.Name}: caliper ({caliper.Name}) should not be child of wheel ({visual.Name})."
+                Log.Warning(
+                    $"{SceneObject.Name}: caliper ({caliper.Name}) should not be child of wheel ({visual.Name})."
                     + "\nVisual issues will surely appear. Either make wheel child of caliper, "
                     + "or put both at the same level (siblings).");
             }
@@ -107,7 +109,8 @@ public sealed partial class VehicleController
 
     private VehicleFrame ComputeVehicleFrame()
     {
-        var centers = wheels.Select(wheel => wheel.wheelCollider).OfType<WheelCollider>().Select(LocalPosition).ToList();
+        var centers = wheels
+            .Select(wheel => wheel.wheelCollider).OfType<WheelCollider>().Select(LocalPosition).ToList();
         var middle = centers.Average(center => center.Z);
         var front = centers.FindAll(center => center.Z >= middle);
         var rear = front.Count < centers.Count ? centers.FindAll(center => center.Z < middle) : front;

@@ -34,8 +34,9 @@ public sealed partial class VehicleController
             angle = Limit(angle, MathF.Min(maxSteerAngle, MathF.Max(limit, slide)));
         }
 
+        var need = Scalar.InverseLerp(AssistStartAngle, AssistFullAngle, slide);
         if (steeringAssist)
-            angle += aid * speedAngle * steeringAssistRatio * Scalar.InverseLerp(AssistStartAngle, AssistFullAngle, slide);
+            angle += aid * speedAngle * steeringAssistRatio * need;
 
         steerAngle = Limit(angle, maxSteerAngle);
     }

@@ -55,14 +55,15 @@ public sealed partial class VehicleController
                 brakeRatio = Scalar.Lerp(brakeRatio, brakeRatio * AssistedBrakeRatio, brakeAssistRatio);
             }
 
-            ComputeFriction(wd, force, wd.isBraking ? MathF.Max(MathF.Abs(rolling * brakeRatio), brakeSlip) : driveSlip);
+            var mostSlip = wd.isBraking ? MathF.Max(MathF.Abs(rolling * brakeRatio), brakeSlip) : driveSlip;
+            ComputeFriction(wd, force, mostSlip);
         }
         else
             wd.tireSlip = wd.tireForce = wd.dragForce = Vector2.Zero;
 
         // Whatever force the tyre couldn't pass on spins or locks the wheel.
-        var excess = Scalar.Clamp01(
-            (MathF.Abs(force) - MathF.Abs(wd.tireForce.Y)) / (wd.isBraking ? brakeForceToMaxSlip : driveForceToMaxSlip));
+        var forceToMaxSlip = wd.isBraking ? brakeForceToMaxSlip : driveForceToMaxSlip;
+        var excess = Scalar.Clamp01((MathF.Abs(force) - MathF.Abs(wd.tireForce.Y)) / forceToMaxSlip);
         var spin = wd.isBraking
             ? Limit(-excess * rolling * brakeRatio, brakeSlip)
             : driveSlip * excess * Scalar.Sign(force);

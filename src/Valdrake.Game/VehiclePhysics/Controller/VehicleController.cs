@@ -65,7 +65,9 @@ public sealed partial class VehicleController : Component
         cachedRigidbody.Velocity = cachedRigidbody.AngularVelocity = Vector3.Zero;
     }
 
-    /// <summary>The first point between two that lies on something other than this vehicle, or else the second.</summary>
+    /// <summary>
+    /// The first point between two that lies on something other than this vehicle, or else the second.
+    /// </summary>
     public Vector3 RaycastOthers(Vector3 from, Vector3 to, LayerMask layers) =>
         Scene.Current.Physics.Linecast(from, to, layers, out var hit, cachedRigidbody) ? hit.Point : to;
 

@@ -15,7 +15,9 @@ public sealed partial class VehicleDamage
             (nodes[i].LocalPosition, nodes[i].LocalRotation) = originalNodePoses[i];
     }
 
-    /// <summary>Moves the loose parts one frame's way back to their places, and says whether all have arrived.</summary>
+    /// <summary>
+    /// Moves the loose parts one frame's way back to their places, and says whether all have arrived.
+    /// </summary>
     public bool RepairNodes()
     {
         var stride = Time.Delta * vertexRepairRate;

@@ -160,7 +160,9 @@ public sealed partial class VehicleDamage : Component
         }
     }
 
-    /// <summary>Pulls the vertices near a point towards the mesh's origin, lists them, and returns the mean pull.</summary>
+    /// <summary>
+    /// Pulls the vertices near a point towards the mesh's origin, lists them, and returns the mean pull.
+    /// </summary>
     private float DeformMesh(DentedMesh mesh, Vector3 localPoint, float depth)
     {
         MainVertIds.Clear();

@@ -1,6 +1,8 @@
 namespace Kestrom;
 
-/// <summary>Works the throttle, the brake and the handbrake from one axis, and holds a vehicle that nobody drives.</summary>
+/// <summary>
+/// Works the throttle, the brake and the handbrake from one axis, and holds a vehicle that nobody drives.
+/// </summary>
 public sealed class VehicleStandardInput : Component
 {
     private const float RollingSpeed = 1f;

@@ -45,8 +45,11 @@ public sealed class TireMarksRenderer : Component
     /// <summary>Gives the marks their pattern. They are black, and the mesh says how strong.</summary>
     public required Material material { get; init; }
 
-    /// <summary>Continues the trail that ends at the last index, and returns the index to pass when next called.</summary>
-    public int AddMark(Vector3 position, Vector3 normal, float pressureRatio, float skidRatio, float width, int lastIndex)
+    /// <summary>
+    /// Continues the trail that ends at the last index, and returns the index to pass when next called.
+    /// </summary>
+    public int AddMark(
+        Vector3 position, Vector3 normal, float pressureRatio, float skidRatio, float width, int lastIndex)
     {
         var intensity = CommonTools.BiasedLerp(pressureRatio, pressureBoost * 0.5f + 0.5f, m_biasCtx);
         intensity = Scalar.Clamp01(mode == Mode.PressureAndSkid ? intensity * skidRatio : intensity);

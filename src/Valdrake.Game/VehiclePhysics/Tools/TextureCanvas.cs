@@ -42,7 +42,8 @@ public sealed class TextureCanvas(int width, int height) : IDisposable
         pen = point;
     }
 
-    public void Line(Vector2 from, Vector2 to) => Draw(false, paint => surface.Canvas.DrawLine(At(from), At(to), paint));
+    public void Line(Vector2 from, Vector2 to) =>
+        Draw(false, paint => surface.Canvas.DrawLine(At(from), At(to), paint));
 
     public void HorizontalLine(float y) => Line(Area.Min with { Y = y }, Area.Max with { Y = y });
 
@@ -61,7 +62,8 @@ public sealed class TextureCanvas(int width, int height) : IDisposable
         Line(centre - radii * Vector2.UnitY, centre + radii * Vector2.UnitY);
     }
 
-    public void FillRect(Vector2 min, Vector2 max) => Draw(true, paint => surface.Canvas.DrawRect(Box(min, max), paint));
+    public void FillRect(Vector2 min, Vector2 max) =>
+        Draw(true, paint => surface.Canvas.DrawRect(Box(min, max), paint));
 
     public void Grid(Vector2 spacing)
     {

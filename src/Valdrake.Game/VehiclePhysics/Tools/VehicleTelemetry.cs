@@ -54,7 +54,7 @@ public sealed class VehicleTelemetry : Component
             load += wd.downforce;
             text.Append($"{wd.angularVelocity * VehicleController.WToRpm:F0} rpm, {wd.downforce:F0} N: ");
             if (dataMode == DataMode.TireSlipAndForce)
-                text.AppendLine($"slip {wd.tireSlip.X:F1} {wd.tireSlip.Y:F1}, force {wd.tireForce.X:F0} {wd.tireForce.Y:F0}");
+                text.AppendLine($"slip {wd.tireSlip.ToString("F1")}, force {wd.tireForce.ToString("F0")}");
             else if (wd.groundMaterial is { } ground)
                 text.AppendLine($"grip {ground.grip:F2}, drag {ground.drag:F2}, {ground.physicMaterial?.Name}");
             else

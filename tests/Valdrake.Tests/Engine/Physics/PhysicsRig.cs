@@ -25,7 +25,8 @@ public sealed class PhysicsRig : IDisposable
     public static RigidBody AddCar(Vector3 position = default)
     {
         var body = new RigidBody { Mass = 1500f, CenterOfMass = new(0, 0.55f, 0.3f) };
-        var car = new SceneObject("Car", body, new BoxCollider { Center = new(0, 0.8f, 0), Size = new(1.8f, 1f, 4.6f) });
+        var car = new SceneObject("Car", body,
+            new BoxCollider { Center = new(0, 0.8f, 0), Size = new(1.8f, 1f, 4.6f) });
         foreach (var (x, z) in new[] { (-0.8f, 1.4f), (0.8f, 1.4f), (-0.8f, -1.4f), (0.8f, -1.4f) })
             car.AddChild("Wheel", new(x, 0.475f, z)).Add(new WheelCollider());
         Scene.Current.Add(car.At(position));

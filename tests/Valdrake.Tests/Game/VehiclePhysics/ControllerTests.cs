@@ -72,7 +72,8 @@ public sealed class ControllerTests
     {
         using var test = new TestScene();
         var marks = test.Add(new TireMarksRenderer { material = Material.Default, maxMarks = 10 });
-        int Mark(float z, int last, float pressure = 1f) => marks.AddMark(new(0, 0, z), Vector3.Up, pressure, 1f, 0.2f, last);
+        int Mark(float z, int last, float pressure = 1f) =>
+            marks.AddMark(new(0, 0, z), Vector3.Up, pressure, 1f, 0.2f, last);
 
         var last = Mark(0f, -1);
         Assert.Equal(last, Mark(0.05f, last));
@@ -130,7 +131,8 @@ public sealed class ControllerTests
         canvas.SolidFunction(x => x);
 
         using var pixels = SkiaSharp.SKBitmap.FromImage(canvas.ToSprite().Image);
-        Assert.Equal([255, 0, 0], new[] { (50, 80), (50, 20), (90, 80) }.Select(at => (int)pixels.GetPixel(at.Item1, at.Item2).Alpha));
+        Assert.Equal([255, 0, 0], new[] { (50, 80), (50, 20), (90, 80) }
+            .Select(at => (int)pixels.GetPixel(at.Item1, at.Item2).Alpha));
     }
 
     private static VehicleController Car(Vector3 position = default)

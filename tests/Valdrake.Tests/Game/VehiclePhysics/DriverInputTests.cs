@@ -1,4 +1,6 @@
 using Kestrom;
+using Valdrake.Content.Characters;
+using Valdrake.Game.Traffic;
 using Valdrake.Harness;
 
 namespace Valdrake.Tests.Game.VehiclePhysics;
@@ -59,7 +61,7 @@ public sealed class DriverInputTests
     public void The_drivers_forearms_follow_the_hands_round_the_wheel()
     {
         using var game = Runway.Patrol();
-        var arms = Car.Container.FindInChildren<Valdrake.Game.Traffic.DriveyTootToot>()!.bodyParts;
+        var arms = Car.Container.FindInChildren<DriveyTootToot>()!.bodyParts;
         var level = arms[0].hand.Position.Y;
 
         game.Input.Press(Key.D);
@@ -67,6 +69,6 @@ public sealed class DriverInputTests
 
         Assert.True(arms[0].hand.Position.Y > level + 0.05f);
         Assert.All(arms, arm => Near.Equal(
-            arm.hand.Position, arm.elbow.TransformPoint(Vector3.Down * Content.Characters.Skeleton.ForearmLength), 0.09f));
+            arm.hand.Position, arm.elbow.TransformPoint(Vector3.Down * Skeleton.ForearmLength), 0.06f));
     }
 }

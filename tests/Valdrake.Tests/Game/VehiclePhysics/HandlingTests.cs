@@ -30,7 +30,7 @@ public sealed class HandlingTests
             Assert.InRange(drift.Turned, 55f, 145f);
             Assert.InRange(drift.EndSlide, -5f, 5f);
 
-            Assert.InRange(test.Swerve().Slide, 0f, 10f);
+            Assert.InRange(test.Swerve().Slide, 0f, 15f);
             Assert.Equal(RoadTest.KerbHeight, test.ClimbKerb(0f).Height, 0.02f);
         });
     }

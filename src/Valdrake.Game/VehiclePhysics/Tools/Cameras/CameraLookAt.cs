@@ -34,7 +34,8 @@ public sealed class CameraLookAt : CameraMode
             self.Position = self.Position.LerpTo(wantedPosition, movementDamping * Time.Delta);
         }
 
-        self.Rotation = self.Rotation.SlerpTo(Quaternion.LookRotation(camera.Focus - self.Position), damping * Time.Delta);
+        var facing = Quaternion.LookRotation(camera.Focus - self.Position);
+        self.Rotation = self.Rotation.SlerpTo(facing, damping * Time.Delta);
         wantedFov = Scalar.Clamp(wantedFov - GetInputForAxis(fovAxis) * fovSpeed, minFov, maxFov);
         camera.Lens.FieldOfView = Scalar.Lerp(camera.Lens.FieldOfView, wantedFov, fovDamping * Time.Delta);
     }
