@@ -110,7 +110,9 @@ public sealed class PoliceVehicle
             rollingResistance = 0.02f,
 
             tireFriction = chassis.Grip,
-            tireFrictionBalance = 0.468f,
+
+            // Front wheels that also pull drag the nose into a turn, and the rear needs more grip to follow.
+            tireFrictionBalance = chassis.FrontDrive > 0.5f ? 0.448f : 0.468f,
             maxBrakeForce = wheelWeight * chassis.Grip * 1.3f,
             brakeForceToMaxSlip = wheelWeight * 0.5f,
 

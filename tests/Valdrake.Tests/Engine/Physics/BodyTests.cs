@@ -170,8 +170,13 @@ public sealed class BodyTests
         {
             var limb = new RigidBody { Mass = 16f - 4f * i, IsKinematic = true, AngularDrag = 2f };
             var bone = new SceneObject(
-                "Limb", limb, new CapsuleCollider { Radius = 0.1f, Height = 0.4f, Center = new(0, 0.2f, 0),
-                    Material = flesh });
+                "Limb", limb, new CapsuleCollider
+                {
+                    Radius = 0.1f,
+                    Height = 0.4f,
+                    Center = new(0, 0.2f, 0),
+                    Material = flesh
+                });
             if (i > 0)
                 bone.Add(new CharacterJoint { ConnectedBody = limbs[^1] });
             (i > 0 ? limbs[^1].SceneObject : Scene.Current.Root)
