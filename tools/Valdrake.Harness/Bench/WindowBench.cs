@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Text.Json;
 using Valdrake.Content;
 using Valdrake.Content.City;
 using Valdrake.Content.City.Layout;
@@ -18,7 +17,7 @@ public static class WindowBench
     private const float LongestDriveSeconds = 100f;
     private const float ArrivedMetres = 40f;
 
-    public static int Run()
+    public static void Run()
     {
         SharedContent.Prepare();
         using GameWindow window = new(new WindowOptions(1280, 720, Tier: 1));
@@ -43,14 +42,13 @@ public static class WindowBench
             Console.WriteLine($"{district.Key,-9} median {median,5:F1} ms, p99 {slow,5:F1} ms");
         }
 
-        Console.WriteLine(JsonSerializer.Serialize(new
+        Report.Print(new
         {
             fps = Math.Round(1000 / Percentile(frames, 0.5), 1),
             frame_p99_ms = Math.Round(Percentile(frames, 0.99), 1),
             first_screen_s = Math.Round(firstScreen.TotalSeconds, 2),
             peak_mb = Process.GetCurrentProcess().PeakWorkingSet64 >> 20,
-        }));
-        return 0;
+        });
     }
 
     private static List<Frame> Drive(HeadlessGame game)

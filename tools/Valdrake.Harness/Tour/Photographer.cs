@@ -4,12 +4,12 @@ using Valdrake.Desktop;
 namespace Valdrake.Harness.Tour;
 
 /// <summary>Draws the running scene in a hidden window and saves the picture.</summary>
-public sealed class Photographer(GameWindow window, string folder)
+public sealed class Photographer(GameWindow window, string folder, GameSettings usualSettings)
 {
     /// <summary>A fresh installation on a machine with the window's screen.</summary>
     public Installation NewInstallation(GameSettings? settings = null) => new()
     {
-        Settings = settings ?? new GameSettings(),
+        Settings = settings ?? usualSettings,
         Host = new HeadlessHost { ScreenSize = window.Size, GraphicsTier = window.Tier },
     };
 

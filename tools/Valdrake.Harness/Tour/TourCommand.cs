@@ -11,21 +11,21 @@ public static class TourCommand
     {
         Argument<DirectoryInfo> folder = new("DIR") { Description = "Where the pictures go" };
         Option<string> only = new("--only") { Description = "Visit only the topics whose name contains this" };
-        Option<string> size = new(
-            "--size")
-        { Description = "The pictures' size", DefaultValueFactory = _ => "1280x720" };
+        Option<string> size = new("--size") { Description = "The pictures' size [default: 1280x720]" };
         Option<int> tier = new("--tier") { Description = "The graphics tier", DefaultValueFactory = _ => 1 };
+        Option<Edition> edition = new("--edition") { Description = "Premium shows the sights without a banner" };
 
-        Command command = new("tour", "Saves a PNG of every screen and sight.") { folder, only, size, tier };
-        command.SetAction(parsed => Run(
-            parsed.GetRequiredValue(folder),
-            parsed.GetValue(only) ?? "",
-            WindowOptions.From(
-                new GameSettings { Size = parsed.GetRequiredValue(size), Tier = parsed.GetValue(tier) })));
+        Command command = new("tour", "Saves a PNG of every screen and sight.") { folder, only, size, tier, edition };
+        command.SetAction(parsed =>
+        {
+            GameSettings settings = new() { Tier = parsed.GetValue(tier), Edition = parsed.GetValue(edition) };
+            settings = settings with { Size = parsed.GetValue(size) ?? settings.Size };
+            return Run(parsed.GetRequiredValue(folder), parsed.GetValue(only) ?? "", settings);
+        });
         return command;
     }
 
-    private static int Run(DirectoryInfo folder, string only, WindowOptions options)
+    private static int Run(DirectoryInfo folder, string only, GameSettings settings)
     {
         var topics = typeof(TourCommand).Assembly.GetTypes()
             .Where(type => type.IsClass && type.IsAssignableTo(typeof(ITourTopic)))
@@ -39,8 +39,8 @@ public static class TourCommand
         }
 
         folder.Create();
-        using GameWindow window = new(options with { Hidden = true });
-        Photographer photographer = new(window, folder.FullName);
+        using GameWindow window = new(WindowOptions.From(settings) with { Hidden = true });
+        Photographer photographer = new(window, folder.FullName, settings);
         return topics.Count(topic => !TryVisit(topic, photographer)) == 0 ? 0 : 1;
     }
 
