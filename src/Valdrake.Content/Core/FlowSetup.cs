@@ -26,7 +26,7 @@ public static class FlowSetup
             .At(CityMap.MenuCamera.Position, new Vector3(MenuCameraPitch, CityMap.MenuCamera.Yaw, 0f)));
 
         GameManager.Instance.MenuModel = root.AddChild(MenuOfficer.Build());
-        GameManager.Instance.SpawnPositions.Add(new SpawnPoints(
+        GameManager.Instance.SpawnPositions.Add(new SpawnTransforms(
             CityMap.MainSpawn.Place(root.AddChild("Station")).Transform,
             CityMap.HospitalVehicleSpawn.Place(root.AddChild("Hospital yard")).Transform,
             CityMap.HospitalPlayerSpawn.Step(0f, 0f, up: EyeHeight).Place(root.AddChild("Hospital door")).Transform));

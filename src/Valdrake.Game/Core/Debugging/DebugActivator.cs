@@ -32,7 +32,6 @@ public sealed class DebugActivator : Component
         FirebaseAnalyticsManager.LogEvent("developer_button", "prompt_triggered");
         if (PasswordAttempts > PasswordAttemptsPerSession)
         {
-            AdMob_Manager.Instance.DestroyBannerAd(forceDestroy: false);
             MessagePopupManager.Instance.ShowMessage(
                     "Too many incorrect passwords!", "Bruteforce prevention activated! Restart the app to try again");
             return;
@@ -55,6 +54,7 @@ public sealed class DebugActivator : Component
             return;
         }
 
+        AdMob_Manager.Instance.HideBannerAd(isOverlay: false);
         MessagePopupManager.Instance.ShowMessage(
             "Developer mode activated!", "The debug mode checkbox is now available");
         DebugModeButton.SetActive(true);

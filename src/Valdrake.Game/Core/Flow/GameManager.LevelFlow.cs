@@ -24,7 +24,7 @@ public sealed partial class GameManager
     public SceneObject? MenuModel { get; set; }
 
     /// <summary>One for each map.</summary>
-    public List<SpawnPoints> SpawnPositions { get; } = [];
+    public List<SpawnTransforms> SpawnPositions { get; } = [];
 
     public bool AskControlSelectionFirstLaunch { get; init; }
     public bool AlwaysAskControlSelection { get; init; }
@@ -55,6 +55,9 @@ public sealed partial class GameManager
         SetPausedState(false);
         TrafficLaneManager.Instance.SetActiveMap(0);
         SpawnAITraffic();
+
+        // A throw that is cut short would never end, and would keep the officer out of the vehicle.
+        PlayerManager.Instance.EquippedWeapon.AttackPlaying = false;
         SetVehicleMode(true);
         ForceHideViewmodel();
         MenuModel?.SetActive(true);
@@ -117,7 +120,7 @@ public sealed partial class GameManager
     private IEnumerable<Wait> EnterLevel(bool atHospital)
     {
         VehicleManager vehicles = VehicleManager.Instance;
-        SpawnPoints spawn = SpawnPositions[ActiveMapID];
+        SpawnTransforms spawn = SpawnPositions[ActiveMapID];
         ShowLoading(isDone: false);
         RespawnHospitalNextPlay = ContinueFromLoading = false;
         vehicles.HideAllVehicles();

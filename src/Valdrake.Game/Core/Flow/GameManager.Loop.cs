@@ -60,7 +60,8 @@ public sealed partial class GameManager
         if (!IsBackButtonBusy && InputManager.Instance.GetBackscreenKey())
             GoBack();
 
-        if (InputManager.Instance.IsControllerActive && ScreenManager.Instance.IsIngame() && ModalPanel.Top is null)
+        bool isCovered = Popup.IsShown || ModalPanel.Top is not null;
+        if (InputManager.Instance.IsControllerActive && ScreenManager.Instance.IsIngame() && !isCovered)
             ReadFaceButtons();
     }
 

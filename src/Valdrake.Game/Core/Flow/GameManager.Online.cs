@@ -9,10 +9,10 @@ public sealed partial class GameManager
 
     public bool IsNotificationsEnabled() => FirebaseMessagingManager.IsSubscribed(FirebaseMessagingManager.MainTopic);
 
-    public void SetNotifcationsEnabled(bool WantEnabled)
+    public void SetNotifcationsEnabled(bool wantEnabled)
     {
-        ClickLockManager.Instance.ShowClickLock(WantEnabled ? "Enabling notifications.." : "Disabling notifications..");
-        if (WantEnabled)
+        ClickLockManager.Instance.ShowClickLock(wantEnabled ? "Enabling notifications.." : "Disabling notifications..");
+        if (wantEnabled)
             FirebaseMessagingManager.Subscribe(FirebaseMessagingManager.MainTopic);
         else
             FirebaseMessagingManager.Unsubscribe(FirebaseMessagingManager.MainTopic);

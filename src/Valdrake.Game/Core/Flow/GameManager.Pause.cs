@@ -43,6 +43,23 @@ public sealed partial class GameManager
 
     public void TogglePausedState() => SetPausedState(!IsPaused);
 
+    public void ResumeGame()
+    {
+        Show(ScreenType.Ingame);
+        AccelerometerManager.Instance.SetCalibrationAngle();
+        SetPausedState(false);
+        Ovrin_Manager.RefreshSquareSlot();
+    }
+
+    /// <summary>Leaves a control screen: for the level if one is paused behind it, else for another screen.</summary>
+    public void ResumeOrShow(ScreenType screen)
+    {
+        if (IsPaused)
+            ResumeGame();
+        else
+            Show(screen);
+    }
+
     public void SetMutedState(bool mutedState)
     {
         if (mutedState == IsMuted)

@@ -33,14 +33,7 @@ public sealed partial class GameManager
     /// <summary>Applies a control method; storing it is up to the caller.</summary>
     public void SetControlMethod(ControlMethods inMethod)
     {
-        SelectedControlMethod = inMethod;
-        if (!InputManager.Instance.IsControllerActive)
-        {
-            ButtonPressControlsContainer.SetActive(inMethod is not (ControlMethods.Steering or ControlMethods.Tilt));
-            ButtonSteerControlsContainer.SetActive(inMethod == ControlMethods.Steering);
-            TiltControlsContainer.SetActive(inMethod == ControlMethods.Tilt);
-        }
-
+        ApplyControlMethod(inMethod);
         ScreenManager.Instance.HideScreen(ScreenType.ControlSelectAdvanced);
     }
 
@@ -48,7 +41,9 @@ public sealed partial class GameManager
     {
         Switch(ControllerInputDisableObjects, true);
         Switch(ControllerInputEnableObjects, false);
-        SetControlMethod(Settings.ControlMethod);
+
+        // The control selection stays up if it is showing: there is nothing behind it.
+        ApplyControlMethod(Settings.ControlMethod);
     }
 
     public void SetControllerUIMode()
@@ -97,6 +92,17 @@ public sealed partial class GameManager
     {
         setting = value;
         SaveDataManager.Instance.SaveSingle(SaveDataManager.SaveDataTypes.SavedData_Settings);
+    }
+
+    private void ApplyControlMethod(ControlMethods method)
+    {
+        SelectedControlMethod = method;
+        if (InputManager.Instance.IsControllerActive)
+            return;
+
+        ButtonPressControlsContainer.SetActive(method is not (ControlMethods.Steering or ControlMethods.Tilt));
+        ButtonSteerControlsContainer.SetActive(method == ControlMethods.Steering);
+        TiltControlsContainer.SetActive(method == ControlMethods.Tilt);
     }
 
     private void ApplyStoredSettings()

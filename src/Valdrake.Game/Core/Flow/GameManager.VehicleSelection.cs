@@ -20,6 +20,13 @@ public sealed partial class GameManager
         Show(ScreenType.BikeSelect);
     }
 
+    /// <summary>A player who has seen the selection needn't be told of it.</summary>
+    public void NoteBikeSelectOpened()
+    {
+        if (!Progress.HasEverOpenedBikeSelect)
+            MarkShown(out Progress.HasEverOpenedBikeSelect);
+    }
+
     public void CloseBikeSelectAction()
     {
         SoundManager.Instance.FadeOutAudio(SoundManager.SoundList.ShopMusic, true);
@@ -30,7 +37,11 @@ public sealed partial class GameManager
         }
         else
         {
-            Show(ScreenType.Menu);
+            // The offer of other vehicles opens the selection over a level that is only paused.
+            if (ReturnToGameFromBikeSelect)
+                GoMainMenu();
+            else
+                Show(ScreenType.Menu);
             SoundManager.Instance.FadeInAudio(SoundManager.SoundList.MenuMusic, 1f, 1f, true);
         }
 

@@ -107,8 +107,11 @@ public sealed partial class InputManager
 
         JarLoader.DisplayToastMessage($"Now using {MainController?.RefName} for game input!");
         GameManager.Instance.SetControllerUIMode();
-        if (ScreenManager.Instance.IsScreenActive(ScreenType.ControlSelectAdvanced))
-            ScreenManager.Instance.SetScreen(ScreenType.Ingame, closeOthers: true);
+        if (!ScreenManager.Instance.IsScreenActive(ScreenType.ControlSelectAdvanced))
+            return;
+
+        GameManager.Instance.SetBackscreenState(false);
+        GameManager.Instance.ResumeOrShow(ScreenType.Options);
     }
 
     private static bool ContainsAny(string text, params string[] words) => words.Any(text.Contains);

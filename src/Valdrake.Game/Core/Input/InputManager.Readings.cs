@@ -70,9 +70,7 @@ public sealed partial class InputManager
 
     public bool GetRightButton() => WentDown(IsDown(Right), ref LastRightButton);
 
-    /// <summary>The fire button, which the mouse also has while it is captured.</summary>
-    public bool GetBottomButton() => WentDown(
-        IsDown(Bottom) || (Scene.Current.Host.IsMouseCaptured && IsHeld(Key.MouseLeft)), ref LastBottomButton);
+    public bool GetBottomButton() => WentDown(IsDown(Bottom), ref LastBottomButton);
 
     public bool GetLeftButton() => WentDown(IsDown(Left), ref LastLeftButton);
 

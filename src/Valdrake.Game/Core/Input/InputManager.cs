@@ -77,7 +77,8 @@ public sealed partial class InputManager : Singleton<InputManager>
 
     protected override void OnFrame()
     {
-        if (Devices.WentDown(Key.H) && IsHeld(Key.H))
+        // The help would replace a question, and with it the answer that lifts the question's pause.
+        if (Devices.WentDown(Key.H) && IsHeld(Key.H) && !MessagePopupManager.Instance.IsShown)
             ShowKeyboardControlHelpPopup();
 
         ControllerInputCache.Clear();

@@ -51,12 +51,12 @@ public sealed partial class SaveDataManager
         return new T();
     }
 
-    private static T? DecryptString<T>(string LoadedRawData)
+    private static T? DecryptString<T>(string loadedRawData)
         where T : class
     {
         try
         {
-            return Nrbf.Deserialize<T>(Convert.FromBase64String(LoadedRawData));
+            return Nrbf.Deserialize<T>(Convert.FromBase64String(loadedRawData));
         }
         catch (Exception failure) when (failure is FormatException or InvalidDataException)
         {

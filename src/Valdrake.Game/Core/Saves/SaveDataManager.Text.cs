@@ -15,11 +15,11 @@ public sealed partial class SaveDataManager
     public int IterationLimit { get; init; } = 500;
 
     /// <summary>Reseeds the game's shared random generator from the clock.</summary>
-    public static string GenerateRandomToken(int Length)
+    public static string GenerateRandomToken(int length)
     {
         Rng.Seed(unchecked((int)Time.LocalNow.Ticks));
-        var token = new char[Length];
-        for (var index = 0; index < Length; index++)
+        var token = new char[length];
+        for (var index = 0; index < length; index++)
             token[index] = TokenAlphabet[Rng.Range(0, TokenAlphabet.Length)];
 
         return new string(token);
@@ -33,17 +33,17 @@ public sealed partial class SaveDataManager
     /// <summary>
     /// Replaces each character by the first decimal digit of its XOR with the key. A check, not a cipher.
     /// </summary>
-    public string XORString(string? Input, string Key)
+    public string XORString(string? input, string key)
     {
-        if (string.IsNullOrEmpty(Input))
+        if (string.IsNullOrEmpty(input))
             return "";
 
-        var key = Key == "" ? EncryptionKey : Key;
-        var step = Math.Max(1, Input.Length / IterationLimit);
-        var result = Input.ToCharArray();
-        for (var at = 0; at < Input.Length; at += step)
+        key = key == "" ? EncryptionKey : key;
+        var step = Math.Max(1, input.Length / IterationLimit);
+        var result = input.ToCharArray();
+        for (var at = 0; at < input.Length; at += step)
         {
-            var mixed = Utf16ToUtf8(Input[at])[0] ^ Utf16ToUtf8(key[at % key.Length])[0];
+            var mixed = Utf16ToUtf8(input[at])[0] ^ Utf16ToUtf8(key[at % key.Length])[0];
             result[at] = mixed.ToString(CultureInfo.InvariantCulture)[0];
         }
 

@@ -36,20 +36,20 @@ public sealed partial class SaveDataManager : Singleton<SaveDataManager>
     /// <summary>Before every start event that reads the records.</summary>
     protected override int StartOrder => int.MinValue;
 
-    public void SaveSingle(SaveDataTypes SelectedSave)
+    public void SaveSingle(SaveDataTypes selectedSave)
     {
-        if (!MaySave(SelectedSave))
+        if (!MaySave(selectedSave))
             return;
 
-        for (var index = 0; index < EntryCount(SelectedSave); index++)
-            SaveEncryptedString(CopyOf(SelectedSave, index));
+        for (var index = 0; index < EntryCount(selectedSave); index++)
+            SaveEncryptedString(CopyOf(selectedSave, index));
     }
 
     /// <summary>Saves over several frames, serialising or writing one entry in each.</summary>
-    public void SaveSingleAsync(SaveDataTypes SelectedSave)
+    public void SaveSingleAsync(SaveDataTypes selectedSave)
     {
-        if (MaySave(SelectedSave))
-            StartTask(SaveOverFrames(SelectedSave));
+        if (MaySave(selectedSave))
+            StartTask(SaveOverFrames(selectedSave));
     }
 
     public void SaveData()

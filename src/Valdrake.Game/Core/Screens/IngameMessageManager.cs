@@ -57,7 +57,6 @@ public sealed class IngameMessageManager : Singleton<IngameMessageManager>
         if (!ScreenManager.Instance.IsIngame())
         {
             Hide();
-            PoliceMissionManager.Instance.ResumeTutorial();
             return;
         }
 

@@ -25,9 +25,6 @@ public sealed class MessagePopupManager : Singleton<MessagePopupManager>
 
     public bool IsShown => Container.ActiveSelf;
 
-    /// <summary>Always 0: a popup can be answered as soon as it shows.</summary>
-    public float ClickBlockTimeRemaining => 0f;
-
     private CallbackFunction? StoredYesFunction { get; set; }
     private CallbackFunction? StoredNoFunction { get; set; }
     private bool ShouldRunCleanup { get; set; }

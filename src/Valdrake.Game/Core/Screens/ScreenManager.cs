@@ -96,6 +96,8 @@ public sealed partial class ScreenManager : Singleton<ScreenManager>
         if (!WeaponSelectionWeapons.ActiveSelf)
             WeaponSelectionHandler.Instance.OnHideScreen();
         OpenShop(request.Type);
+        if (request.Type == ScreenType.BikeSelect)
+            GameManager.Instance.NoteBikeSelectOpened();
     }
 
     private static void OpenShop(ScreenType type)

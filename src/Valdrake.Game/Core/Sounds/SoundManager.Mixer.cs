@@ -9,8 +9,6 @@ public sealed partial class SoundManager
     private const float UnderwaterResonance = 3f;
     private const float SecondsBetweenSplashes = 0.1f;
 
-    private float lastSplashTime;
-
     public required AudioMixer MainAudioMixer { get; init; }
     public bool SoundEnabled { get; private set; } = true;
     public bool MusicEnabled { get; private set; } = true;
@@ -49,19 +47,16 @@ public sealed partial class SoundManager
         MainAudioMixer.SetFloat(AudioMixer.MasterResonance, isUnderwater ? UnderwaterResonance : 1f);
         MainAudioMixer.SetFloat(AudioMixer.MasterCutoffFreq, isUnderwater ? UnderwaterCutoff : AudioMixer.OpenCutoff);
 
-        if (Time.Now - lastSplashTime < SecondsBetweenSplashes)
+        if (GameManager.Instance.TimeSinceUnderwaterSplash < SecondsBetweenSplashes)
             return;
 
-        lastSplashTime = Time.Now;
+        GameManager.Instance.TimeSinceUnderwaterSplash = 0f;
         if (Scene.Current.Audio.Listener is { } camera)
             PlayOneShot(SoundList.WaterSplash, camera);
     }
 
     protected override void OnStart()
     {
-        if (!SaveDataManager.HasInstance)
-            return;
-
         SetSoundEnabled(Settings.SoundEnabled, isUserAction: false);
         SetMusicEnabled(Settings.MusicEnabled, isUserAction: false);
     }

@@ -30,11 +30,11 @@ public sealed partial class ButtonHandler
                 break;
             case ButtonType.SetLeftHandedMode or ButtonType.SetRightHandedMode:
                 Game.SetHandedMode(ButtonActionType == ButtonType.SetRightHandedMode, isUserAction: true);
-                ResumeOrShow(ScreenType.ControlSelectAdvanced);
+                Game.ResumeOrShow(ScreenType.ControlSelectAdvanced);
                 break;
             case ButtonType.SetFPSLeftHandedMode or ButtonType.SetFPSRightHandedMode:
                 Game.SetFPSHandedMode(ButtonActionType == ButtonType.SetFPSRightHandedMode, isUserAction: true);
-                ResumeOrShow(ScreenType.ControlSelectAdvanced);
+                Game.ResumeOrShow(ScreenType.ControlSelectAdvanced);
                 break;
             case ButtonType.ToggleHandedMode:
                 Game.ToggleHandedMode();
@@ -79,14 +79,6 @@ public sealed partial class ButtonHandler
         SaveDataManager.Instance.PlayerSettings.ControlMethod = method;
         SaveDataManager.Instance.SaveData();
         AccelerometerManager.Instance.SetCalibrationAngle();
-        ResumeOrShow(ScreenType.Options);
-    }
-
-    private static void ResumeOrShow(ScreenType screen)
-    {
-        if (Game.IsPaused)
-            ResumeGame();
-        else
-            Show(screen);
+        Game.ResumeOrShow(ScreenType.Options);
     }
 }

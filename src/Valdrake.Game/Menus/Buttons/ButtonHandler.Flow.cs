@@ -15,7 +15,7 @@ public sealed partial class ButtonHandler
                 Game.SetPausedState(true);
                 break;
             case ButtonType.UnPauseGame:
-                ResumeGame();
+                Game.ResumeGame();
                 break;
             case ButtonType.StartGameMap1:
                 Ovrin_Manager.RefreshSquareSlot();
@@ -39,13 +39,5 @@ public sealed partial class ButtonHandler
         }
 
         return true;
-    }
-
-    private static void ResumeGame()
-    {
-        Show(ScreenType.Ingame);
-        AccelerometerManager.Instance.SetCalibrationAngle();
-        Game.SetPausedState(false);
-        Ovrin_Manager.RefreshSquareSlot();
     }
 }
