@@ -33,6 +33,8 @@ public sealed class DrivingPilot
     /// </summary>
     public bool KeepsLeft { get; init; }
 
+    public Hands Hands { get; init; } = new DeskHands();
+
     /// <summary>Metres a second; negative in reverse.</summary>
     public static float Speed => Vector3.Dot(Car.Velocity, Car.Transform.Forward);
 
@@ -64,7 +66,7 @@ public sealed class DrivingPilot
 
         reverseSeconds -= Time.Delta;
         if (reverseSeconds > 0f)
-            Axes.Set(Speed < 0f ? -Scalar.Sign(bearing) : 0f, -1f);
+            Hands.Move(Speed < 0f ? -Scalar.Sign(bearing) : 0f, -1f);
         else
             Hold(bearing / (FullLockDegrees + MathF.Abs(Speed)),
                 MathF.Abs(bearing) > 45f ? MathF.Min(speed, YardSpeed) : speed);
@@ -83,17 +85,17 @@ public sealed class DrivingPilot
     {
         ForgetRoute();
         var isStanding = MathF.Abs(Speed) < 1.2f;
-        Axes.Set(0f, isStanding ? 0f : -Scalar.Sign(Speed));
+        Hands.Move(0f, isStanding ? 0f : -Scalar.Sign(Speed));
         return isStanding;
     }
 
-    private static void Hold(float steering, float speed)
+    private void Hold(float steering, float speed)
     {
         var pedal = Scalar.Clamp((speed - Speed) / 2f, Speed > 1.2f ? -1f : 0f, 1f);
 
         // Braking while steering at speed pulls the handbrake.
         var isBrakingHard = pedal < 0f && Speed > 10f;
-        Axes.Set(isBrakingHard ? Scalar.Clamp(steering, -0.09f, 0.09f) : steering, pedal);
+        Hands.Move(isBrakingHard ? Scalar.Clamp(steering, -0.09f, 0.09f) : steering, pedal);
     }
 
     private static float Allowed(float speedThere, float metres) =>

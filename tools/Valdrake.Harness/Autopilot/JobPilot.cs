@@ -3,8 +3,8 @@ using Valdrake.Content.City;
 
 namespace Valdrake.Harness.Autopilot;
 
-/// <summary>Plays the running job to its end with nothing but a player's axes, keys and mouse.</summary>
-public sealed class JobPilot(HeadlessGame game)
+/// <summary>Plays the running job to its end with nothing but a player's own inputs.</summary>
+public sealed class JobPilot(HeadlessGame game, Hands hands)
 {
     private const float GiveUpSeconds = 420f;
     private const float RammingMetres = 30f;
@@ -14,8 +14,13 @@ public sealed class JobPilot(HeadlessGame game)
     private const float FollowingMetres = 22f;
     private const float ChestHeight = 0.25f;
 
-    private readonly DrivingPilot driver = new() { KeepsLeft = Jobs.IsEscort };
-    private readonly WalkingPilot walker = new(game.Input);
+    private readonly DrivingPilot driver = new() { KeepsLeft = Jobs.IsEscort, Hands = hands };
+    private readonly WalkingPilot walker = new(hands);
+
+    public JobPilot(HeadlessGame game)
+        : this(game, new DeskHands())
+    {
+    }
 
     /// <summary>Ends the play early, once it holds.</summary>
     public Func<bool> IsCalledOff { get; init; } = () => false;
@@ -39,12 +44,18 @@ public sealed class JobPilot(HeadlessGame game)
         walker.Rest();
     }
 
+    /// <summary>Drives to a shootout and gets out.</summary>
+    public void GoToTheScene()
+    {
+        While(() => Jobs.JobState == JobState.EnRoute, () => driver.DriveTo(Jobs.GuidedTo, finalSpeed: 3f));
+        GetOut();
+    }
+
     private static bool IsNear(Vector3 place) => Vector3.Distance(Officer.Position, place) <= GetOutMetres;
 
     private void PlayShootout()
     {
-        While(() => Jobs.JobState == JobState.EnRoute, () => driver.DriveTo(Jobs.GuidedTo, finalSpeed: 3f));
-        GetOut();
+        GoToTheScene();
         While(() => true, Fight);
     }
 
@@ -86,7 +97,7 @@ public sealed class JobPilot(HeadlessGame game)
             GetOut();
             While(() => Jobs.JobState == JobState.AmbushOrArrested, Fight);
             walker.Rest();
-            While(() => !Officer.IsDriving, () => game.Press(Key.C));
+            While(() => !Officer.IsDriving, () => hands.Press(game, ButtonType.EnterVehicle));
         }
     }
 
@@ -133,9 +144,12 @@ public sealed class JobPilot(HeadlessGame game)
         if (!driver.Stop())
             return;
 
-        game.Press(Key.C);
-        if (Officer.IsDriving)
-            game.Hold(Key.S, 1.5f);
+        hands.Press(game, ButtonType.ExitVehicle);
+        if (!Officer.IsDriving)
+            return;
+
+        hands.Move(0f, -1f);
+        game.Run(1.5f);
     });
 
     private void Equip(string weapon)
@@ -143,9 +157,9 @@ public sealed class JobPilot(HeadlessGame game)
         if (IsOver)
             return;
 
-        game.Press(Key.Tab);
+        hands.Press(game, ButtonType.OpenWeaponSelection);
         game.Run(0.3f);
-        game.Click(weapon);
+        game.Use(hands.Device, weapon);
         game.RunFrames(2);
     }
 

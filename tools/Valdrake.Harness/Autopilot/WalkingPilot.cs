@@ -1,11 +1,8 @@
 namespace Valdrake.Harness.Autopilot;
 
-/// <summary>
-/// Plays the officer on foot with the mouse and the walking axes. Call one of its methods in every frame.
-/// </summary>
-public sealed class WalkingPilot(InputState input)
+/// <summary>Plays the officer on foot. Call one of its methods in every frame.</summary>
+public sealed class WalkingPilot(Hands hands)
 {
-    private const float PixelsPerDegree = 3f;
     private const float SteadyDegrees = 1.2f;
     private const float FiringMetres = 22f;
     private const float BlockedSpeed = 1.5f;
@@ -31,11 +28,8 @@ public sealed class WalkingPilot(InputState input)
             return;
         }
 
-        Axes.Set(0f, 0f);
-        if (LookAt(point) < SteadyDegrees)
-            input.Press(Key.MouseLeft);
-        else
-            input.Release(Key.MouseLeft);
+        hands.Move(0f, 0f);
+        hands.Fire(LookAt(point) < SteadyDegrees);
     }
 
     /// <summary>
@@ -43,7 +37,7 @@ public sealed class WalkingPilot(InputState input)
     /// </summary>
     public void WalkTo(Vector3 point)
     {
-        input.Release(Key.MouseLeft);
+        hands.Fire(false);
         LookAt(point);
         var headway = Vector3.Dot(Eyes.Position - lastPosition, (point - Eyes.Position).Flat.Normalized);
         blockedSeconds = headway < BlockedSpeed * Time.Delta && sideStepSeconds <= 0f ? blockedSeconds + Time.Delta
@@ -51,22 +45,18 @@ public sealed class WalkingPilot(InputState input)
         (lastPosition, sideStepSeconds) = (Eyes.Position, sideStepSeconds - Time.Delta);
         if (blockedSeconds > SideStepSeconds)
             (blockedSeconds, sideStepSeconds) = (0f, SideStepSeconds * (1 + ++sideSteps % 4));
-        Axes.Set(sideStepSeconds > 0f ? 1f - 2f * (sideSteps % 2) : 0f, sideStepSeconds > 0f ? 0.2f : 1f);
+        hands.Move(sideStepSeconds > 0f ? 1f - 2f * (sideSteps % 2) : 0f, sideStepSeconds > 0f ? 0.2f : 1f);
     }
 
-    public void Rest()
-    {
-        input.Release(Key.MouseLeft);
-        Axes.Set(0f, 0f);
-    }
+    public void Rest() => hands.Rest();
 
-    /// <summary>Moves the mouse towards a point, and answers by how many degrees the view is still off.</summary>
+    /// <summary>Turns towards a point, and answers by how many degrees the view is still off.</summary>
     private float LookAt(Vector3 point)
     {
         var wanted = Quaternion.LookRotation(point - Eyes.Position).EulerAngles;
         var error = new Vector2(Scalar.DeltaAngle(Eyes.EulerAngles.Y, wanted.Y),
             -Scalar.DeltaAngle(Eyes.EulerAngles.X, wanted.X));
-        input.MoveMouse(input.MousePosition, error * PixelsPerDegree);
+        hands.Look(error);
         return error.Length();
     }
 }

@@ -62,7 +62,7 @@ public sealed class JobsTour : ITourTopic
         var lookout = Wave[^1];
         game.Arm(WeaponData.HandcuffsId);
         game.StandAt(new Spot(lookout.Transform.Position, Stage.Yaw).Step(0f, 3f, 180f));
-        WalkingPilot walker = new(game.Input);
+        WalkingPilot walker = new(new DeskHands());
         while (lookout.Data.IsAlive)
         {
             walker.Attack(lookout.RagdollRigidbodies[0].Transform.Position, lookout.SceneObject);
