@@ -1,3 +1,4 @@
+using Valdrake.Harness;
 using Valdrake.Harness.Autopilot;
 
 namespace Valdrake.Tests.Game;
@@ -19,22 +20,27 @@ public sealed class FirstHourTests
         game.FrameSeconds = 1f / 30f;
         void Use(string button)
         {
-            game.RunUntil(() => game.ButtonsInReach().Any(shown => HeadlessGame.Caption(shown).Contains(button)));
-            game.Use(device, button);
+            game.RunUntil(() => game.Shows(button), what: button);
             game.Run(0.5f);
+            game.Use(device, button);
         }
 
-        game.Run(0.5f);
+        void Do(ButtonType action)
+        {
+            game.Run(0.5f);
+            game.Use(device, game.Button(action));
+        }
+
         if (device == Device.Pad)
             Use("Ok");
-        game.Use(device, game.Button(ButtonType.AdPersonalisationContinuePersonalised));
+        Do(ButtonType.AdPersonalisationContinuePersonalised);
         Use("Collect");
         Use("Claim");
         Use("Play");
         Use("Continue");
         game.RunUntil(() => !ScreenManager.Instance.IsScreenActive(ScreenType.Loading));
         if (ScreenManager.Instance.IsScreenActive(ScreenType.ControlSelectAdvanced))
-            game.Use(device, game.Button(ButtonType.SelectJoystickControls));
+            Do(ButtonType.SelectJoystickControls);
 
         game.RunUntil(() => game.Shows("Accept"), limitSeconds: 60f);
         game.Run(0.5f);
@@ -46,9 +52,8 @@ public sealed class FirstHourTests
 
         hands.Press(game, ButtonType.OpenWeaponSelection);
         Use(Pistol.Name);
+        Do(ButtonType.PopupMessageYesButton);
         Use("Purchase Weapon");
-        if (ScreenManager.Instance.IsWeaponSelectionActive)
-            hands.Press(game, ButtonType.CloseWeaponSelection);
         pilot.Play();
 
         var cashBeforePay = PlayerManager.Instance.PlayerCash;
@@ -57,9 +62,9 @@ public sealed class FirstHourTests
         Assert.True(cash > cashBeforePay);
 
         hands.Press(game, ButtonType.PauseGame);
-        game.Use(device, game.Button(ButtonType.GoMainMenu));
+        Do(ButtonType.GoMainMenu);
         Use("Main Menu");
-        game.Use(device, game.Button(ButtonType.BackscreenQuit));
+        Do(ButtonType.BackscreenQuit);
         Assert.True(game.Host.WantsToQuit);
 
         game.Restart();

@@ -26,7 +26,7 @@ public sealed class Monkey(HeadlessGame game, Random random, Journal journal)
             Fiddle();
         while (random.OneIn(5));
 
-        game.RunFrames(random.OneIn(2) ? random.Next(1, 4) : random.Next(4, 30));
+        game.RunFrames(random.OneIn(4) ? random.Next(4, 30) : random.Next(1, 4));
     }
 
     /// <summary>Drives or walks flat out with no eye on the road, into walls, traffic and the sea.</summary>

@@ -9,6 +9,8 @@ public sealed class SoakRun
 {
     private const int WarmUpMinutes = 10;
     private const int Windfall = 20_000;
+    private const float BlastMetres = 10f;
+    private const float BlastDamage = 4f;
     private const double BytesPerMegabyte = 1 << 20;
 
     private readonly HeadlessGame game;
@@ -41,7 +43,9 @@ public sealed class SoakRun
 
     public void Play(int minutes)
     {
+        game.ClosesInterstitials = false;
         game.RunFrames();
+        game.BeforeFrame += new Invariants(journal).BeforeFrame;
         game.BeforeFrame += () => game.Errors.TakeEach(Judge);
         game.BeforeFrame += mishaps.BeforeFrame;
         game.BeforeFrame += outages.BeforeFrame;
@@ -80,10 +84,7 @@ public sealed class SoakRun
             if (!wayBack.Find() || (warmHeap is null && random.OneIn(12)))
                 Restart();
             else
-                random.Pick<Action>([Fool, Fool, Fool, Browse, Work, Work, Cruise, Rampage, Rampage])();
-
-            if (!float.IsFinite(Officer.Position.LengthSquared()))
-                journal.Error("The player's position is not a number.");
+                random.Pick<Action>([Fool, Fool, Browse, Browse, Suffer, Suffer, Work, Cruise, Rampage])();
         }
         catch (Exception exception)
         {
@@ -124,9 +125,27 @@ public sealed class SoakRun
         Fool();
     }
 
+    /// <summary>Brings on what ends a game, so that it meets whatever is being pressed.</summary>
+    private void Suffer()
+    {
+        Begin("random input under fire", 30);
+        for (; !IsSpellOver; monkey.Act())
+        {
+            if (!WayBack.IsRunning || !random.OneIn(6))
+                continue;
+
+            journal.Note("blast or radio call");
+            var nearby = Officer.Position + new Vector3(random.Signed(), 0f, random.Signed());
+            if (!random.OneIn(3))
+                GameManager.Instance.DoExplosionAtPosition(new Explosion(nearby, null, BlastMetres, BlastDamage));
+            else if (!GameManager.IsInMission)
+                PoliceMissionManager.Instance.PromptMission();
+        }
+    }
+
     private void Work()
     {
-        TakeControls("job", 240);
+        TakeControls("job", 180);
         if (!GameManager.IsInMission && !Officer.HasWreckedVehicle && WayBack.IsRunning)
         {
             var job = random.Next(JobCatalogue.Entries.Length);
@@ -144,7 +163,7 @@ public sealed class SoakRun
 
     private void Cruise()
     {
-        TakeControls("cruise", 60);
+        TakeControls("cruise", 40);
         DrivingPilot pilot = new();
         var place = random.Pick<Vector3>(
             [.. CityMap.PaidWrenches, .. CityMap.FuelCans, .. CityMap.JobSites.Select(site => site.Centre.Position)]);
@@ -154,7 +173,7 @@ public sealed class SoakRun
 
     private void Rampage()
     {
-        TakeControls("rampage", 40);
+        TakeControls("rampage", 30);
         if (WayBack.IsRunning && random.OneIn(2))
         {
             game.Press(Key.C);

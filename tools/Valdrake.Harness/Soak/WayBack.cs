@@ -15,7 +15,8 @@ public sealed class WayBack(HeadlessGame game, Random random, Journal journal)
 
     /// <summary>The in-game screen is up, with nothing over it.</summary>
     public static bool ShowsGame => ScreenManager.Instance is { ScreenQueueList.Count: 0 } screens && screens.IsIngame()
-        && !MessagePopupManager.Instance.IsShown && ModalPanel.Top is null && !ClickLockManager.Instance.IsLocked;
+        && !MessagePopupManager.Instance.IsShown && ModalPanel.Top is null && !ClickLockManager.Instance.IsLocked
+        && Scene.Current.Interruption is null;
 
     public static bool IsRunning => ShowsGame && Time.Scale > 0f && HasSomeoneToPlay;
 
@@ -79,9 +80,12 @@ public sealed class WayBack(HeadlessGame game, Random random, Journal journal)
 
         if (device == Device.Pad)
             game.PlugInPad();
-        for (var steps = 0; steps < MostHighlightSteps && !button.IsHighlighted && button.SceneObject.IsActive; steps++)
+
+        // An advert has no highlight: confirm closes it.
+        bool IsChosen() => button.IsHighlighted || game.FullScreenAd is not null;
+        for (var steps = 0; steps < MostHighlightSteps && !IsChosen() && button.SceneObject.IsActive; steps++)
             game.Press(device == Device.Pad ? Key.DpadDown : Key.Down);
-        if (button.IsHighlighted)
+        if (IsChosen())
             game.Press(device == Device.Pad ? Key.PadBottom : Key.Enter);
     }
 
