@@ -54,9 +54,9 @@ public sealed class FirstHourTests
         Use(Pistol.Name);
         Do(ButtonType.PopupMessageYesButton);
         Use("Purchase Weapon");
+        var cashBeforePay = PlayerManager.Instance.PlayerCash;
         pilot.Play();
 
-        var cashBeforePay = PlayerManager.Instance.PlayerCash;
         Use("Collect");
         var cash = PlayerManager.Instance.PlayerCash;
         Assert.True(cash > cashBeforePay);

@@ -8,6 +8,7 @@ public sealed class Invariants(Journal journal)
     private static readonly (string Fault, Func<bool> Holds)[] Faults =
     [
         ("The game runs on behind the pause screen.", () => Shows(ScreenType.Pause) && Time.Scale > 0f),
+        ("The game is paused with nothing over it.", () => WayBack.ShowsGame && Time.Scale == 0f),
         ("A job runs on behind the menu.", () => Shows(ScreenType.Menu) && GameManager.IsInMission),
         ("The menu is paused.", () => Shows(ScreenType.Menu) && GameManager.Instance.IsPaused),
         ("The game is played through the menu's camera.",

@@ -3,7 +3,7 @@ namespace Valdrake.Harness.Soak;
 /// <summary>Keeps a soak's time and its score, and prints each new fault with what was done just before it.</summary>
 public sealed class Journal
 {
-    private const int StepsKept = 14;
+    private const int StepsKept = 20;
     private const int StackLinesShown = 12;
 
     private readonly HeadlessGame game;
@@ -27,9 +27,13 @@ public sealed class Journal
     public int DeadEnds { get; private set; }
     public HashSet<ScreenType> ScreensSeen { get; } = [];
 
+    private static string Situation => $"{ScreenManager.Instance.GetTopmostScreen()}"
+        + (GameManager.Instance.IsPaused ? ", paused" : "")
+        + (MessagePopupManager.Instance is { IsShown: true } popup ? $", {popup.TitleLabel.Text}" : "");
+
     public void Note(string step)
     {
-        var line = $"  {TimeSpan.FromSeconds(Seconds):hh\\:mm\\:ss\\.ff} [{ScreenManager.Instance.GetTopmostScreen()}] {step}";
+        var line = $"  {Seconds,7:F2} s [{Situation}] {step}";
         if (IsVerbose)
             Console.WriteLine(line);
         steps.Enqueue(line);

@@ -70,7 +70,7 @@ public sealed class Mishaps(HeadlessGame game, Random random, Journal journal)
     private Action Stall()
     {
         journal.Note("long frame");
-        game.FrameSeconds = 2f;
+        (game.FrameSeconds, nextAt) = (2f, journal.Seconds);
         return () => game.FrameSeconds = random.Pick(FrameLengths);
     }
 

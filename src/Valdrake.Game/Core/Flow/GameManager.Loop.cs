@@ -53,6 +53,7 @@ public sealed partial class GameManager
 
         if (ScreenManager.Instance.IsIngame())
         {
+            EndForgottenPause();
             AdvanceIngameTimers();
             RaiseOneTimePrompts();
         }

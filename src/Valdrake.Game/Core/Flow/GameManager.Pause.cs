@@ -2,6 +2,8 @@ namespace Valdrake.Game.Core;
 
 public sealed partial class GameManager
 {
+    private bool isPausedForQuestion;
+
     public bool IsPaused { get; private set; }
     public bool IsMuted { get; private set; }
     public bool IsBackscreenOpen { get; private set; }
@@ -39,6 +41,16 @@ public sealed partial class GameManager
             TimeSincePaused = 0f;
             PoliceMissionManager.Instance.TempUnhidePrompt();
         }
+    }
+
+    /// <summary>
+    /// Pauses for a question whose answers unpause. Another message can take the question's place, and the answer then
+    /// never comes, so this pause also ends as soon as nothing covers the game.
+    /// </summary>
+    public void PauseForQuestion()
+    {
+        isPausedForQuestion = true;
+        SetPausedState(true);
     }
 
     public void TogglePausedState() => SetPausedState(!IsPaused);
@@ -90,4 +102,14 @@ public sealed partial class GameManager
     }
 
     public void ToggleBackscreen() => SetBackscreenState(!IsBackscreenOpen);
+
+    private void EndForgottenPause()
+    {
+        bool isChanging = ScreenManager.Instance.ScreenQueueList.Count > 0;
+        if (!isPausedForQuestion || isChanging || Popup.IsShown || ModalPanel.Top is not null)
+            return;
+
+        isPausedForQuestion = false;
+        SetPausedState(false);
+    }
 }

@@ -89,7 +89,7 @@ public sealed partial class GameManager
         string title, string body, string yesLabel,
         MessagePopupManager.CallbackFunction yes, MessagePopupManager.CallbackFunction no)
     {
-        SetPausedState(true);
+        PauseForQuestion();
         Popup.ShowMessage(title, body, yes, no, yesLabel, "No thanks");
     }
 

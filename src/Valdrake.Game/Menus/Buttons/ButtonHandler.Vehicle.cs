@@ -102,7 +102,7 @@ public sealed partial class ButtonHandler
         if (!Vehicles.CanRepairIngame)
             return;
 
-        Game.SetPausedState(true);
+        Game.PauseForQuestion();
         int cost = Vehicles.IngameRepairCost;
         if (PlayerManager.Instance.GetPlayerCash() < cost)
         {

@@ -33,7 +33,7 @@ public sealed class RatingManager : Singleton<RatingManager>
 
     public void ProcessRate()
     {
-        GameManager.Instance.SetPausedState(true);
+        GameManager.Instance.PauseForQuestion();
         Popup.ShowMessage(
             "Enjoying the game?", "We hope you're having fun! Are you enjoying the game so far?",
             OfferBonus, Decline, "Yes!", "No..");

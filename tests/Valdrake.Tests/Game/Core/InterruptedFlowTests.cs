@@ -28,6 +28,20 @@ public class InterruptedFlowTests
     }
 
     [Fact]
+    public void A_question_that_a_message_replaces_ends_its_pause_with_that_message()
+    {
+        using var game = HeadlessGame.OnPatrol();
+        RatingManager.Instance.ProcessRate();
+
+        MessagePopupManager.Instance.ShowMessage("Referral Reward!", "An answer that came late.");
+        game.RunFrames(2);
+        Assert.Equal(0f, Time.Scale);
+        game.Click("Ok");
+
+        Assert.Equal(1f, Time.Scale);
+    }
+
+    [Fact]
     public void Putting_a_pad_down_keeps_the_control_selection_up()
     {
         using var game = AtTouchMenu();
