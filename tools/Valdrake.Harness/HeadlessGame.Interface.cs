@@ -21,7 +21,8 @@ public sealed partial class HeadlessGame
         ButtonWhere(action.ToString(), button => button.SceneObject.Find<ButtonHandler>()?.ButtonActionType == action);
 
     /// <summary>The buttons that show, work and have nothing over them.</summary>
-    public List<Button> ButtonsInReach() => [.. Showing<Button>().Where(button => button.Interactable && IsInReach(button))];
+    public List<Button> ButtonsInReach() =>
+        [.. Showing<Button>().Where(button => button.Interactable && IsInReach(button))];
 
     /// <summary>What a button says or, if it has only an icon, its name.</summary>
     public static string Caption(Button button) =>

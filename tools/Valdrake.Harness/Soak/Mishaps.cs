@@ -7,7 +7,8 @@ public sealed class Mishaps(HeadlessGame game, Random random, Journal journal)
 
     private static readonly string[] Pads = [HeadlessGame.PadName, "PLAYSTATION(R)3 Controller", "Arcade Stick", ""];
     private static readonly float[] FrameLengths = [1f / 60f, 1f / 30f, 1f / 30f, 1f / 24f, 1f / 20f, 1f / 12f];
-    private static readonly Vector2[] Windows = [new(1280f, 720f), new(1024f, 768f), new(2560f, 1080f), new(640f, 480f)];
+    private static readonly Vector2[] Windows =
+        [new(1280f, 720f), new(1024f, 768f), new(2560f, 1080f), new(640f, 480f)];
 
     private double nextAt;
     private Action? recover;

@@ -31,6 +31,7 @@ public static class SoakCommand
 
         var progress = SaveDataManager.Instance.PlayerAnalytics;
         Console.WriteLine($"Screens seen: {string.Join(", ", journal.ScreensSeen.Order())}");
+        Console.WriteLine($"Working set: {Environment.WorkingSet >> 20} MB");
         Report.Print(new
         {
             seed,

@@ -4,7 +4,7 @@ using Valdrake.Harness.Autopilot;
 
 namespace Valdrake.Harness.Soak;
 
-/// <summary>One long sitting: spells of sound play and of nonsense, after each of which the game must run again.</summary>
+/// <summary>One long sitting: spells of play and of nonsense, after each of which the game must run again.</summary>
 public sealed class SoakRun
 {
     private const int WarmUpMinutes = 10;
@@ -43,10 +43,12 @@ public sealed class SoakRun
 
     public void Play(int minutes)
     {
+        using Onlooker onlooker = new(game);
         game.ClosesInterstitials = false;
         game.RunFrames();
         game.BeforeFrame += new Invariants(journal).BeforeFrame;
         game.BeforeFrame += () => game.Errors.TakeEach(Judge);
+        game.BeforeFrame += onlooker.BeforeFrame;
         game.BeforeFrame += mishaps.BeforeFrame;
         game.BeforeFrame += outages.BeforeFrame;
 

@@ -8,7 +8,9 @@ public sealed class WayBack(HeadlessGame game, Random random, Journal journal)
 {
     private const float PatienceSeconds = 240f;
     private const float GlanceSeconds = 0.4f;
-    private const float ProofSeconds = 1f;
+    private const float StoppedSeconds = 1f;
+    private const float UnplayableSeconds = 15f;
+    private const int ExtraTriesOfMainAction = 2;
     private const int MostHighlightSteps = 40;
 
     private readonly Dictionary<string, int> tries = [];
@@ -21,7 +23,8 @@ public sealed class WayBack(HeadlessGame game, Random random, Journal journal)
     public static bool IsRunning => ShowsGame && Time.Scale > 0f && HasSomeoneToPlay;
 
     private static bool HasSomeoneToPlay => FuelManager.Instance.RemainingHealth > 0f
-        && (Officer.IsDriving ? Officer.Vehicle.SceneObject : PlayerHandler.Instance.SceneObject).IsActive;
+        && (Officer.IsDriving ? Officer.Vehicle.SceneObject : PlayerHandler.Instance.SceneObject).IsActive
+        && !(Officer.IsDriving && Officer.HasWreckedVehicle);
 
     /// <summary>Answers whether the game runs again. If not, the journal has the dead end.</summary>
     public bool Find()
@@ -41,7 +44,7 @@ public sealed class WayBack(HeadlessGame game, Random random, Journal journal)
             if (!ShowsGame)
                 TryButton(device);
             else if (StaysFrozen())
-                return Fail($"the game shows but doesn't run (time scale {Time.Scale}, someone to play: {HasSomeoneToPlay})");
+                return Fail(Time.Scale == 0f ? "the game shows, but time stands still" : "there is nobody to play");
         }
 
         return Fail($"no way back by {device}");
@@ -56,7 +59,7 @@ public sealed class WayBack(HeadlessGame game, Random random, Journal journal)
     // A wreck burns for some seconds before its screen comes up, so only stopped time is judged quickly.
     private bool StaysFrozen()
     {
-        var end = journal.Seconds + (Time.Scale > 0f ? 15f * ProofSeconds : ProofSeconds);
+        var end = journal.Seconds + (Time.Scale > 0f ? UnplayableSeconds : StoppedSeconds);
         while (ShowsGame && !IsRunning && journal.Seconds < end)
             game.RunFrames();
         return ShowsGame && !IsRunning;
@@ -66,7 +69,8 @@ public sealed class WayBack(HeadlessGame game, Random random, Journal journal)
     {
         var button = game.ButtonsInReach()
             .Where(button => button.SceneObject.Find<ButtonHandler>()?.ButtonActionType != ButtonType.BackscreenQuit)
-            .MinBy(button => tries.GetValueOrDefault(Place(button)) + random.NextSingle() - (button.IsPrimary ? 2f : 0f));
+            .MinBy(button => tries.GetValueOrDefault(Place(button)) + random.NextSingle()
+                - (button.IsPrimary ? ExtraTriesOfMainAction : 0));
         if (button is null)
             return;
 
