@@ -33,6 +33,7 @@ public static class Program
         SharedContent.Prepare();
         using ServiceBackend backend =
             new(Path.Combine(dataFolder, "services.db"), TimeProvider.System, settings.TimeServerKey);
+        backend.Database.SetsDamagedFileAside = true;
         using ServiceConnection services = Connect(settings, backend);
         using GameWindow window = new(WindowOptions.From(settings));
         using DesktopHost host = new(window, dataFolder, settings.Touch);

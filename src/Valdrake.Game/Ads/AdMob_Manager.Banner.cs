@@ -154,6 +154,9 @@ public sealed partial class AdMob_Manager
             return;
 
         Debug($"LoadBannerAd({size}, {place}, {displayImmediately})");
+
+        // An older request that is still waiting to reload must not come after this one.
+        bannerReloadCoroutine?.Stop();
         bannerWantedVisible = displayImmediately;
         if (displayImmediately)
             bannerOverlayDepth = 0;

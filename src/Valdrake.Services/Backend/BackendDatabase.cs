@@ -7,6 +7,10 @@ namespace Valdrake.Services.Backend;
 /// <param name="path">Null keeps everything in memory.</param>
 public sealed class BackendDatabase(string? path) : IDisposable
 {
+    // SQLite's result codes for a damaged file and for one that is no database.
+    private const int Corrupt = 11;
+    private const int NotADatabase = 26;
+
     private const string Schema = """
         PRAGMA journal_mode = WAL;
         PRAGMA synchronous = NORMAL;
@@ -26,6 +30,9 @@ public sealed class BackendDatabase(string? path) : IDisposable
     private readonly Lock gate = new();
     private SqliteConnection? connection;
     private bool isClosed;
+
+    /// <summary>Starts afresh when the file can't be read, where nobody is at hand to mend it.</summary>
+    public bool SetsDamagedFileAside { get; set; }
 
     /// <summary>Does the work whole or, when it throws, not at all.</summary>
     public T Transact<T>(Func<T> work)
@@ -83,9 +90,38 @@ public sealed class BackendDatabase(string? path) : IDisposable
     private SqliteConnection Connect()
     {
         ObjectDisposedException.ThrowIf(isClosed, this);
-        if (connection is not null)
-            return connection;
+        try
+        {
+            return connection ??= Open();
+        }
+        catch (SqliteException failure) when (failure.SqliteErrorCode is Corrupt or NotADatabase)
+        {
+            if (!TrySetAside())
+                throw;
 
+            return connection = Open();
+        }
+    }
+
+    private bool TrySetAside()
+    {
+        if (!SetsDamagedFileAside || path is null)
+            return false;
+
+        try
+        {
+            File.Move(path, path + ".damaged", overwrite: true);
+            File.Delete(path + "-wal");
+            return true;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
+    private SqliteConnection Open()
+    {
         var address = new SqliteConnectionStringBuilder { DataSource = path ?? ":memory:", Pooling = false };
         var opened = new SqliteConnection(address.ToString());
         try
@@ -93,7 +129,7 @@ public sealed class BackendDatabase(string? path) : IDisposable
             opened.Open();
             using var command = new SqliteCommand(Schema, opened);
             command.ExecuteNonQuery();
-            return connection = opened;
+            return opened;
         }
         catch
         {

@@ -56,6 +56,24 @@ public sealed class BackendTests : IDisposable
     }
 
     [Fact]
+    public void A_damaged_file_is_set_aside_only_when_that_was_asked_for()
+    {
+        var folder = Directory.CreateTempSubdirectory();
+        var path = Path.Combine(folder.FullName, "services.db");
+        File.WriteAllText(path, "Not a database at all.");
+        using (var damaged = new ServiceBackend(path, TimeProvider.System))
+        {
+            Assert.Throws<Microsoft.Data.Sqlite.SqliteException>(damaged.Config.Values);
+
+            damaged.Database.SetsDamagedFileAside = true;
+            Assert.Empty(damaged.Config.Values());
+            Assert.Equal("Not a database at all.", File.ReadAllText(path + ".damaged"));
+        }
+
+        folder.Delete(recursive: true);
+    }
+
+    [Fact]
     public async Task Passwords_are_checked_and_kept_only_as_salted_hashes()
     {
         var auth = Connect().Auth;

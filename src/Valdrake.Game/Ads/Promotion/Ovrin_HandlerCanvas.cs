@@ -34,7 +34,10 @@ public sealed class Ovrin_HandlerCanvas : Component
     {
         Ovrin_Manager.OnOvrinImageDownloaded -= SetUp;
         Ovrin_Manager.OnForceChangeWanted -= Change;
-        isTextureAssigned = false;
+
+        // The next advert may have no picture, and its empty place must not lead to this one's game.
+        (activeUrl, selfButton.Sprite) = ("", null);
+        selfButton.Navigable = isTextureAssigned = false;
     }
 
     private void Change()

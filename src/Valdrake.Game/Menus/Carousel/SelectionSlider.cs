@@ -50,8 +50,8 @@ public sealed class SelectionSlider : Component, IDragListener
 
     public void Initialize()
     {
-        LeftArrowButton?.Clicked = () => MoveByPlayer(Index - 1);
-        RightArrowButton?.Clicked = () => MoveByPlayer(Index + 1);
+        LeftArrowButton?.Clicked = () => OnLeftArrowClicked(GlideSeconds);
+        RightArrowButton?.Clicked = () => OnRightArrowClicked(GlideSeconds);
         MoveTo(Index, 0f);
     }
 
@@ -95,9 +95,9 @@ public sealed class SelectionSlider : Component, IDragListener
             MoveTo(index, immediately ? 0f : GlideSeconds);
     }
 
-    public void OnRightArrowClicked(float time) => MoveTo(Index + 1, time);
+    public void OnRightArrowClicked(float time) => MoveByPlayer(Index + 1, time);
 
-    public void OnLeftArrowClicked(float time) => MoveTo(Index - 1, time);
+    public void OnLeftArrowClicked(float time) => MoveByPlayer(Index - 1, time);
 
     public void SetSelectionViewEnable(int index, bool enable) =>
         selectionViews.ElementAtOrDefault(index)?.SelectContent.Shown = enable;
@@ -140,9 +140,9 @@ public sealed class SelectionSlider : Component, IDragListener
         }
     }
 
-    private void MoveByPlayer(int index)
+    private void MoveByPlayer(int index, float seconds = GlideSeconds)
     {
-        MoveTo(index, GlideSeconds);
+        MoveTo(index, seconds);
         OnEndDragAction?.Invoke();
     }
 

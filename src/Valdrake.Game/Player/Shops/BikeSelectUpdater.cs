@@ -46,7 +46,7 @@ public sealed class BikeSelectUpdater : Singleton<BikeSelectUpdater>
         card.StrengthValue.Text = $"{Scalar.RoundToInt(vehicle.Strength)}x";
         card.MileageValue.Text = $"{SaveDataManager.Instance.PlayerVehicleData[id].MilesDriven:F2} mi";
         card.TopSpeedInnerBar.FillAmount = topSpeed / FullBarMph;
-        card.StrengthInnerBar.FillAmount = vehicle.Strength;
+        card.StrengthInnerBar.FillAmount = vehicle.CarScript.GetStrengthValue();
         card.UnlockMethodLabel.Text = UnlockMethod(id);
         if (card.LockOverlay is null)
             return;

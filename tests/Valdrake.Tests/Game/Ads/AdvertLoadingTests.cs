@@ -108,6 +108,20 @@ public sealed class AdvertLoadingTests
         Assert.True(Vector2.Distance(new(150f, 720f - 120f), banner.ToScreen(Anchor.BottomRight)) < 0.1f);
     }
 
+    [Fact]
+    public void A_banner_that_waits_to_be_reloaded_gives_way_to_a_later_request()
+    {
+        using var game = HeadlessGame.AtMenu();
+        game.WaitForAdverts();
+
+        Ads.LoadBannerAd(AdSize.MediumRectangle, AdPosition.Center, true);
+        game.RunFrames(3);
+        Ads.LoadBannerAd(AdSize.SmartBanner, AdPosition.Top, true);
+        game.RunFrames(40);
+
+        Assert.Equal(AdSize.SmartBanner, Ads.Sdk.Banners.Showing!.Size);
+    }
+
     private List<float> TimesOf(AdFormat format) =>
         [.. asked.Where(ask => ask.Order.Format == format).Select(ask => ask.Time)];
 

@@ -30,6 +30,23 @@ public sealed class CrossPromotionTests
     }
 
     [Fact]
+    public void A_place_whose_next_advert_has_no_picture_does_not_open_the_last_one()
+    {
+        using var game = Launch();
+        var place = game.Button("Promotion 0");
+        game.Click("Options");
+        Ovrin_Manager.Instance.advertData[0].Slot(1)!.advert
+            .ForEach(advert => (advert.isTextureReady, advert.isDownloading) = (false, true));
+        game.Click("Back");
+
+        place.Click();
+        game.RunFrames(3);
+
+        Assert.False(place.Navigable);
+        Assert.DoesNotContain(game.Analytics(), line => line.StartsWith("ovrin_click"));
+    }
+
+    [Fact]
     public void The_back_screen_shows_three_more_games_and_logs_them()
     {
         using var game = Launch();
