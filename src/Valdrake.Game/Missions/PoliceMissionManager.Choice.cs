@@ -22,14 +22,14 @@ public sealed partial class PoliceMissionManager
     private IEnumerable<Wait> AsyncPromptMission()
     {
         IsMissionPrompted = IsMissionPromptPending = true;
-        for (var farJobs = 0; ; farJobs++)
+        for (var promptTries = 0; ; promptTries++)
         {
             StartNewCycleIfDue();
-            foreach (var wait in Draw(starterWanted: Progress.ForceStarterMission && farJobs == 0))
+            foreach (var wait in Draw(starterWanted: Progress.ForceStarterMission && promptTries == 0))
                 yield return wait;
 
             RecordOffer();
-            if (farJobs == MostFarJobs || IsMissionNear(farJobs * ExtraMetresPerFarJob))
+            if (promptTries == MostFarJobs || IsMissionNear(promptTries * ExtraMetresPerFarJob))
                 break;
         }
 

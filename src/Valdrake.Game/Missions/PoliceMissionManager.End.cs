@@ -99,6 +99,9 @@ public sealed partial class PoliceMissionManager
 
     public void OnMissionEndButtonPress() => Cleanup();
 
+    /// <summary>Forgets a retry that was asked for on the way to the hospital or to another vehicle.</summary>
+    public void CancelRetry() => isRetryWaiting = false;
+
     /// <summary>
     /// Removes everything that a job made, even while it is still being made. The state stays as it is.
     /// </summary>
@@ -200,7 +203,7 @@ public sealed partial class PoliceMissionManager
                 break;
         }
 
-        // A retry takes the same way back, and starts the job again in the first frame of play.
+        // A retry takes the same way back, and starts the job again in the first frame of play with a vehicle.
         void Offer(Action wayBack)
         {
             FailScreen.SetActionForContinueButton(wayBack);

@@ -80,7 +80,7 @@ public sealed partial class PoliceMissionManager : Singleton<PoliceMissionManage
         if (!ScreenManager.Instance.IsIngame())
             return;
 
-        if (isRetryWaiting)
+        if (isRetryWaiting && !Officer.HasWreckedVehicle)
             Retry();
         else if (IsJobRunning)
             RunJob();

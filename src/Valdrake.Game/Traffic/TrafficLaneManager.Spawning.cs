@@ -11,6 +11,7 @@ public sealed partial class TrafficLaneManager
 
     private SceneTask? filling;
     private int fillTarget;
+    private Action? afterDespawn;
 
     /// <summary>While the old cars are being removed, no new one is spawned.</summary>
     public bool IsDespawning { get; private set; }
@@ -54,11 +55,19 @@ public sealed partial class TrafficLaneManager
         UpdateAICalculationMode(record, lane, spawnPoint);
     }
 
-    /// <summary>Removes every car over the next frames. Where there are none, the callback is not called.</summary>
+    /// <summary>
+    /// Removes every car over the next frames, and calls off those that were still to come. Where there are none of
+    /// either, the callback is not called.
+    /// </summary>
     public void DespawnAllTraffic(Action? afterEnd = null)
     {
-        if (TotalAIVehicles > 0)
-            StartTask(DoDespawnAllTraffic(afterEnd));
+        if (TotalAIVehicles == 0 && !IsFilling && afterDespawn is null)
+            return;
+
+        filling?.Stop();
+        afterDespawn = afterEnd;
+        if (!IsDespawning)
+            StartTask(DoDespawnAllTraffic());
     }
 
     private IEnumerable<Wait> Fill()
@@ -85,9 +94,8 @@ public sealed partial class TrafficLaneManager
         return car;
     }
 
-    private IEnumerable<Wait> DoDespawnAllTraffic(Action? afterEnd)
+    private IEnumerable<Wait> DoDespawnAllTraffic()
     {
-        filling?.Stop();
         IsDespawning = true;
         TotalAIVehicles = 0;
         yield return Wait.Frame;
@@ -105,7 +113,8 @@ public sealed partial class TrafficLaneManager
             lane.ActiveAIVehicles.Clear();
         CarObjects.Clear();
         Array.Clear(carsByLevel);
-        IsDespawning = false;
+        var afterEnd = afterDespawn;
+        (IsDespawning, afterDespawn) = (false, null);
         afterEnd?.Invoke();
     }
 }

@@ -7,38 +7,32 @@ namespace Valdrake.Harness.Autopilot;
 /// <summary>The "jobs" verb: plays every job of the catalogue from the station, each in a game of its own.</summary>
 public static class JobsCommand
 {
-    private const int ServicePistol = 1;
-    private const float FrameSeconds = 1f / 30f;
-
     public static Command Create()
     {
         Option<int> seed = new("--seed") { Description = "The seed of the games" };
         Option<int?> job = new("--job") { Description = "Play only this entry of the catalogue" };
-        Command command =
-            new("jobs", "Plays every job by autopilot, with the first car and the first pistol.") { seed, job };
+        Option<uint> jobsDone = new("--jobs-done")
+        {
+            Description = "Play as an officer who has completed this many jobs, with gear to match",
+        };
+        Command command = new("jobs", "Plays every job by autopilot.") { seed, job, jobsDone };
         command.SetAction(parsed => Run(
             parsed.GetValue(job) is { } only ? [only] : [.. Enumerable.Range(0, JobCatalogue.Entries.Length)],
-            parsed.GetValue(seed)));
+            parsed.GetValue(seed), new Career((int)parsed.GetValue(jobsDone))));
         return command;
     }
 
     /// <summary>A new player who has spent their first cash on the pistol.</summary>
-    public static HeadlessGame Recruit(Installation? installation = null)
-    {
-        var game = HeadlessGame.OnPatrol(installation);
-        game.Arm(ServicePistol);
-        game.FrameSeconds = FrameSeconds;
-        return game;
-    }
+    public static HeadlessGame Recruit(Installation? installation = null) => new Career(0).GoOnPatrol(installation);
 
-    private static int Run(int[] jobs, int seed)
+    private static int Run(int[] jobs, int seed, Career career)
     {
         var (completed, errors) = (0, 0);
         foreach (var job in jobs)
         {
             try
             {
-                completed += Play(job, seed) ? 1 : 0;
+                completed += Play(job, seed, career) ? 1 : 0;
             }
             catch (Exception exception)
             {
@@ -51,9 +45,9 @@ public static class JobsCommand
         return completed == jobs.Length && errors == 0 ? 0 : 1;
     }
 
-    private static bool Play(int job, int seed)
+    private static bool Play(int job, int seed, Career career)
     {
-        using var game = Recruit(new Installation { Seed = seed });
+        using var game = career.GoOnPatrol(new Installation { Seed = seed });
         var jobs = PoliceMissionManager.Instance;
 
         // Only the starter is given three times the time.
@@ -62,14 +56,14 @@ public static class JobsCommand
         game.RunFrames();
         new JobPilot(game).Play();
 
-        var isComplete = jobs.TotalJobsCompleted == 1;
+        var isComplete = jobs.TotalJobsCompleted > career.JobsDone;
         var engine = VehicleManager.Instance.GetActiveVehicleSaveData()!.VehicleDamage.Engine;
         var outcome = isComplete ? "complete"
             : jobs.TotalJobsFailed > 0 ? $"FAILED: {jobs.FailScreen.Info.Text} At {Officer.Position:F0}"
             : $"STUCK {jobs.JobState} at {Officer.Position:F0}, wanting {jobs.GuidedTo:F0}";
         Console.WriteLine($"{job,2} {jobs.ActiveMissionType,-19} {jobs.TimeInMission,4:F0} s  health " +
-            $"{FuelManager.Instance.RemainingHealth:F2}  engine {engine:F2}  " +
-            $"cash {PlayerManager.Instance.PlayerCash,4}  {outcome}");
+            $"{FuelManager.Instance.RemainingHealth:F2}  armour {FuelManager.Instance.RemainingArmor:F2}  " +
+            $"engine {engine:F2}  cash {PlayerManager.Instance.PlayerCash,4}  {outcome}");
         return isComplete;
     }
 }

@@ -46,6 +46,7 @@ public sealed partial class GameManager
         ReturnToGameFromBikeSelect = false;
         Ovrin_Manager.RefreshSquareSlot();
         CleanupLevel(CleanupReason.QuitToMenu);
+        PoliceMissionManager.Instance.CancelRetry();
         Show(ScreenType.Menu);
     }
 

@@ -3,7 +3,6 @@ namespace Valdrake.Game.Missions.Actors;
 // Handling the weapon: drawing, firing and reloading it.
 public sealed partial class EnemyCharacterHandler
 {
-    private const string PistolPart = "Pistol";
     private const float ShotPitchSpread = 0.05f;
 
     /// <summary>A rifle's flash. Sight and tracers start from it, whatever the weapon.</summary>
@@ -13,15 +12,6 @@ public sealed partial class EnemyCharacterHandler
     public SceneObject? ActiveWeapon { get; private set; }
 
     private Vector3 Muzzle => NormalMuzzleFlash!.Transform.Position;
-
-    /// <summary>Gives it a weapon, which stays hidden until it is drawn.</summary>
-    public void SetWeapon(SceneObject? part)
-    {
-        ActiveWeapon = part;
-        ActiveWeapon?.SetActive(false);
-        Data.IsUsingPistol = part?.Name == PistolPart;
-        Data.WeaponMuzzleFlash = Data.IsUsingPistol ? MiniMuzzleFlash : NormalMuzzleFlash;
-    }
 
     public void ChangeWeapon()
     {

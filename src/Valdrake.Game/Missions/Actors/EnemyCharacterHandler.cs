@@ -20,8 +20,6 @@ public sealed partial class EnemyCharacterHandler : Component
     /// <summary>The record that it was made from.</summary>
     public MissionEnemySpawnData Record { get; set; } = null!;
 
-    public EnemyHandlerParts? PartList { get; init; }
-
     public Gender CharacterGender { get; init; }
     public RigidBody SelfRigidbody { get; private set; } = null!;
     public Animator? SelfAnimation { get; private set; }

@@ -106,14 +106,19 @@ public sealed class EnemyCharacterManager : Singleton<EnemyCharacterManager>
 
     private static IEnumerable<Wait> Arm(EnemyCharacterHandler suspect, int tier, EnemySlots<EnemyLook> look)
     {
-        foreach (var (ownParts, drawn) in suspect.PartList!.All.Zip(look.All))
+        (Action<EnemyLook> Set, EnemyLook Drawn)[] slots =
+        [
+            (suspect.SetWeapon, look.Weapon), (suspect.SetAmmo, look.Ammo), (suspect.SetBody, look.Body),
+            (suspect.SetHand, look.Hand), (suspect.SetHead, look.Head), (suspect.SetPant, look.Pants),
+            (suspect.SetShoe, look.Shoes),
+        ];
+        foreach (var (set, drawn) in slots)
         {
             yield return Wait.Frame;
-            Wear(ownParts, drawn);
+            set(drawn);
         }
 
         yield return Wait.Frame;
-        suspect.SetWeapon(Array.Find(suspect.PartList.Weapon, part => part.Exists()));
         var (data, record) = (suspect.Data, suspect.Record);
         var seasoning = Scalar.RoundToInt(PoliceMissionManager.Instance.NetJobs / JobsPerBarPoint);
         data.Tier = tier;
@@ -124,17 +129,5 @@ public sealed class EnemyCharacterManager : Singleton<EnemyCharacterManager>
         data.FireSpeed = record.FireSpeed + PausePerTier * tier;
         (data.EnemyShowTime, data.EnemyHideTime) = (record.ShowTime, record.HideTime);
         suspect.SetSpawnPositions();
-    }
-
-    /// <summary>Keeps the one of a slot's parts that was drawn, and drops the others.</summary>
-    private static void Wear(SceneObject[] ownParts, EnemyLook drawn)
-    {
-        foreach (var part in ownParts)
-        {
-            if (part.Name != drawn.Part)
-                part.Destroy();
-            else if (drawn.Material is { } material)
-                part.Get<JointedRenderer>().Material = material;
-        }
     }
 }

@@ -13,5 +13,8 @@ public sealed class FailScreen : ResultScreen
 
     public void SetActionForContinueButton(Action action) => (Continue.Shown, Continue.Clicked) = (true, action);
 
-    protected override void OnDisable() => (Title.Text, Retry.Shown, Continue.Shown) = (JobTitle, false, false);
+    /// <summary>Takes back what was set for a showing that is over, or will never come.</summary>
+    public void Clear() => (Title.Text, Retry.Shown, Continue.Shown) = (JobTitle, false, false);
+
+    protected override void OnDisable() => Clear();
 }

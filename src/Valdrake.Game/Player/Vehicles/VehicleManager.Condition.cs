@@ -79,13 +79,16 @@ public sealed partial class VehicleManager
     private void ShowFailScreen()
     {
         // The player may have left the level while the wreck burned.
+        FailScreen screen = PoliceMissionManager.Instance.FailScreen;
         if (!ScreenManager.Instance.IsIngame() || !Records[ActiveVehicleId].IsDestroyed)
+        {
+            screen.Clear();
             return;
+        }
 
         GameManager.Instance.ReturnToGameFromBikeSelect = false;
         GameManager.Instance.SetPausedState(true);
         ScreenManager.Instance.SetScreen(ScreenType.FailScreen, closeOthers: true);
-        FailScreen screen = PoliceMissionManager.Instance.FailScreen;
         screen.Title.Text = "Vehicle Destroyed!";
         screen.SetInfo("You died! (Vehicle destroyed)");
         screen.SetActionForContinueButton(GameManager.Instance.IngameShowBikeSelectAction);

@@ -44,20 +44,50 @@ public sealed class JobFailureTests : JobTest
     }
 
     [Theory]
-    [InlineData("Continue")]
-    [InlineData("Retry")]
-    public void A_car_shot_to_pieces_leads_to_the_vehicle_selection(string button)
+    [InlineData("Continue", false)]
+    [InlineData("Retry", true)]
+    public void A_car_shot_to_pieces_leads_through_the_vehicle_selection_to_another(string button, bool restarts)
     {
-        ArriveAt(Starter);
-        VehicleManager.Instance.GetActiveVehicleSaveData()!.VehicleDamage.Engine = -0.49f;
-        Game.RunUntil(() => Game.Shows("You died! (Vehicle destroyed)"));
-        Game.RunFrames(3);
+        WreckTheCarAndPress(button);
+        SaveDataManager.Instance.PlayerVehicleData[1].VehiclePurchased = true;
+        VehicleManager.Instance.Vehicles[1].IsUnlocked = true;
+        Game.Press(Key.Right);
+        Game.Run(1f);
 
-        Game.Click(button);
-        Game.RunFrames(3);
+        Game.Click("Drive");
+        Game.PassLoadingScreen();
 
-        Assert.True(ScreenManager.Instance.IsScreenTopmost(ScreenType.BikeSelect));
-        Assert.Equal((1, false), (Progress.TotalJobsFailed, GameManager.Instance.IsPaused));
+        Assert.Equal(1, VehicleManager.Instance.ActiveVehicleId);
+        AssertPlaying(restarts, Starter);
+    }
+
+    [Fact]
+    public void A_retry_waits_for_a_vehicle_and_is_forgotten_at_the_main_menu()
+    {
+        WreckTheCarAndPress("Retry");
+        GameManager.Instance.EnterGame();
+        Game.PassLoadingScreen();
+        AssertPlaying(isInJob: false, Starter);
+
+        GameManager.Instance.GoMainMenu();
+        Game.GoOnPatrol(vehicleId: 1);
+
+        AssertPlaying(isInJob: false, Starter);
+    }
+
+    [Fact]
+    public void Changing_vehicle_from_the_pause_menu_gives_the_job_up()
+    {
+        Game.TakeJob(Bank);
+        Game.Click(ButtonType.PauseGame);
+        Game.Click("Change Vehicle");
+        Game.RunFrames(3);
+        Assert.Equal(("Quit to vehicle selection", 1), (Jobs.FailScreen.Info.Text, Progress.TotalJobsFailed));
+
+        Game.Click("Drive");
+        Game.PassLoadingScreen();
+
+        AssertPlaying(isInJob: false, Bank);
     }
 
     [Fact]
@@ -78,6 +108,18 @@ public sealed class JobFailureTests : JobTest
     }
 
     private static void TrafficOff() => Valdrake.Game.Traffic.TrafficLaneManager.Instance.DespawnAllTraffic();
+
+    private void WreckTheCarAndPress(string button)
+    {
+        ArriveAt(Starter);
+        VehicleManager.Instance.GetActiveVehicleSaveData()!.VehicleDamage.Engine = -0.49f;
+        Game.RunUntil(() => Game.Shows("You died! (Vehicle destroyed)"));
+        Game.RunFrames(3);
+        Game.Click(button);
+        Game.RunFrames(3);
+        Assert.True(ScreenManager.Instance.IsScreenTopmost(ScreenType.BikeSelect));
+        Assert.Equal((1, false), (Progress.TotalJobsFailed, GameManager.Instance.IsPaused));
+    }
 
     private void AssertPlaying(bool isInJob, int job)
     {

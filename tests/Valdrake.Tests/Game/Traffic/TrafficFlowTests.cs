@@ -77,6 +77,23 @@ public class TrafficFlowTests
     }
 
     [Fact]
+    public void Emptying_the_city_calls_off_the_cars_that_were_still_to_come()
+    {
+        using var game = HeadlessGame.OnPatrol();
+        Traffic.DespawnAllTraffic(afterEnd: GameManager.Instance.SpawnAITraffic);
+        Traffic.DespawnAllTraffic();
+        game.Run(1f);
+        Assert.Empty(Traffic.CarObjects);
+
+        Traffic.SpawnTrafficUpTo(170);
+        Traffic.DespawnAllTraffic(afterEnd: () => Traffic.SpawnTrafficUpTo(50));
+        Traffic.SpawnTrafficUpTo(170);
+        Traffic.DespawnAllTraffic(afterEnd: () => Traffic.SpawnTrafficUpTo(50));
+        game.Run(3f);
+        Assert.Equal(50, Traffic.TotalAIVehicles);
+    }
+
+    [Fact]
     public void A_target_that_the_roads_can_not_hold_is_given_up()
     {
         using var game = HeadlessGame.AtMenu();
