@@ -43,32 +43,6 @@ public sealed record Outfit(
         return figure;
     }
 
-    /// <summary>The figure frozen in a stance as a single mesh, for people who never move.</summary>
-    public Mesh Statue(Stance stance)
-    {
-        var figure = Skeleton.Build("Statue");
-        stance.ApplyTo(figure);
-        var builder = new MeshBuilder();
-        foreach (var (garment, dye) in Worn())
-        {
-            foreach (var (bone, piece) in garment.Pieces)
-            {
-                using (builder.Place(figure.Bone(bone).Transform.Matrix))
-                    builder.Append(Dyed(piece, dye));
-            }
-        }
-
-        return builder.ToMesh();
-    }
-
-    private static Mesh Dyed(Mesh piece, Color dye) => new()
-    {
-        Vertices = piece.Vertices,
-        Normals = piece.Normals,
-        Indices = piece.Indices,
-        Colors = [.. piece.Colors.Select((color, i) => piece.Finishes[i] == Finish.Paint ? color * dye : color)],
-    };
-
     private (Garment Garment, Color Dye)[] Worn() =>
         [(Head, Skin), (Gear.BareHands, Skin), (Top, TopColor), (Trousers, TrouserColor), (Shoes, Color.White)];
 }

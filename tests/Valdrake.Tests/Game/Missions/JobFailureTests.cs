@@ -82,6 +82,8 @@ public sealed class JobFailureTests : JobTest
         Game.Click(ButtonType.PauseGame);
         Game.Click("Change Vehicle");
         Game.RunFrames(3);
+        Game.Click("Change Vehicle");
+        Game.RunFrames(3);
         Assert.Equal(("Quit to vehicle selection", 1), (Jobs.FailScreen.Info.Text, Progress.TotalJobsFailed));
 
         Game.Click("Drive");
