@@ -36,7 +36,7 @@ public sealed class WayBack(HeadlessGame game, Random random, Journal journal)
         tries.Clear();
         game.Input.ReleaseAll();
         game.RunFrames(2);
-        for (var end = journal.Seconds + PatienceSeconds; journal.Seconds < end; game.Run(GlanceSeconds))
+        for (var end = journal.Seconds + PatienceSeconds; journal.Seconds < end; Glance())
         {
             if (IsRunning)
                 return true;
@@ -49,6 +49,9 @@ public sealed class WayBack(HeadlessGame game, Random random, Journal journal)
 
         return Fail($"no way back by {device}");
     }
+
+    // At least one frame, however long that is.
+    private void Glance() => game.Run(MathF.Max(GlanceSeconds, game.FrameSeconds));
 
     private bool Fail(string why)
     {
