@@ -43,8 +43,10 @@ public static class Bunting
 
     private static void Hang(MeshBuilder model, Vector3 from, Vector3 to)
     {
-        Vector3 At(float flag) => Vector3.Lerp(from, to, flag / Flags) + Vector3.Down * Sag * MathF.Sin(flag / Flags * MathF.PI);
+        Vector3 At(float flag) =>
+            Vector3.Lerp(from, to, flag / Flags) + Vector3.Down * Sag * MathF.Sin(flag / Flags * MathF.PI);
         for (var flag = 0; flag < Flags; flag++)
-            model.Triangle(At(flag), At(flag + 1f), At(flag + 0.5f) + Vector3.Down * 0.75f, Cloths[flag % Cloths.Length]);
+            model.Triangle(
+                At(flag), At(flag + 1f), At(flag + 0.5f) + Vector3.Down * 0.75f, Cloths[flag % Cloths.Length]);
     }
 }

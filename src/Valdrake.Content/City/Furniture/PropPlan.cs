@@ -41,7 +41,8 @@ public sealed class PropPlan
             Clutter(way);
         foreach (var coast in StreetPlan.Coasts[..(int)District.Harbour])
             FaceTheWater(coast);
-        foreach (var east in Polyline.Stations(Beach.West + 30f, Beach.East - 30f, 17f).Where(east => !Beach.IsUnderPier(east)))
+        foreach (var east in Polyline.Stations(Beach.West + 30f, Beach.East - 30f, 17f)
+            .Where(east => !Beach.IsUnderPier(east)))
             Placed.Add((Pick(Props.Parasols), new Spot(Beach.OnSand(east, 12f + random.Next(16)), random.Next(90))));
     }
 
@@ -54,15 +55,17 @@ public sealed class PropPlan
 
     /// <summary>Cars drive in and out of a lot across the middle of its front.</summary>
     private static bool BlocksALot(Vector2 point) => Array.Exists(LotPlan.Lots, lot =>
-        Vector2.Distance(lot.Plot.Front.Position.ToPlan(), point) < MathF.Min(lot.Plot.Width / 2f, Lot.ArenaWidth / 2f) + 3f);
+        Vector2.Distance(lot.Plot.Front.Position.ToPlan(), point)
+            < MathF.Min(lot.Plot.Width / 2f, Lot.ArenaWidth / 2f) + 3f);
 
     private void Light(Way way)
     {
         // The two sides of a street take turns, but for a bridge, where the lamps stand in pairs.
         var isPaired = way.Street.IsBridge;
-        var first = way.Mouth + CornerClearance + (isPaired || LotPlan.Streets.Stretches.Contains(way) ? 0f : LampSpacing / 6f);
+        var stagger = isPaired || LotPlan.Streets.Stretches.Contains(way) ? 0f : LampSpacing / 6f;
+        var (first, spacing) = (way.Mouth + CornerClearance + stagger, isPaired ? LampSpacing / 2f : LampSpacing);
         var isOld = way.Line.PointAt(way.Line.Length / 2f).X < -StreetPlan.ChannelInner;
-        foreach (var along in Polyline.Stations(first, way.FarMouth - CornerClearance, isPaired ? LampSpacing / 2f : LampSpacing))
+        foreach (var along in Polyline.Stations(first, way.FarMouth - CornerClearance, spacing))
         {
             var kind = isOld ? Props.Lantern : Props.StreetLamp;
             if (!TryPlaceOnStreet(kind, OnPavement(way, along, 1f)))
@@ -111,16 +114,19 @@ public sealed class PropPlan
                 break;
             case LotKind.MarketSquare or LotKind.Plaza:
                 foreach (var deep in Polyline.Stations(4f, 18f, 7f))
-                    Placed.AddRange([(Pick(Props.Parasols), front.Step(19f, deep)), (Props.Bench, front.Step(-19f, deep, 90f))]);
+                    Placed.AddRange(
+                        [(Pick(Props.Parasols), front.Step(19f, deep)), (Props.Bench, front.Step(-19f, deep, 90f))]);
                 break;
         }
     }
 
     /// <summary>One on each side of a spot.</summary>
     private void Heap(Spot spot, PropKind kind) =>
-        Placed.AddRange([(kind, spot.Step(1.4f, 0.2f, random.Next(30))), (kind, spot.Step(-1.4f, -0.3f, random.Next(30)))]);
+        Placed.AddRange(
+            [(kind, spot.Step(1.4f, 0.2f, random.Next(30))), (kind, spot.Step(-1.4f, -0.3f, random.Next(30)))]);
 
-    private bool TryPlaceOnStreet(PropKind kind, Spot spot) => !BlocksALot(spot.Position.ToPlan()) && TryPlace(kind, spot);
+    private bool TryPlaceOnStreet(PropKind kind, Spot spot) =>
+        !BlocksALot(spot.Position.ToPlan()) && TryPlace(kind, spot);
 
     private bool TryPlace(PropKind kind, Spot spot)
     {

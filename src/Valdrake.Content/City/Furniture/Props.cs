@@ -36,7 +36,8 @@ public static class Props
     public static readonly PropKind Bench = new("Bench", 35f, new(1.9f, 0.9f, 0.6f), model =>
     {
         model.Box(new(0f, 0.46f, 0.04f), new(1.9f, 0.07f, 0.5f), Palette.Wood);
-        model.TaperedBox(new(0f, 0.76f, -0.22f), new(1.9f, 0.34f, 0.06f), new(1.9f, 0.06f), Palette.Wood, new(0f, -0.07f));
+        model.TaperedBox(
+            new(0f, 0.76f, -0.22f), new(1.9f, 0.34f, 0.06f), new(1.9f, 0.06f), Palette.Wood, new(0f, -0.07f));
         model.BothSides(() => model.TaperedBox(
             new(0.78f, 0.38f, 0f), new(0.07f, 0.76f, 0.56f), new(0.07f, 0.06f), Palette.Iron, new(0f, -0.28f)));
     });
@@ -60,7 +61,8 @@ public static class Props
     {
         model.Box(new(0f, 2.5f, 0.35f), new(4.1f, 0.14f, 1.6f), PillarRed);
         model.Box(new(-0.3f, 0.5f, 0f), new(2.6f, 0.08f, 0.45f), Palette.Wood);
-        model.BothSides(() => model.Cylinder(new(1.85f, 0f, -0.3f), new(1.85f, 2.5f, -0.3f), 0.08f, Palette.Iron, 4, caps: false));
+        model.BothSides(() =>
+            model.Cylinder(new(1.85f, 0f, -0.3f), new(1.85f, 2.5f, -0.3f), 0.08f, Palette.Iron, 4, caps: false));
         model.Finish = Finish.Gloss;
         model.Box(new(0f, 1.35f, -0.3f), new(3.6f, 1.9f, 0.04f), Palette.SeaGlass);
         model.Finish = Finish.Glow;
@@ -104,7 +106,8 @@ public static class Props
 
     /// <summary>An upright, tapering piece between two heights.</summary>
     public static void Post(
-        MeshBuilder model, float bottom, float top, float lower, float upper, Color color, int sides = 5, bool caps = false) =>
+        MeshBuilder model, float bottom, float top, float lower, float upper, Color color, int sides = 5,
+            bool caps = false) =>
         model.Cone(Vector3.Up * bottom, Vector3.Up * top, lower, upper, color, sides, smooth: sides > 4, caps);
 
     private static PropKind Drum(Color paint) => new("Oil drum", 18f, new(0.6f, 0.95f, 0.6f), model =>
@@ -118,7 +121,8 @@ public static class Props
         Post(model, 0f, 2.3f, 0.04f, 0.03f, Palette.White, sides: 4);
         Post(model, 0.7f, 0.75f, 0.5f, 0.5f, Palette.White, sides: 6, caps: true);
         model.Finish = Finish.Matte;
-        model.Loft([MeshBuilder.Ring(Vector3.Up * 2.15f, Vector3.Up, 1.45f, 8), MeshBuilder.Ring(Vector3.Up * 2.65f, Vector3.Up, 0f, 8)],
+        model.Loft([MeshBuilder.Ring(Vector3.Up * 2.15f, Vector3.Up, 1.45f, 8),
+            MeshBuilder.Ring(Vector3.Up * 2.65f, Vector3.Up, 0f, 8)],
             (_, side) => side % 2 == 0 ? cloth : Palette.Cream);
     });
 }

@@ -27,10 +27,12 @@ public static class Signals
     /// <param name="props">Takes the poles, which can be knocked over like any other prop.</param>
     public static void Add(SceneObject city, SceneObject props)
     {
-        foreach (var (number, junction) in LotPlan.Streets.Junctions.Where(junction => junction.Exits.Count > 3).Index())
+        var crossroads = LotPlan.Streets.Junctions.Where(junction => junction.Exits.Count > 3);
+        foreach (var (number, junction) in crossroads.Index())
         {
+            var axis = junction.Exits[0].Line.DirectionAt(0f);
             var arms = junction.Exits.ToLookup(
-                exit => MathF.Abs(Vector2.Dot(exit.Line.DirectionAt(0f), junction.Exits[0].Line.DirectionAt(0f))) > 0.9f,
+                exit => MathF.Abs(Vector2.Dot(exit.Line.DirectionAt(0f), axis)) > 0.9f,
                 exit => AddPole(props, exit.Opposite));
             city.AddChild("Signals").Add(new TrafficLightControl
             {
@@ -46,7 +48,8 @@ public static class Signals
 
     private static lightBox AddPole(SceneObject props, Way arriving)
     {
-        var pole = props.AddChild(PropPlan.OnPavement(arriving, arriving.LaneEnd + 2f, 1f).Step(0f, 0f, turn: 90f).Place(Pole.Build()));
+        var pole = props.AddChild(
+            PropPlan.OnPavement(arriving, arriving.LaneEnd + 2f, 1f).Step(0f, 0f, turn: 90f).Place(Pole.Build()));
         return new lightBox(Lamp(0), Lamp(1), Lamp(2));
 
         SceneObject Lamp(int lamp)

@@ -25,12 +25,14 @@ public static class StationBarrier
         barrier.Add(new BarrierHandler
         {
             BarrierArm = arm.Transform,
-            BarrierMovementAudio = post.Add(SoundSources.Placed(WorldSounds.BarrierMotor, SoundSources.Near, loop: true)),
+            BarrierMovementAudio =
+                post.Add(SoundSources.Placed(WorldSounds.BarrierMotor, SoundSources.Near, loop: true)),
         });
         barrier.Add(new lightBlink { blinkTime = 0.8f, alternateBlink = true, blinkLight = [Lamp(-5.4f), Lamp(5.4f)] });
 
         SceneObject Lamp(float across) => barrier.AddChild(
-            new SceneObject("Lamp", new Flare { Color = Palette.SirenBlue, Size = 1.6f }).At(new Vector3(across, 2.7f, 0f)));
+            new SceneObject("Lamp", new Flare { Color = Palette.SirenBlue, Size = 1.6f })
+                .At(new Vector3(across, 2.7f, 0f)));
     }
 
     private static Mesh ModelHousing()

@@ -6,7 +6,9 @@ using Valdrake.Content.City.Layout;
 
 namespace Valdrake.Content.City.Ground;
 
-/// <summary>The street plan as areas seen from above. Meshes, colliders and the navigation mesh all come from these.</summary>
+/// <summary>
+/// The street plan as areas seen from above. Meshes, colliders and the navigation mesh all come from these.
+/// </summary>
 public static class Areas
 {
     private const float KerbWidth = 0.4f;
@@ -32,7 +34,8 @@ public static class Areas
             foreach (var lots in LotPlan.Lots.Where(lot => lot.District == district).GroupBy(SurfaceOf))
             {
                 var plots = OverlayNGRobust.Union(lots.Select(lot => Outline(lot.Plot)));
-                yield return (OverlayNGRobust.Overlay(land, plots, OverlayNG.INTERSECTION), lots.Key, Street.KerbHeight);
+                yield return (OverlayNGRobust.Overlay(land, plots, OverlayNG.INTERSECTION), lots.Key,
+                    Street.KerbHeight);
                 land = Without(land, plots);
             }
 
@@ -60,9 +63,11 @@ public static class Areas
 
     // It reaches under the pavement, so that no sliver is left in front of a lot on a bend.
     private static Geometry Outline(Plot plot) =>
-        Polygon([plot.PointAt(-plot.Width / 2f, -3f), plot.Corners[1], plot.Corners[2], plot.PointAt(plot.Width / 2f, -3f)]);
+        Polygon([plot.PointAt(-plot.Width / 2f, -3f), plot.Corners[1], plot.Corners[2],
+            plot.PointAt(plot.Width / 2f, -3f)]);
 
-    private static Geometry Strip(Street street) => Factory.CreateLineString([.. street.Line.Points.Select(ToCoordinate)])
+    private static Geometry Strip(Street street) =>
+        Factory.CreateLineString([.. street.Line.Points.Select(ToCoordinate)])
         .Buffer(street.Width / 2f, new BufferParameters(CornerSegments, EndCapStyle.Flat));
 
     private static Geometry RoundCorners(Geometry roads) =>
@@ -70,9 +75,11 @@ public static class Areas
 
     private static Geometry Grow(Geometry area, float metres) => area.Buffer(metres, CornerSegments);
 
-    private static Geometry Without(Geometry area, Geometry hole) => OverlayNGRobust.Overlay(area, hole, OverlayNG.DIFFERENCE);
+    private static Geometry Without(Geometry area, Geometry hole) =>
+        OverlayNGRobust.Overlay(area, hole, OverlayNG.DIFFERENCE);
 
-    private static Polygon Polygon(Vector2[] corners) => Factory.CreatePolygon([.. corners.Append(corners[0]).Select(ToCoordinate)]);
+    private static Polygon Polygon(Vector2[] corners) =>
+        Factory.CreatePolygon([.. corners.Append(corners[0]).Select(ToCoordinate)]);
 
     private static Coordinate ToCoordinate(Vector2 point) => new(point.X, point.Y);
 }

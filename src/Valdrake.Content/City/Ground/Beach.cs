@@ -24,7 +24,9 @@ public static class Beach
     private static readonly Vector2[] Profile =
         [new(0f, Shore.QuayTop), new(Waterline, 0f), new(76f, -1.4f), new(120f, Relief.SeaBed)];
 
-    /// <summary>Washes of colour by metres out: damp sand, the foam's edge, and the shallows fading into the sea.</summary>
+    /// <summary>
+    /// Washes of colour by metres out: damp sand, the foam's edge, and the shallows fading into the sea.
+    /// </summary>
     private static readonly (float Out, Color Color)[] Surf =
     [
         (35f, Color.Hex(0x8A7448, 0f)), (40f, Color.Hex(0x8A7448, 0.5f)), (40.8f, Color.Hex(0xFFFFFF, 0.9f)),
@@ -71,7 +73,8 @@ public static class Beach
         foreach (var (high, low) in Surf.Zip(Surf.Skip(1)))
         {
             model.Washes(Over(west, Waterline)).Quad(
-                Over(west, low.Out), Over(west, high.Out), Over(east, high.Out), Over(east, low.Out), low.Color, high.Color);
+                Over(west, low.Out), Over(west, high.Out), Over(east, high.Out), Over(east, low.Out), low.Color,
+                    high.Color);
         }
     }
 
@@ -86,12 +89,15 @@ public static class Beach
 
     private static void BuildPier(GroundModel model)
     {
-        Vector3 On(float right, float along, float up = 0f) => new(PierEast + right, Shore.QuayTop + up, StreetPlan.BeachTop - along);
+        Vector3 On(float right, float along, float up = 0f) =>
+            new(PierEast + right, Shore.QuayTop + up, StreetPlan.BeachTop - along);
         var bays = Polyline.Stations(0f, PierLength, 8f).ToArray();
         foreach (var (near, far) in bays.Zip(bays.Skip(1)))
         {
-            model.Face(Planks, On(-PierHalfWidth, far), On(-PierHalfWidth, near), On(PierHalfWidth, near), On(PierHalfWidth, far));
-            model.Structure(On(0f, near)).Beam(On(0f, near, -0.3f), On(0f, far, -0.3f), PierHalfWidth * 2f, 0.5f, Palette.Bark);
+            model.Face(Planks, On(-PierHalfWidth, far), On(-PierHalfWidth, near), On(PierHalfWidth, near),
+                On(PierHalfWidth, far));
+            model.Structure(On(0f, near))
+                .Beam(On(0f, near, -0.3f), On(0f, far, -0.3f), PierHalfWidth * 2f, 0.5f, Palette.Bark);
             foreach (var side in (float[])[-PierHalfWidth, PierHalfWidth])
             {
                 model.Structure(On(0f, far)).Cylinder(On(side, far, -8f), On(side, far, 1.2f), 0.25f, Palette.Bark, 5);

@@ -3,7 +3,9 @@ using Valdrake.Content.City.Layout;
 
 namespace Valdrake.Content.City.Ground;
 
-/// <summary>What holds up the decks: stone arches to Old Town, and a truss and a cable-stayed span to the Harbour.</summary>
+/// <summary>
+/// What holds up the decks: stone arches to Old Town, and a truss and a cable-stayed span to the Harbour.
+/// </summary>
 public static class Bridges
 {
     private const int Bays = 10;
@@ -18,7 +20,8 @@ public static class Bridges
             var (north, isStone) = (street.Line.Points[0].Y, street.Line.Points[0].X < 0f);
             var west = isStone ? -StreetPlan.ChannelOuter : StreetPlan.ChannelInner;
             var east = west + StreetPlan.ChannelOuter - StreetPlan.ChannelInner;
-            Vector3[] deck = [.. Polyline.Stations(west, east, (east - west) / Bays).Select(x => Relief.OnPavement(new(x, north)))];
+            Vector3[] deck =
+                [.. Polyline.Stations(west, east, (east - west) / Bays).Select(x => Relief.OnPavement(new(x, north)))];
             var across = Vector3.Forward * street.BuildingLine;
 
             BuildDeck(model, deck, across, isStone ? Palette.Sandstone : Palette.Concrete);
@@ -39,7 +42,8 @@ public static class Bridges
             foreach (var side in new[] { across, -across })
             {
                 model.Wall(from + side, to + side, 0.7f, ParapetHeight * 2f, color);
-                model.Structure(from).BevelBox(from + side + Vector3.Up * 0.3f, new(1.1f, 2.3f, 1.1f), 0.12f, color.Shade(1.08f));
+                model.Structure(from)
+                    .BevelBox(from + side + Vector3.Up * 0.3f, new(1.1f, 2.3f, 1.1f), 0.12f, color.Shade(1.08f));
             }
         }
     }
@@ -55,7 +59,8 @@ public static class Bridges
             for (var step = 0; step <= steps; step++)
             {
                 var t = (1f - MathF.Cos(step * MathF.PI / steps)) / 2f;
-                var top = (t < 0.5f ? Vector3.Lerp(from, crown, t * 2f) : Vector3.Lerp(crown, to, t * 2f - 1f)) + Vector3.Down;
+                var road = t < 0.5f ? Vector3.Lerp(from, crown, t * 2f) : Vector3.Lerp(crown, to, t * 2f - 1f);
+                var top = road + Vector3.Down;
                 var under = top with { Y = Scalar.Lerp(-1f, top.Y - 0.3f, MathF.Sin(step * MathF.PI / steps)) };
                 rings.Add([under - across, top - across, top + across, under + across]);
             }
@@ -70,13 +75,15 @@ public static class Bridges
         var head = middle + Vector3.Up * PylonHeight;
         foreach (var side in new[] { across, -across })
         {
-            model.Beam(middle with { Y = Relief.SeaBed } + side * 1.15f, middle + side * 1.15f + Vector3.Up * 6f, 2.4f, 2.4f, Palette.White);
+            model.Beam(middle with { Y = Relief.SeaBed } + side * 1.15f, middle + side * 1.15f + Vector3.Up * 6f, 2.4f,
+                2.4f, Palette.White);
             model.Beam(middle + side * 1.15f + Vector3.Up * 5f, head + side * 0.08f, 2f, 2f, Palette.White);
             for (var bay = 0; bay <= Bays; bay++)
             {
                 var anchor = head + Vector3.Down * (Bays / 2 - Math.Abs(bay - Bays / 2)) * 1.2f;
                 if (bay != Bays / 2)
-                    model.Cylinder(deck[bay] + side + Vector3.Up, anchor, 0.11f, Palette.Terracotta, sides: 4, caps: false);
+                    model.Cylinder(
+                        deck[bay] + side + Vector3.Up, anchor, 0.11f, Palette.Terracotta, sides: 4, caps: false);
             }
         }
 

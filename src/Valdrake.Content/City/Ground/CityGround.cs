@@ -38,7 +38,8 @@ public static class CityGround
             .SelectMany(polygon => new ConstrainedDelaunayTriangulator(polygon).GetTriangles());
         foreach (var triangle in triangles)
         {
-            foreach (var piece in Tiling.Cut([.. Enumerable.Range(0, 3).Select(triangle.GetCoordinate).Select(Areas.ToPoint)]))
+            foreach (var piece in Tiling.Cut(
+                [.. Enumerable.Range(0, 3).Select(triangle.GetCoordinate).Select(Areas.ToPoint)]))
                 model.Face(surface, [.. piece.Select(point => Relief.OnRoad(point, lift))]);
         }
     }
@@ -52,7 +53,8 @@ public static class CityGround
             var tops = corners.Zip(corners.Skip(1)).SelectMany(edge => Tiling.Cut(edge.First, edge.Second).SkipLast(1))
                 .Append(corners[0]).Select(Relief.OnPavement).ToArray();
             foreach (var (from, to) in tops.Zip(tops.Skip(1)))
-                model.Riser(from, to, Street.KerbHeight, Surface.Kerb.Color.Shade(0.6f), Surface.Kerb.Color.Shade(0.9f));
+                model.Riser(
+                    from, to, Street.KerbHeight, Surface.Kerb.Color.Shade(0.6f), Surface.Kerb.Color.Shade(0.9f));
         }
     }
 }

@@ -1,6 +1,8 @@
 namespace Valdrake.Content.City.Ground;
 
-/// <summary>Collects the ground as it is modelled: what is seen, patch by patch, and what is solid, by its feel.</summary>
+/// <summary>
+/// Collects the ground as it is modelled: what is seen, patch by patch, and what is solid, by its feel.
+/// </summary>
 public sealed class GroundModel
 {
     private const float PatchMetres = 128f;
@@ -60,7 +62,8 @@ public sealed class GroundModel
     /// <summary>The same beam, but not seen.</summary>
     public void Solid(Vector3 from, Vector3 to, float thickness, float height)
     {
-        boxes.Add(((from + to) / 2f, Quaternion.LookRotation(to - from), new(thickness, height, Vector3.Distance(from, to))));
+        boxes.Add(
+            ((from + to) / 2f, Quaternion.LookRotation(to - from), new(thickness, height, Vector3.Distance(from, to))));
     }
 
     /// <summary>Makes the meshes, and returns what puts them into a scene.</summary>

@@ -15,7 +15,8 @@ public static class Railings
     public static void Along(GroundModel model, Polyline coast, float from, float to, Color color)
     {
         Vector3[] joints =
-            [.. Polyline.Stations(from, to, PanelMetres).Select(along => Relief.OnPavement(coast.PointAt(along, -Inset)))];
+            [.. Polyline.Stations(from, to, PanelMetres)
+                .Select(along => Relief.OnPavement(coast.PointAt(along, -Inset)))];
         foreach (var (a, b) in joints.Zip(joints.Skip(1)))
             Build(model, a, b, color);
         foreach (var end in (Vector3[])[joints[0], joints[^1]])

@@ -18,7 +18,8 @@ public static class RoadWear
         foreach (var way in LotPlan.Streets.Ways)
         {
             var kerb = way.Street.Width / 2f;
-            var isPlain = way.Line.Points.Length == 2 && way.LanePoint(0, way.Mouth).Y == way.LanePoint(0, way.FarMouth).Y
+            var isPlain = way.Line.Points.Length == 2
+                && way.LanePoint(0, way.Mouth).Y == way.LanePoint(0, way.FarMouth).Y
                 && !way.Street.IsBridge;
             var stations = Polyline.Stations(way.Mouth, way.FarMouth, isPlain ? 40f : 4f).ToArray();
             foreach (var (from, to) in stations.Zip(stations.Skip(1)))

@@ -65,7 +65,8 @@ public static class Shore
         if (FacesHills(middle.ToPlan()))
             BuildTownWall(model, from, to);
         else if (middle.Z > StreetPlan.BeachTop + 0.1f || middle.X < StreetPlan.ChannelOuter)
-            model.Structure(from).Beam(from + Vector3.Down * 0.2f, to + Vector3.Down * 0.2f, 1.2f, 0.44f, Surface.Kerb.Color);
+            model.Structure(from)
+                .Beam(from + Vector3.Down * 0.2f, to + Vector3.Down * 0.2f, 1.2f, 0.44f, Surface.Kerb.Color);
     }
 
     private static void BuildTownWall(GroundModel model, Vector3 from, Vector3 to)
@@ -75,7 +76,8 @@ public static class Shore
 
         var (length, along) = (Vector3.Distance(from, to), (to - from).Normalized);
         foreach (var at in Polyline.Stations(0f, length, 4f).SkipLast(1))
-            model.Structure(from).Beam(from + top + along * at, from + top + along * (at + 2f), 2.4f, 1.1f, Palette.Sandstone);
+            model.Structure(from)
+                .Beam(from + top + along * at, from + top + along * (at + 2f), 2.4f, 1.1f, Palette.Sandstone);
     }
 
     private static void BuildSlipway(GroundModel model, Spot top)
@@ -84,7 +86,8 @@ public static class Shore
         const float drop = Relief.SeaBed - QuayTop;
         Vector3 At(float outwards, float down, float along) => top.ToWorld(new Vector3(-outwards, down, along));
 
-        Vector3 near = At(SlipwayWidth, 0f, -landing), brow = At(SlipwayWidth, 0f, 0f), foot = At(SlipwayWidth, drop, SlipwayLength);
+        Vector3 near = At(SlipwayWidth, 0f, -landing), brow = At(SlipwayWidth, 0f, 0f),
+            foot = At(SlipwayWidth, drop, SlipwayLength);
         model.Face(Surface.Concrete, near, brow, At(0f, 0f, 0f), At(0f, 0f, -landing));
         model.Face(Surface.Concrete, brow, foot, At(0f, drop, SlipwayLength), At(0f, 0f, 0f));
         model.Face(QuayStone, foot, brow, near, At(SlipwayWidth, drop, -landing));
@@ -94,7 +97,8 @@ public static class Shore
     /// <summary>Whether the edge of a quay is open to the water here, and no way on to a bridge or a slipway.</summary>
     private static bool IsBrink(Vector2 point) => !FacesHills(point)
         && !Array.Exists(Slipways, top => Vector2.Distance(top.Step(0f, -3f).Position.ToPlan(), point) < 3f)
-        && !Array.Exists(StreetPlan.Streets, street => street.IsBridge && street.Line.DistanceTo(point) < street.BuildingLine);
+        && !Array.Exists(StreetPlan.Streets,
+            street => street.IsBridge && street.Line.DistanceTo(point) < street.BuildingLine);
 
     private static void RailOff(GroundModel model, Polyline coast, Color color)
     {

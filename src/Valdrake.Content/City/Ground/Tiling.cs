@@ -2,7 +2,9 @@ using Valdrake.Content.City.Layout;
 
 namespace Valdrake.Content.City.Ground;
 
-/// <summary>Cuts flat shapes along the relief's creases and a grid, into pieces that lie on the ground exactly.</summary>
+/// <summary>
+/// Cuts flat shapes along the relief's creases and a grid, into pieces that lie on the ground exactly.
+/// </summary>
 public static class Tiling
 {
     private const int CellMetres = 64;
@@ -14,7 +16,8 @@ public static class Tiling
 
     /// <summary>The pieces of a convex outline, each in the outline's own order.</summary>
     public static IEnumerable<List<Vector2>> Cut(List<Vector2> outline) =>
-        Slice(outline, axis: 0, East).SelectMany(strip => Slice(strip, axis: 1, Relief.IsHilly(strip[0]) ? NorthOnHill : Grid));
+        Slice(outline, axis: 0, East)
+            .SelectMany(strip => Slice(strip, axis: 1, Relief.IsHilly(strip[0]) ? NorthOnHill : Grid));
 
     /// <summary>A line's ends, with the places between at which it crosses a cut.</summary>
     public static IEnumerable<Vector2> Cut(Vector2 from, Vector2 to) =>

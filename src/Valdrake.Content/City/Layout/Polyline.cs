@@ -48,7 +48,8 @@ public sealed class Polyline
     {
         var found = Array.BinarySearch(distances, distance);
         var i = Math.Clamp(found < 0 ? ~found : found, 1, Points.Length - 1);
-        return Vector2.Lerp(Points[i - 1], Points[i], (distance - distances[i - 1]) / (distances[i] - distances[i - 1]));
+        return Vector2.Lerp(
+            Points[i - 1], Points[i], (distance - distances[i - 1]) / (distances[i] - distances[i - 1]));
     }
 
     /// <summary>The direction of travel, smoothed over the bends.</summary>
@@ -92,7 +93,9 @@ public sealed class Polyline
         return inside;
     }
 
-    /// <summary>Evenly spaced distances from one to another, both included, about <paramref name="step"/> apart.</summary>
+    /// <summary>
+    /// Evenly spaced distances from one to another, both included, about <paramref name="step"/> apart.
+    /// </summary>
     public static IEnumerable<float> Stations(float from, float to, float step)
     {
         var count = Math.Max(1, Scalar.RoundToInt((to - from) / step));

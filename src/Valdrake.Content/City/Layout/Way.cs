@@ -43,7 +43,9 @@ public sealed class Way
     public Vector3 LanePoint(int lane, float distance) =>
         Relief.OnRoad(Line.PointAt(distance, Street.LaneOffsets[lane]));
 
-    /// <summary>The Bezier points of the curve across the junction ahead, from a lane into one of another way.</summary>
+    /// <summary>
+    /// The Bezier points of the curve across the junction ahead, from a lane into one of another way.
+    /// </summary>
     public Vector3[] CurveInto(int lane, Way next, int nextLane)
     {
         Vector3 start = LanePoint(lane, LaneEnd), end = next.LanePoint(nextLane, next.LaneStart);
@@ -53,7 +55,8 @@ public sealed class Way
             return SmoothCurve(start, into, end, away);
 
         // The long, shallow turns of a skew junction must keep closer to their corner, or they would cross the kerb.
-        var corner = Relief.OnRoad(start.ToPlan() + into * Plan.Side(Vector2.Zero, (end - start).ToPlan(), away) / sine);
+        var corner =
+            Relief.OnRoad(start.ToPlan() + into * Plan.Side(Vector2.Zero, (end - start).ToPlan(), away) / sine);
         return Vector2.Dot(into, away) > 0.5f ? [start, corner, corner, end] : [start, corner, end];
     }
 

@@ -31,7 +31,9 @@ public static class Bezier
     public static float GetLength(Vector3 p0, Vector3 p1, Vector3 p2, int accuracy) =>
         GetLength(p0, (p0 + 2f * p1) / 3f, (p2 + 2f * p1) / 3f, p2, accuracy);
 
-    /// <summary>Sums the distances between <paramref name="accuracy"/> samples, the last one step short of the end.</summary>
+    /// <summary>
+    /// Sums the distances between <paramref name="accuracy"/> samples, the last one step short of the end.
+    /// </summary>
     public static float GetLength(Vector3 p0, Vector3 p1, Vector3 p2, Vector3 p3, int accuracy)
     {
         if (accuracy < 2)

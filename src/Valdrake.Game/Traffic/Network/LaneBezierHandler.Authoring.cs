@@ -33,10 +33,12 @@ public sealed partial class LaneBezierHandler
                 continue;
 
             var (name, origin) = (point.SceneObject.Name, point.Position + Vector3.Up * SnapFromAbove);
-            var found = Scene.Current.Physics.Raycast(origin, Vector3.Down, SnapReach, LayerMask.Of(Layers.Road), out var hit);
+            var found =
+                Scene.Current.Physics.Raycast(origin, Vector3.Down, SnapReach, LayerMask.Of(Layers.Road), out var hit);
             if (found)
                 point.Position = hit.Point;
-            Log.Info(found ? $"{name} snapped to road surface!" : $"Could not find any valid surfaces below {name} to snap to!");
+            Log.Info(found
+                ? $"{name} snapped to road surface!" : $"Could not find any valid surfaces below {name} to snap to!");
         }
     }
 

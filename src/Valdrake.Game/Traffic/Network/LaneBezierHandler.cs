@@ -25,7 +25,9 @@ public sealed partial class LaneBezierHandler : Component
     /// <summary>The heading at t = 0, 0.2 and so on up to 1.</summary>
     public Quaternion[] CachedDir { get; } = new Quaternion[HeadingSteps + 1];
 
-    /// <summary>Builds a lane's objects through world points: the start, up to two control points, and the end.</summary>
+    /// <summary>
+    /// Builds a lane's objects through world points: the start, up to two control points, and the end.
+    /// </summary>
     public static LaneBezierHandler Through(params ReadOnlySpan<Vector3> points)
     {
         var start = new SceneObject("Lane").At(points[0]);

@@ -1,6 +1,8 @@
 namespace Valdrake.Game.Traffic.Network;
 
-/// <summary>A stretch of road, or all the connecting lanes of one intersection. A lane's index is its lane ID.</summary>
+/// <summary>
+/// A stretch of road, or all the connecting lanes of one intersection. A lane's index is its lane ID.
+/// </summary>
 public sealed class TrafficRoadData
 {
     public List<TrafficLaneData> Lanes { get; init; } = [];

@@ -65,7 +65,8 @@ public sealed class CityPlacesTests : IDisposable
     {
         var city = GameManager.Instance.MapObjects[0];
         var faults =
-            from box in new[] { "Buildings", "Trees" }.SelectMany(name => city.FindChild(name)!.FindAllInChildren<BoxCollider>())
+            from box in new[] { "Buildings", "Trees" }.SelectMany(name =>
+                city.FindChild(name)!.FindAllInChildren<BoxCollider>())
             from corner in new Vector3[] { new(-1f, -1f, -1f), new(1f, -1f, -1f), new(1f, -1f, 1f), new(-1f, -1f, 1f) }
             let foot = box.Transform.TransformPoint(box.Center + corner * box.Size / 2f)
             where GroundProbe.HeightUnder(foot) < MathF.Max(foot.Y - 0.05f, 0f)
@@ -96,7 +97,8 @@ public sealed class CityPlacesTests : IDisposable
     [InlineData(600f, -360f, -1.5f, 0f, Layers.Terrain)] // the water off the beach shallow,
     [InlineData(600f, -320f, 0f, 3f, Layers.Terrain)] // the sand soft,
     [InlineData(-325f, 40f, 5f, 6f, Layers.Road)] // and a bridge hard and high.
-    public void Water_and_ground_are_where_the_plan_has_them(float east, float north, float lowest, float highest, int layer)
+    public void Water_and_ground_are_where_the_plan_has_them(
+        float east, float north, float lowest, float highest, int layer)
     {
         var hit = GroundProbe.Under(new Vector3(east, 0f, north));
 

@@ -9,7 +9,8 @@ public static class GroundProbe
     public static RayHit Under(Vector3 point)
     {
         var (origin, ground) = (point with { Y = 50f } + OffTheSeams, LayerMask.Of(Layers.Road, Layers.Terrain));
-        Assert.True(Scene.Current.Physics.Raycast(origin, Vector3.Down, 100f, ground, out var hit), $"No ground at {point}");
+        Assert.True(
+            Scene.Current.Physics.Raycast(origin, Vector3.Down, 100f, ground, out var hit), $"No ground at {point}");
         return hit;
     }
 

@@ -16,12 +16,14 @@ public sealed class LaneNetworkTests
         using TestScene scene = new();
         var map = TrafficNetwork.Of(district);
         var lanes = LanesOf(map).ToList();
-        var joins = lanes.SelectMany(lane => lane.JointLanes.Select(joint => (From: lane, To: map.GetLane(joint)!))).ToList();
+        var joins = lanes.SelectMany(lane => lane.JointLanes.Select(joint => (From: lane, To: map.GetLane(joint)!)))
+            .ToList();
 
         Assert.All(joins, join =>
         {
             Near.Equal(join.From.Bezier.GetPoint(3), join.To.Bezier.GetPoint(0), 0.01f);
-            Assert.InRange(Vector3.Angle(join.From.Bezier.GetVelocity(1f).Flat, join.To.Bezier.GetVelocity(0f).Flat), 0f, 8f);
+            Assert.InRange(
+                Vector3.Angle(join.From.Bezier.GetVelocity(1f).Flat, join.To.Bezier.GetVelocity(0f).Flat), 0f, 8f);
         });
         Assert.Empty(Unreached(lanes, joins.ToLookup(join => join.From, join => join.To)));
         Assert.Empty(Unreached(lanes, joins.ToLookup(join => join.To, join => join.From)));
@@ -37,7 +39,8 @@ public sealed class LaneNetworkTests
             var map = TrafficNetwork.Of(district);
             foreach (var lane in LanesOf(map))
             {
-                var (middle, heading) = (lane.Bezier.GetPosition(0.5f, true).ToPlan(), lane.Bezier.GetVelocity(0.5f).ToPlan());
+                var (middle, heading) =
+                    (lane.Bezier.GetPosition(0.5f, true).ToPlan(), lane.Bezier.GetVelocity(0.5f).ToPlan());
                 if (map.RoadData[lane.RoadID].IntersectionID < 0 && !IsLeftOfCentreLine(middle, heading))
                     faults.Add($"A lane keeps right at {middle}");
 
@@ -74,10 +77,12 @@ public sealed class LaneNetworkTests
         });
     }
 
-    private static IEnumerable<TrafficLaneData> LanesOf(MapTrafficData map) => map.RoadData.SelectMany(road => road.Lanes);
+    private static IEnumerable<TrafficLaneData> LanesOf(MapTrafficData map) =>
+        map.RoadData.SelectMany(road => road.Lanes);
 
     /// <summary>The starts of the lanes that can't be reached from the first.</summary>
-    private static IEnumerable<Vector3> Unreached(List<TrafficLaneData> lanes, ILookup<TrafficLaneData, TrafficLaneData> next)
+    private static IEnumerable<Vector3> Unreached(
+        List<TrafficLaneData> lanes, ILookup<TrafficLaneData, TrafficLaneData> next)
     {
         HashSet<TrafficLaneData> reached = [];
         for (Stack<TrafficLaneData> open = new([lanes[0]]); open.TryPop(out var lane);)
@@ -92,7 +97,8 @@ public sealed class LaneNetworkTests
     private static bool IsLeftOfCentreLine(Vector2 point, Vector2 heading)
     {
         var line = CityMap.Streets.NearestWay(point).Line;
-        return Vector3.SignedAngle(heading.AtHeight(0f), (point - line.PointAt(line.Project(point))).AtHeight(0f), Vector3.Up) < 0f;
+        return Vector3.SignedAngle(
+            heading.AtHeight(0f), (point - line.PointAt(line.Project(point))).AtHeight(0f), Vector3.Up) < 0f;
     }
 
     /// <summary>Cars take their height from a ray, so a lane's own height only has to be near the road's.</summary>

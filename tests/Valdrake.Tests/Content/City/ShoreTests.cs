@@ -23,7 +23,8 @@ public sealed class ShoreTests
             game.RunUntil(() => Vector3.Dot(officer.GetPosition() - top.Position, top.Forward) < -2.5f, 20f);
 
             game.StandAt(new Spot(officer.GetPosition() - Vector3.Up * officer.PlayerHeight, top.Yaw + 90f));
-            game.RunUntil(() => Vector3.Dot(officer.GetPosition() - top.Position, Vector3.FromYaw(top.Yaw + 90f)) > 1f, 5f);
+            var inland = Vector3.FromYaw(top.Yaw + 90f);
+            game.RunUntil(() => Vector3.Dot(officer.GetPosition() - top.Position, inland) > 1f, 5f);
             Assert.Equal(Shore.QuayTop + officer.PlayerHeight, officer.GetPosition().Y, 0.3f);
         });
 

@@ -32,7 +32,8 @@ public sealed class SceneryTests
             seen.Add($"{Lit(x)} {Lit(z)}");
         }
 
-        Assert.Equal(["green red", "green red", "amber amber", "red green", "red green", "amber amber", "green red"], seen);
+        Assert.Equal(
+            ["green red", "green red", "amber amber", "red green", "red green", "amber amber", "green red"], seen);
     }
 
     [Theory]

@@ -43,7 +43,8 @@ public sealed class WorldPropTests : IDisposable
     {
         var prop = Nearest("Bin");
         game.RunUntil(() => prop.SceneObject.IsActive);
-        SceneObject lorry = new("Lorry", new RigidBody(), new BoxCollider { Size = Vector3.One }) { Layer = Layers.Traffic };
+        SceneObject lorry =
+            new("Lorry", new RigidBody(), new BoxCollider { Size = Vector3.One }) { Layer = Layers.Traffic };
         Scene.Current.Add(lorry.At(prop.Transform.Position + Vector3.Up * 2f));
         game.Run(1f);
         Assert.False(prop.HasTriggered);
@@ -58,7 +59,8 @@ public sealed class WorldPropTests : IDisposable
     public void A_rammed_car_flashes_and_wails_for_ten_seconds()
     {
         var alarm = Nearest("Parked car").SceneObject.Get<CarAlarmOnCollision>();
-        Ram(new Spot(alarm.Transform.Position, alarm.Transform.Forward.Yaw).Step(0f, 7f, turn: 180f), 5f, () => alarm.IsTriggered);
+        Ram(new Spot(alarm.Transform.Position, alarm.Transform.Forward.Yaw).Step(0f, 7f, turn: 180f), 5f, () =>
+            alarm.IsTriggered);
         Assert.True(alarm.HazardsOn.IsActive);
         game.Run(0.3f);
         Assert.False(alarm.HazardsOn.IsActive);
