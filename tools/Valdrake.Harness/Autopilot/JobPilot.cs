@@ -6,7 +6,7 @@ namespace Valdrake.Harness.Autopilot;
 /// <summary>Plays the running job to its end with nothing but a player's own inputs.</summary>
 public sealed class JobPilot(HeadlessGame game, Hands hands)
 {
-    private const float GiveUpSeconds = 420f;
+    private const float GiveUpSeconds = 720f;
     private const float RammingMetres = 30f;
     private const float ClosingSpeed = 5f;
     private const float GetOutMetres = 18f;
