@@ -21,7 +21,7 @@ internal sealed unsafe class ShadowPass : IDisposable
     public ShadowPass(Gpu gpu)
     {
         this.gpu = gpu;
-        (size, halfWidth) = gpu.IsFast ? (4096u, 110f) : (2048u, 64f);
+        (size, halfWidth) = gpu.IsFast ? (4096u, 110f) : (1536u, 56f);
 
         var gl = gpu.Gl;
         map = gl.NewTexture(TextureMinFilter.Linear, TextureWrapMode.ClampToEdge);

@@ -20,7 +20,7 @@ public static class BenchCommand
         command.SetAction(parsed =>
         {
             if (parsed.GetValue(window))
-                WindowBench.Run();
+                WindowBench.Run(parsed.GetValue(seconds));
             else
                 HeadlessBench.Run(parsed.GetValue(seconds), parsed.GetValue(seed));
         });

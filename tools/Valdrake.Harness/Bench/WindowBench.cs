@@ -14,10 +14,9 @@ namespace Valdrake.Harness.Bench;
 public static class WindowBench
 {
     private const float FrameSeconds = 1f / 30f;
-    private const float LongestDriveSeconds = 100f;
     private const float ArrivedMetres = 40f;
 
-    public static void Run()
+    public static void Run(int seconds)
     {
         SharedContent.Prepare();
         using GameWindow window = new(new WindowOptions(1280, 720, Tier: 1));
@@ -33,7 +32,7 @@ public static class WindowBench
         game.BeforeFrame += Draw;
         game.GoOnPatrol();
         game.Press(Key.Q);
-        var frames = Drive(game);
+        var frames = Drive(game, seconds);
         game.BeforeFrame -= Draw;
 
         foreach (var district in frames.GroupBy(frame => frame.District))
@@ -51,13 +50,13 @@ public static class WindowBench
         });
     }
 
-    private static List<Frame> Drive(HeadlessGame game)
+    private static List<Frame> Drive(HeadlessGame game, int seconds)
     {
         var goal = CityMap.JobSites.Last(site => site.District == District.Harbour).RoadAccess.Position;
         DrivingPilot pilot = new();
         List<Frame> frames = [];
         game.FrameSeconds = FrameSeconds;
-        while (frames.Count * FrameSeconds < LongestDriveSeconds
+        while (frames.Count * FrameSeconds < seconds
             && Vector3.Distance(GameManager.Instance.PlayerPosition, goal) > ArrivedMetres)
         {
             var start = Stopwatch.GetTimestamp();

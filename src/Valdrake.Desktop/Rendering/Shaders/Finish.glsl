@@ -14,25 +14,25 @@ out vec4 result;
 
 float brightness(vec3 color) { return dot(color, vec3(0.3, 0.55, 0.15)); }
 
-vec3 at(vec2 pixels) { return textureLod(picture, uv + pixels * material[1].xy, 0.0).rgb; }
+vec4 at(vec2 pixels) { return textureLod(picture, uv + pixels * material[1].xy, 0.0); }
 
 void main() {
 #ifdef SMOOTH
-    // Finds which way an edge runs from the pixel's four corners, and blurs along it.
-    float a = brightness(at(vec2(-0.5, -0.5)));
-    float b = brightness(at(vec2(0.5, -0.5)));
-    float c = brightness(at(vec2(-0.5, 0.5)));
-    float d = brightness(at(vec2(0.5, 0.5)));
-    vec2 along = vec2(c + d - a - b, a + c - b - d);
+    // Finds which way an edge runs from three points round the pixel, and blurs along it.
+    float left = brightness(at(vec2(-0.5, -0.5)).rgb);
+    float right = brightness(at(vec2(0.5, -0.5)).rgb);
+    float above = brightness(at(vec2(0.0, 0.5)).rgb);
+    vec2 along = vec2(2.0 * above - left - right, 2.0 * (left - right));
     along = clamp(along / (min(abs(along.x), abs(along.y)) + 0.03), -4.0, 4.0) * 0.3;
-    vec3 color = (at(along) + at(-along)) * 0.5;
+    vec4 pixel = (at(along) + at(-along)) * 0.5;
 #else
-    vec3 color = at(vec2(0.0));
+    vec4 pixel = at(vec2(0.0));
 #endif
 
+    vec3 color = pixel.rgb;
     vec2 fromMiddle = uv - 0.5;
     float corner = dot(fromMiddle, fromMiddle);
-    color = mix(color, vec3(brightness(color)), material[1].z * (1.0 - textureLod(picture, uv, 0.0).a));
+    color = mix(color, vec3(brightness(color)), material[1].z * (1.0 - pixel.a));
     color = mix(color, material[0].rgb, material[0].a);
     result = vec4(color * (1.0 - 0.55 * corner * corner), 1.0);
 }

@@ -93,9 +93,8 @@ out vec4 result;
 #ifdef SHADOWS
 float sunShare() {
 #ifdef SOFT_SHADOWS
-    vec3 right = vec3(0.62, 0.26, 0.0) * sunLight.w, up = vec3(-0.26, 0.62, 0.0) * sunLight.w;
-    float lit = 0.25 * (texture(shadowMap, shadowPlace + right) + texture(shadowMap, shadowPlace - right)
-        + texture(shadowMap, shadowPlace + up) + texture(shadowMap, shadowPlace - up));
+    vec3 aside = vec3(0.4, 0.4, 0.0) * sunLight.w;
+    float lit = 0.5 * (texture(shadowMap, shadowPlace + aside) + texture(shadowMap, shadowPlace - aside));
 #else
     float lit = texture(shadowMap, shadowPlace);
 #endif
