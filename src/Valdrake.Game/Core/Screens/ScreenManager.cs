@@ -76,6 +76,10 @@ public sealed partial class ScreenManager : Singleton<ScreenManager>
 
     private void Apply(ScreenQueue request)
     {
+        // The back screen holds the game paused, so it can't just be hidden with the others.
+        if (request.CloseOthers && IsScreenActive(ScreenType.Backscreen))
+            GameManager.Instance.SetBackscreenState(false);
+
         // This puts a shop's selection back on what is in use, once the change that left the shop is over.
         OpenShop(LastScreen);
         if (!IsTransient(GetTopmostScreen()))

@@ -28,6 +28,19 @@ public class InterruptedFlowTests
     }
 
     [Fact]
+    public void Resuming_while_the_back_screen_is_on_its_way_leaves_the_game_running()
+    {
+        using var game = HeadlessGame.OnPatrol();
+        game.Press(Key.Escape);
+
+        GameManager.Instance.ToggleBackscreen();
+        GameManager.Instance.ResumeGame();
+        game.RunFrames(4);
+
+        Assert.Equal((true, 1f), (ScreenManager.Instance.IsIngame(), Time.Scale));
+    }
+
+    [Fact]
     public void A_question_that_a_message_replaces_ends_its_pause_with_that_message()
     {
         using var game = HeadlessGame.OnPatrol();
