@@ -7,9 +7,7 @@ public static class BenchCommand
 {
     public static Command Create()
     {
-        Option<int> seconds = new(
-            "--seconds")
-        { Description = "The game time to measure", DefaultValueFactory = _ => 90 };
+        Option<int> seconds = new("--seconds") { Description = "Game time to measure", DefaultValueFactory = _ => 90 };
         Option<int> seed = new("--seed") { Description = "The random seed", DefaultValueFactory = _ => 1 };
         Option<bool> window = new("--window") { Description = "Draw every frame of a drive across the city instead" };
 
