@@ -4,7 +4,9 @@ namespace Valdrake.Harness;
 
 public sealed partial class HeadlessGame
 {
-    /// <summary>Stands the player's vehicle somewhere else, with the camera behind it. For staging, not for play.</summary>
+    /// <summary>
+    /// Stands the player's vehicle somewhere else, with the camera behind it. For staging, not for play.
+    /// </summary>
     public void ParkAt(Spot spot)
     {
         var vehicle = VehicleManager.Instance.GetActiveVehicle();

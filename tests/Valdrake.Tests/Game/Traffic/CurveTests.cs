@@ -58,7 +58,8 @@ public sealed class CurveTests : IDisposable
         lane.SnapPointsToRoadSurface();
 
         Near.Equal(Vector3.Up, lane.Transform.Position);
-        Assert.Equal(["Lane snapped to road surface!", "Could not find any valid surfaces below End to snap to!"], logged);
+        Assert.Equal(
+            ["Lane snapped to road surface!", "Could not find any valid surfaces below End to snap to!"], logged);
     }
 
     [Fact]
