@@ -20,8 +20,14 @@ public static class CityGround
     private static Action<SceneObject> Build()
     {
         GroundModel model = new();
-        foreach (var (area, surface, lift) in Areas.Surfaces())
-            Lay(model, area, surface, lift);
+        var surfaces = Areas.Surfaces().AsParallel().AsOrdered()
+            .Select(laid => (laid.Surface, Faces: FacesOf(laid.Area, laid.Lift)));
+        foreach (var (surface, faces) in surfaces)
+        {
+            foreach (var face in faces)
+                model.Face(surface, face);
+        }
+
         RaiseKerbs(model);
         RoadMarkings.Paint(model);
         RoadWear.Paint(model);
@@ -31,18 +37,15 @@ public static class CityGround
         return model.Finish();
     }
 
-    private static void Lay(GroundModel model, Geometry area, Surface surface, float lift)
-    {
-        var triangles = PolygonExtracter.GetPolygons(area)
+    private static Vector3[][] FacesOf(Geometry area, float lift) =>
+    [
+        .. PolygonExtracter.GetPolygons(area)
             .Where(polygon => polygon.Area > 0.01)
-            .SelectMany(polygon => new ConstrainedDelaunayTriangulator(polygon).GetTriangles());
-        foreach (var triangle in triangles)
-        {
-            foreach (var piece in Tiling.Cut(
-                [.. Enumerable.Range(0, 3).Select(triangle.GetCoordinate).Select(Areas.ToPoint)]))
-                model.Face(surface, [.. piece.Select(point => Relief.OnRoad(point, lift))]);
-        }
-    }
+            .SelectMany(polygon => new ConstrainedDelaunayTriangulator(polygon).GetTriangles())
+            .Select(triangle => Enumerable.Range(0, 3).Select(triangle.GetCoordinate).Select(Areas.ToPoint).ToList())
+            .SelectMany(Tiling.Cut)
+            .Select(piece => piece.Select(point => Relief.OnRoad(point, lift)).ToArray()),
+    ];
 
     // A kerb is only seen: wheels and feet find the pavement from above.
     private static void RaiseKerbs(GroundModel model)
