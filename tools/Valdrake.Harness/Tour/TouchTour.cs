@@ -15,9 +15,12 @@ public sealed class TouchTour : ITourTopic
         foreach (var button in new[] { "Options", "Change Controls", "Wheel" })
             game.Use(Device.Touch, button);
         GameManager.Instance.ToggleHandedMode();
-        IngameMessageManager.Instance.ShowMessage("Driver door blocked! Cannot get out of vehicle here.");
         game.Run(1f);
         photographer.Shoot("touch-wheel-left-handed");
+
+        game.Tap(game.Button(ButtonType.ExitVehicle));
+        game.Run(1f);
+        photographer.Shoot("touch-on-foot");
 
         GameManager.Instance.EnterGame();
         game.Run(0.5f);

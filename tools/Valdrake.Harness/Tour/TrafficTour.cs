@@ -29,9 +29,9 @@ public sealed class TrafficTour : ITourTopic
         photographer.Shoot("traffic-rammed");
 
         game.RunUntil(pilot.Stop);
-        car.OnWeaponAttack(22f);
+        car.OnWeaponAttack(30f);
         game.Run(0.7f);
-        photographer.Shoot("traffic-on-fire");
+        photographer.Shoot("traffic-blown-up");
     }
 
     private static AICarHandler? CarAhead(Transform player) => TrafficLaneManager.Instance.CarObjects

@@ -83,6 +83,22 @@ public sealed class TrafficCarTests : IDisposable
         Assert.Equal((1f, false, null), (car.VehicleHealth, car.IsDestroyed, car.FireParticles));
     }
 
+    [Fact]
+    public void The_officers_shots_hurt_a_car_and_knock_it_off_its_lane()
+    {
+        var car = LoneCarOnHighStreet(playerHeading: Vector3.Forward, playerNorth: -15f);
+        game.RunUntil(() => car.HornAudio.IsPlaying);
+        game.Press(Key.C);
+        game.Arm(WeaponData.PistolId);
+        PlayerHandler.Instance.Transform.LookAt(car.VehicleObj.Transform.Position + Vector3.Up * 0.7f);
+        game.RunFrames(2);
+
+        game.Press(Key.MouseLeft);
+
+        Assert.Equal(0.95f, car.CarHandler.VehicleHealth, 1e-4f);
+        Assert.False(car.IsOnRoad);
+    }
+
     [Theory]
     [InlineData(ActionWhenHit.NothingIgnoreCollisions, true)]
     [InlineData(ActionWhenHit.StopBecomePhysical, false)]
