@@ -21,7 +21,6 @@ public static class Icons
     public static readonly Sprite Down = Line("M5 9l7 7 7-7");
     public static readonly Sprite Close = Line("M6 6l12 12M18 6L6 18");
     public static readonly Sprite Check = Line("M5 12.5l5 5L19.5 7");
-    public static readonly Sprite Plus = Line("M12 5v14M5 12h14");
     public static readonly Sprite Home = Line("M3 11.5L12 4l9 7.5M6 10v10h4.5v-5h3v5H18V10");
     public static readonly Sprite Power = Line("M12 3v8M7.5 6.2a8 8 0 1 0 9 0");
     public static readonly Sprite Retry = Line("M19.5 14a7.7 7.7 0 1 1-1.5-7l2 2M20.5 4v5.5H15");

@@ -44,13 +44,6 @@ public sealed class Camera : Drawable
         return new Vector3((centred + Vector2.One) / 2f * Scene.Current.Graphics.ScreenSize, local.Z);
     }
 
-    /// <summary>The unit direction, in the world, in which a pixel looks.</summary>
-    public Vector3 ScreenPointToDirection(Vector2 pixel)
-    {
-        var centred = pixel / Scene.Current.Graphics.ScreenSize * 2f - Vector2.One;
-        return Transform.TransformDirection(new Vector3(centred * HalfView, 1f).Normalized);
-    }
-
     protected override void OnEnable() => Scene.Current.Graphics.Cameras.Add(this);
 
     protected override void OnDisable() => Scene.Current.Graphics.Cameras.Remove(this);

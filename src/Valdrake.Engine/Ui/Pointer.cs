@@ -19,8 +19,6 @@ public sealed class Pointer
     /// <summary>The same movement in interface units.</summary>
     public Vector2 DeltaInUnits => Delta / Scene.Current.Ui.PixelsPerUnit;
 
-    public bool IsMouse => Id < 0;
-
     /// <summary>The right button drags but doesn't press or click.</summary>
     public bool IsRightButton => Id == RightMouse;
 

@@ -78,7 +78,7 @@ public sealed partial class PoliceMissionManager
 
         for (var i = 0; i < Progress.LevelsPrompted.Count; i++)
             Progress.LevelsPrompted[i] = false;
-        SaveProgress();
+        SaveDataManager.SaveProgress();
     }
 
     private void RecordOffer()
@@ -86,7 +86,7 @@ public sealed partial class PoliceMissionManager
         Progress.LevelsPrompted[LastPromptedMissionId] = true;
         Remember(Progress.LastLevelsPrompted, LastPromptedMissionId);
         Remember(Progress.LastMissionTypePrompted, (int)ActiveMissionType);
-        SaveProgress();
+        SaveDataManager.SaveProgress();
 
         static void Remember(List<int> newestFirst, int value)
         {

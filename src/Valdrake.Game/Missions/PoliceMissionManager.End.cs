@@ -74,7 +74,7 @@ public sealed partial class PoliceMissionManager
         GainExperience(FailureXP);
         if (reason == FailReason.PlayerKilled)
             RetireStarterJob();
-        SaveProgress();
+        SaveDataManager.SaveProgress();
 
         JobState = JobState.Failed;
         FailScreen.SetInfo(TextOf(reason));

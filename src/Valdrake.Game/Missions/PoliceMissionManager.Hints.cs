@@ -59,7 +59,7 @@ public sealed partial class PoliceMissionManager
         else if (Equipped is { Damage: < 1, ThrowVelocity: <= 0f })
         {
             Progress.DoShowHandcuffTutorial = false;
-            SaveProgress();
+            SaveDataManager.SaveProgress();
         }
         else
         {
@@ -131,7 +131,7 @@ public sealed partial class PoliceMissionManager
         {
             HideTutorials();
             Progress.DoShowInitialTutorial = false;
-            SaveProgress();
+            SaveDataManager.SaveProgress();
         }
 
         JobState = JobState.Idle;

@@ -124,7 +124,7 @@ public sealed partial class PoliceMissionManager
                 "Welcome to the streets officer! You'll be notified of new crimes via your radio. " +
                 "Explore the city you'll get your first police radio call soon!", 6f, 1f, true, true);
             Progress.HasShownWelcomeMessage = true;
-            SaveProgress();
+            SaveDataManager.SaveProgress();
         }
     }
 

@@ -96,9 +96,6 @@ public sealed partial class PoliceMissionManager : Singleton<PoliceMissionManage
             UpdateAIMovement(GetActiveAI(includeVehicles: true));
     }
 
-    private static void SaveProgress() =>
-        SaveDataManager.Instance.SaveSingle(SaveDataManager.SaveDataTypes.SavedData_Analytics);
-
     private void LogJobEvent(string name) =>
         FirebaseAnalyticsManager.LogEvent(name, $"type_{ActiveMissionType}", $"job_id_{LastPromptedMissionId}");
 }

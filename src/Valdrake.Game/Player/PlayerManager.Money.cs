@@ -27,7 +27,7 @@ public sealed partial class PlayerManager : Singleton<PlayerManager>
     private static void RecordBalance(string property, int balance)
     {
         FirebaseAnalyticsManager.SetUserProperty(property, balance.ToString());
-        SaveDataManager.Instance.SaveSingle(SaveDataManager.SaveDataTypes.SavedData_Analytics);
+        SaveDataManager.SaveProgress();
         PlayerResourcesView.UpdateValues();
     }
 }

@@ -1,5 +1,4 @@
 using System.CommandLine;
-using System.Text.Json;
 using Valdrake.Content.Jobs;
 
 namespace Valdrake.Harness.Autopilot;
@@ -41,7 +40,7 @@ public static class JobsCommand
             }
         }
 
-        Console.WriteLine(JsonSerializer.Serialize(new { jobs = jobs.Length, completed, errors }));
+        Report.Print(new { jobs = jobs.Length, completed, errors });
         return completed == jobs.Length && errors == 0 ? 0 : 1;
     }
 

@@ -21,6 +21,9 @@ public sealed class FrameTimes(int capacity)
         bytes += GC.GetAllocatedBytesForCurrentThread() - startBytes;
     }
 
+    public double Percentile(double share) => Percentile(milliseconds, share);
+
     /// <param name="share">0.5 for the median.</param>
-    public double Percentile(double share) => milliseconds.Order().ElementAt((int)(share * (milliseconds.Count - 1)));
+    public static double Percentile(List<double> times, double share) =>
+        times.Order().ElementAt((int)(share * (times.Count - 1)));
 }

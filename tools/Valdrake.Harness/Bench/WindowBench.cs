@@ -69,11 +69,8 @@ public static class WindowBench
         return frames;
     }
 
-    private static double Percentile(IEnumerable<Frame> frames, double share)
-    {
-        var sorted = frames.Select(frame => frame.Milliseconds).Order().ToArray();
-        return sorted[(int)((sorted.Length - 1) * share)];
-    }
+    private static double Percentile(IEnumerable<Frame> frames, double share) =>
+        FrameTimes.Percentile([.. frames.Select(frame => frame.Milliseconds)], share);
 
     private readonly record struct Frame(District District, double Milliseconds);
 }

@@ -52,10 +52,7 @@ public static class CityGround
     {
         foreach (var ring in LinearComponentExtracter.GetLines(Areas.Carriageway.Normalized()))
         {
-            var corners = ring.Coordinates.Select(Areas.ToPoint).ToArray();
-            var tops = corners.Zip(corners.Skip(1)).SelectMany(edge => Tiling.Cut(edge.First, edge.Second).SkipLast(1))
-                .Append(corners[0]).Select(Relief.OnPavement).ToArray();
-            foreach (var (from, to) in tops.Zip(tops.Skip(1)))
+            foreach (var (from, to) in Tiling.PavementEdges([.. ring.Coordinates.Select(Areas.ToPoint)]))
                 model.Riser(
                     from, to, Street.KerbHeight, Surface.Kerb.Color.Shade(0.6f), Surface.Kerb.Color.Shade(0.9f));
         }

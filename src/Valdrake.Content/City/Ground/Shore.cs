@@ -27,10 +27,7 @@ public static class Shore
     {
         foreach (var coast in StreetPlan.Coasts)
         {
-            var edge = coast.Points.Zip(coast.Points.Skip(1))
-                .SelectMany(piece => Tiling.Cut(piece.First, piece.Second).SkipLast(1))
-                .Append(coast.Points[0]).Select(Relief.OnPavement).ToArray();
-            foreach (var (from, to) in edge.Zip(edge.Skip(1)).Where(piece => piece.First != piece.Second))
+            foreach (var (from, to) in Tiling.PavementEdges(coast.Points).Where(edge => edge.From != edge.To))
                 BuildEdge(model, from, to);
         }
 

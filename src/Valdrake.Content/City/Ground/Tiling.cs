@@ -19,8 +19,16 @@ public static class Tiling
         Slice(outline, axis: 0, East)
             .SelectMany(strip => Slice(strip, axis: 1, Relief.IsHilly(strip[0]) ? NorthOnHill : Grid));
 
+    /// <summary>The edges of a closed outline at pavement height, cut so that each lies on the ground.</summary>
+    public static IEnumerable<(Vector3 From, Vector3 To)> PavementEdges(Vector2[] ring)
+    {
+        var tops = ring.Zip(ring.Skip(1)).SelectMany(edge => Cut(edge.First, edge.Second).SkipLast(1))
+            .Append(ring[0]).Select(Relief.OnPavement).ToArray();
+        return tops.Zip(tops.Skip(1));
+    }
+
     /// <summary>A line's ends, with the places between at which it crosses a cut.</summary>
-    public static IEnumerable<Vector2> Cut(Vector2 from, Vector2 to) =>
+    private static IEnumerable<Vector2> Cut(Vector2 from, Vector2 to) =>
         East.Select(line => (line - from.X) / (to.X - from.X))
             .Concat(NorthOnHill.Select(line => (line - from.Y) / (to.Y - from.Y)))
             .Where(t => t is > 0f and < 1f).Append(0f).Append(1f).Order()

@@ -95,7 +95,7 @@ public sealed partial class GameManager
         string session = TrackReturningRatePromptPlaySameSession ? "same_session" : "new_session";
         FirebaseAnalyticsManager.LogEvent("rating_popup", "returning_player", session);
         HasPlayerLeftForRate = Progress.TrackReturningRatePromptPlay = false;
-        SaveProgress();
+        SaveDataManager.SaveProgress();
     }
 
     private void AdvanceIngameTimers()

@@ -96,6 +96,6 @@ public sealed partial class GameManager
     private static void MarkShown(out bool flag)
     {
         flag = true;
-        SaveProgress();
+        SaveDataManager.SaveProgress();
     }
 }

@@ -115,11 +115,8 @@ public sealed partial class GameManager : Singleton<GameManager>
             ref Progress.BadgeRewardAdsWatchedToday, ref Progress.FirstBadgeRewardAdWatchedTodayTimestamp);
 
         Progress.TotalLaunches++;
-        SaveProgress();
+        SaveDataManager.SaveProgress();
     }
-
-    private static void SaveProgress() =>
-        SaveDataManager.Instance.SaveSingle(SaveDataManager.SaveDataTypes.SavedData_Analytics);
 
     private static void Show(ScreenType screen) => ScreenManager.Instance.SetScreen(screen, closeOthers: true);
 

@@ -11,6 +11,6 @@ public static class Hints
 
         hasHad = true;
         IngameMessageManager.Instance.ShowMessage(message, seconds, 0.5f, true, true);
-        SaveDataManager.Instance.SaveSingle(SaveDataManager.SaveDataTypes.SavedData_Analytics);
+        SaveDataManager.SaveProgress();
     }
 }

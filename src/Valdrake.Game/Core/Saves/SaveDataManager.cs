@@ -36,6 +36,9 @@ public sealed partial class SaveDataManager : Singleton<SaveDataManager>
     /// <summary>Before every start event that reads the records.</summary>
     protected override int StartOrder => int.MinValue;
 
+    /// <summary>Saves the progress record, which is the one that nearly every rule changes.</summary>
+    public static void SaveProgress() => Instance.SaveSingle(SaveDataTypes.SavedData_Analytics);
+
     public void SaveSingle(SaveDataTypes selectedSave)
     {
         if (!MaySave(selectedSave))

@@ -54,7 +54,7 @@ public sealed class DailyRewardManager : Singleton<DailyRewardManager>
         ShowCalendar();
         Grant(Rewards[index], doubleCollect ? 2 : 1);
         Progress.DailyRewardsLastDateTime = Time.LocalNow.ToString();
-        SaveProgress();
+        SaveDataManager.SaveProgress();
         ScreenManager.Instance.SetScreen(ScreenType.Menu, closeOthers: true);
     }
 
@@ -102,7 +102,7 @@ public sealed class DailyRewardManager : Singleton<DailyRewardManager>
     private static DateTime StoreStartDate(DateTime start)
     {
         Progress.DailyRewardsStartDateTime = start.ToString();
-        SaveProgress();
+        SaveDataManager.SaveProgress();
         return start;
     }
 
@@ -151,7 +151,4 @@ public sealed class DailyRewardManager : Singleton<DailyRewardManager>
                 break;
         }
     }
-
-    private static void SaveProgress() =>
-        SaveDataManager.Instance.SaveSingle(SaveDataManager.SaveDataTypes.SavedData_Analytics);
 }

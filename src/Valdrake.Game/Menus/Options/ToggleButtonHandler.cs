@@ -93,7 +93,7 @@ public sealed class ToggleButtonHandler : Component
                 break;
             case ToggleAction.Debug:
                 Progress.DebugMode = wanted;
-                SaveProgress();
+                SaveDataManager.SaveProgress();
                 Game.OnDebugModeChanged();
                 break;
             case ToggleAction.FastGraphics:
@@ -138,7 +138,7 @@ public sealed class ToggleButtonHandler : Component
             Progress.DoShowHandcuffTutorial = true;
         }
 
-        SaveProgress();
+        SaveDataManager.SaveProgress();
     }
 
     private static void ResetSensitivity()
@@ -165,7 +165,7 @@ public sealed class ToggleButtonHandler : Component
     private void ConfirmFastGraphics(bool wanted)
     {
         Progress.FastGraphicsMode = wanted;
-        SaveProgress();
+        SaveDataManager.SaveProgress();
         CameraManager.Instance.RefreshCameraMode();
         if (wanted)
         {
@@ -189,7 +189,4 @@ public sealed class ToggleButtonHandler : Component
 
     private static void LogFastGraphics(string label) =>
         FirebaseAnalyticsManager.LogEvent(FastGraphicsEvent, label, $"Tier{Game.ActiveGraphicsTier + 1}");
-
-    private static void SaveProgress() =>
-        SaveDataManager.Instance.SaveSingle(SaveDataManager.SaveDataTypes.SavedData_Analytics);
 }

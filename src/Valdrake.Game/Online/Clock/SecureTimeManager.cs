@@ -180,6 +180,6 @@ public sealed partial class SecureTimeManager : Singleton<SecureTimeManager>
 
         Progress.LastSessionTimestamp = currentTimestamp;
         Progress.LastSessionSecondsSinceBoot = SecondsSinceBoot;
-        SaveDataManager.Instance.SaveSingle(SaveDataManager.SaveDataTypes.SavedData_Analytics);
+        SaveDataManager.SaveProgress();
     }
 }

@@ -70,7 +70,7 @@ public sealed class RatingManager : Singleton<RatingManager>
             GameManager.Instance.HasPlayerLeftForRate = false;
             GameManager.Instance.TrackReturningRatePromptPlaySameSession = true;
             SaveDataManager.Instance.PlayerAnalytics.TrackReturningRatePromptPlay = true;
-            SaveDataManager.Instance.SaveSingle(SaveDataManager.SaveDataTypes.SavedData_Analytics);
+            SaveDataManager.SaveProgress();
             OpenRateLink();
         }
         else

@@ -32,7 +32,7 @@ public readonly record struct Offer(string Name, int Price, bool InBadges)
         }
 
         SaveDataManager.Instance.PlayerAnalytics.BadgesCount -= Price;
-        SaveDataManager.Instance.SaveSingle(SaveDataManager.SaveDataTypes.SavedData_Analytics);
+        SaveDataManager.SaveProgress();
         PlayerResourcesView.UpdateValues();
     }
 }

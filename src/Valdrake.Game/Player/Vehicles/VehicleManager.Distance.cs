@@ -50,7 +50,7 @@ public sealed partial class VehicleManager
             SaveDataManager.Instance.SaveSingleAsync(SaveDataManager.SaveDataTypes.SavedData_VehicleData);
         else
             SaveRecords();
-        SaveProgress();
+        SaveDataManager.SaveProgress();
     }
 
     public void PlayerCollisionRegistered()

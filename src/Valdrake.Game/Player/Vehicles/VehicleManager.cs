@@ -176,9 +176,6 @@ public sealed partial class VehicleManager : Singleton<VehicleManager>
 
     protected override void OnQuit() => SaveDriveDistance(doAsyncSave: false);
 
-    private static void SaveProgress() =>
-        SaveDataManager.Instance.SaveSingle(SaveDataManager.SaveDataTypes.SavedData_Analytics);
-
     private static void SaveRecords() =>
         SaveDataManager.Instance.SaveSingle(SaveDataManager.SaveDataTypes.SavedData_VehicleData);
 
@@ -196,7 +193,7 @@ public sealed partial class VehicleManager : Singleton<VehicleManager>
         if (updateSaveData)
         {
             Progress.LastSelectedVehicleID = vehicleId;
-            SaveProgress();
+            SaveDataManager.SaveProgress();
             SaveRecords();
         }
 

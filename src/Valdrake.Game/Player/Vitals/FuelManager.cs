@@ -120,7 +120,7 @@ public sealed class FuelManager : Singleton<FuelManager>
     private static void Save(out float stored, float value)
     {
         stored = value;
-        SaveDataManager.Instance.SaveSingle(SaveDataManager.SaveDataTypes.SavedData_Analytics);
+        SaveDataManager.SaveProgress();
     }
 
     private static void StopFor(ScreenType screen)

@@ -26,7 +26,7 @@ public sealed partial class PlayerManager
             weapon.IsEquipped = weapon.RefId == refId;
 
         SaveDataManager.Instance.PlayerAnalytics.LastEquippedWeaponId = refId;
-        SaveDataManager.Instance.SaveSingle(SaveDataManager.SaveDataTypes.SavedData_Analytics);
+        SaveDataManager.SaveProgress();
         UpdateEquippedWeapon();
     }
 
