@@ -86,7 +86,7 @@ internal sealed unsafe class ShadowPass : IDisposable
             gl.Set(EnableCap.CullFace, !item.Material.TwoSided);
             gl.FrontFace(item.IsMirrored ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
             program.SetModel(item.Matrix * toClip);
-            gpu.Meshes[item.Mesh].Draw();
+            gpu.Draw(item.Mesh);
         }
 
         gl.Disable(EnableCap.PolygonOffsetFill);

@@ -3,23 +3,25 @@ using Valdrake.Content;
 using Valdrake.Content.City;
 using Valdrake.Content.City.Layout;
 using Valdrake.Desktop;
+using Valdrake.Desktop.Rendering;
 using Valdrake.Desktop.Startup;
 using Valdrake.Harness.Autopilot;
 
 namespace Valdrake.Harness.Bench;
 
 /// <summary>
-/// Draws every frame of a drive across the three districts, siren on, in a window on tier 1 with no frame limit.
+/// Draws every frame of a drive across the three districts, siren on, in a window with no frame limit, and tells
+/// where each frame's time went.
 /// </summary>
 public static class WindowBench
 {
     private const float FrameSeconds = 1f / 30f;
     private const float ArrivedMetres = 40f;
 
-    public static void Run(int seconds)
+    public static void Run(int seconds, int tier, bool waitPasses)
     {
         SharedContent.Prepare();
-        using GameWindow window = new(new WindowOptions(1280, 720, Tier: 1));
+        using GameWindow window = new(new WindowOptions(1280, 720, Tier: tier));
         using HeadlessGame game = new(new Installation
         {
             Host = new HeadlessHost { ScreenSize = window.Size, GraphicsTier = window.Tier },
@@ -28,11 +30,19 @@ public static class WindowBench
         window.Draw(game.Scene);
         var firstScreen = DateTime.Now - Process.GetCurrentProcess().StartTime;
 
-        void Draw() => window.Draw(game.Scene);
+        var drawing = 0.0;
+        void Draw()
+        {
+            var start = Stopwatch.GetTimestamp();
+            window.Draw(game.Scene);
+            drawing = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        }
+
         game.BeforeFrame += Draw;
         game.GoOnPatrol();
         game.Press(Key.Q);
-        var frames = Drive(game, seconds);
+        var passes = window.TimePasses(on: true, waitPasses)!;
+        var frames = Drive(game, seconds, () => drawing);
         game.BeforeFrame -= Draw;
 
         foreach (var district in frames.GroupBy(frame => frame.District))
@@ -41,8 +51,10 @@ public static class WindowBench
             Console.WriteLine($"{district.Key,-9} median {median,5:F1} ms, p99 {slow,5:F1} ms");
         }
 
+        PrintPasses(passes, frames, window.Size.X * window.Size.Y);
         Report.Print(new
         {
+            tier,
             fps = Math.Round(1000 / Percentile(frames, 0.5), 1),
             frame_p99_ms = Math.Round(Percentile(frames, 0.99), 1),
             first_screen_s = Math.Round(firstScreen.TotalSeconds, 2),
@@ -50,7 +62,35 @@ public static class WindowBench
         });
     }
 
-    private static List<Frame> Drive(HeadlessGame game, int seconds)
+    /// <summary>
+    /// The context's clock counts only the drawing that the pass itself caused; the wall clock counts what the
+    /// program spent issuing it, which includes waiting on earlier passes wherever the driver makes it wait.
+    /// </summary>
+    private static void PrintPasses(PassTimes passes, List<Frame> frames, float screen)
+    {
+        Console.WriteLine($"{"A frame, mean",-16}{"drawing",9}{"issuing",9}{"meshes",9}{"triangles",11}{"pixels",8}"
+            + (passes.Waits ? "   (each pass waited for)" : ""));
+        foreach (var pass in Enum.GetValues<Pass>())
+        {
+            var (draws, triangles, pixels) = passes.Load(pass);
+            Console.WriteLine($"{pass,-16}{passes.GpuMilliseconds(pass),9:F2}{passes.CpuMilliseconds(pass),9:F2}"
+                + $"{draws,9:F0}{triangles,11:F0}{pixels / screen,8:F2}");
+        }
+
+        List<double> drawing = [.. frames.Select(frame => frame.DrawMilliseconds)];
+        List<double> game = [.. frames.Select(frame => frame.Milliseconds - frame.DrawMilliseconds)];
+        Console.WriteLine($"{"Game",-16}{"",9}{game.Average(),9:F2}");
+        Console.WriteLine("(ms by the context's clock, and by the wall clock while issuing; pixels that passed the"
+            + " depth test, in screens)");
+        Console.WriteLine($"{"Whole frame",-16}{"",9}{frames.Average(frame => frame.Milliseconds),9:F2}");
+        foreach (var (name, times) in (ReadOnlySpan<(string, List<double>)>)[("Drawing", drawing), ("Game", game)])
+        {
+            Console.WriteLine($"{name,-9} median {FrameTimes.Percentile(times, 0.5),5:F1} ms, "
+                + $"p99 {FrameTimes.Percentile(times, 0.99),5:F1} ms");
+        }
+    }
+
+    private static List<Frame> Drive(HeadlessGame game, int seconds, Func<double> drawMilliseconds)
     {
         var goal = CityMap.JobSites.Last(site => site.District == District.Harbour).RoadAccess.Position;
         DrivingPilot pilot = new();
@@ -63,7 +103,8 @@ public static class WindowBench
             pilot.DriveTo(goal);
             game.RunFrames();
             var took = Stopwatch.GetElapsedTime(start);
-            frames.Add(new Frame(CityMap.DistrictAt(GameManager.Instance.PlayerPosition), took.TotalMilliseconds));
+            frames.Add(new Frame(CityMap.DistrictAt(GameManager.Instance.PlayerPosition), took.TotalMilliseconds,
+                drawMilliseconds()));
         }
 
         return frames;
@@ -72,5 +113,5 @@ public static class WindowBench
     private static double Percentile(IEnumerable<Frame> frames, double share) =>
         FrameTimes.Percentile([.. frames.Select(frame => frame.Milliseconds)], share);
 
-    private readonly record struct Frame(District District, double Milliseconds);
+    private readonly record struct Frame(District District, double Milliseconds, double DrawMilliseconds);
 }
