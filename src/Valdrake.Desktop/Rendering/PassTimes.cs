@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Silk.NET.OpenGL;
 
 namespace Valdrake.Desktop.Rendering;
@@ -34,10 +35,11 @@ public sealed class PassTimes : IDisposable
     private readonly Queue<(uint Time, uint Pixels, Pass Pass)> pending = [];
     private readonly double[] gpuMilliseconds = new double[Passes];
     private readonly double[] cpuMilliseconds = new double[Passes];
+    private readonly double[] threadMilliseconds = new double[Passes];
     private readonly long[] draws = new long[Passes];
     private readonly long[] triangles = new long[Passes];
     private readonly long[] pixels = new long[Passes];
-    private (Pass Pass, uint Time, uint Pixels, long Start)? open;
+    private (Pass Pass, uint Time, uint Pixels, long Start, double ThreadStart)? open;
 
     internal PassTimes(GL gl, bool waits) => (this.gl, Waits) = (gl, waits);
 
@@ -56,6 +58,12 @@ public sealed class PassTimes : IDisposable
     /// <summary>The mean milliseconds per frame that the program spent issuing the pass, or waiting for it.</summary>
     public double CpuMilliseconds(Pass pass) => Frames == 0 ? 0 : cpuMilliseconds[(int)pass] / Frames;
 
+    /// <summary>
+    /// The mean milliseconds per frame that the issuing thread was at work on the pass, waiting left out; 0 where the
+    /// system doesn't tell.
+    /// </summary>
+    public double ThreadMilliseconds(Pass pass) => Frames == 0 ? 0 : threadMilliseconds[(int)pass] / Frames;
+
     /// <summary>The mean number a frame of meshes drawn, of their triangles, and of pixels that passed the depth test.
     /// </summary>
     public (double Draws, double Triangles, double Pixels) Load(Pass pass)
@@ -69,7 +77,7 @@ public sealed class PassTimes : IDisposable
     public void Reset()
     {
         Collect(wait: true);
-        foreach (var totals in (Array[])[gpuMilliseconds, cpuMilliseconds, draws, triangles, pixels])
+        foreach (var totals in (Array[])[gpuMilliseconds, cpuMilliseconds, threadMilliseconds, draws, triangles, pixels])
             Array.Clear(totals);
         Frames = 0;
     }
@@ -105,12 +113,12 @@ public sealed class PassTimes : IDisposable
         var (time, shaded) = (Query(idleTimers), Query(idleCounters));
         gl.BeginQuery(QueryTarget.TimeElapsed, time);
         gl.BeginQuery(QueryTarget.SamplesPassed, shaded);
-        open = (pass, time, shaded, Stopwatch.GetTimestamp());
+        open = (pass, time, shaded, Stopwatch.GetTimestamp(), ThreadClock());
     }
 
     internal void End()
     {
-        if (open is not var (pass, time, shaded, start))
+        if (open is not var (pass, time, shaded, start, threadStart))
             return;
 
         open = null;
@@ -119,8 +127,21 @@ public sealed class PassTimes : IDisposable
         gl.EndQuery(QueryTarget.TimeElapsed);
         gl.EndQuery(QueryTarget.SamplesPassed);
         cpuMilliseconds[(int)pass] += Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        threadMilliseconds[(int)pass] += ThreadClock() - threadStart;
         pending.Enqueue((time, shaded, pass));
     }
+
+    /// <summary>Milliseconds of processor time that this thread has used.</summary>
+    private static double ThreadClock()
+    {
+        const int ThreadCpuTime = 3;
+        return OperatingSystem.IsLinux() && ClockGetTime(ThreadCpuTime, out var now) == 0
+            ? now.Seconds * 1e3 + now.Nanoseconds / 1e6
+            : 0;
+    }
+
+    [DllImport("libc", EntryPoint = "clock_gettime")]
+    private static extern int ClockGetTime(int clock, out TimeSpec time);
 
     private uint Query(Stack<uint> idle) => idle.Count > 0 ? idle.Pop() : gl.GenQuery();
 
@@ -143,6 +164,9 @@ public sealed class PassTimes : IDisposable
         }
     }
 }
+
+[StructLayout(LayoutKind.Sequential)]
+internal readonly record struct TimeSpec(long Seconds, long Nanoseconds);
 
 /// <summary>Times one pass, if passes are timed at all.</summary>
 internal readonly ref struct PassScope

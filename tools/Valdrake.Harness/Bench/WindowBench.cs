@@ -42,7 +42,9 @@ public static class WindowBench
         game.GoOnPatrol();
         game.Press(Key.Q);
         var passes = window.TimePasses(on: true, waitPasses)!;
+        var processor = ThreadTimes.Now();
         var frames = Drive(game, seconds, () => drawing);
+        processor = ThreadTimes.Now() - processor;
         game.BeforeFrame -= Draw;
 
         foreach (var district in frames.GroupBy(frame => frame.District))
@@ -52,6 +54,8 @@ public static class WindowBench
         }
 
         PrintPasses(passes, frames, window.Size.X * window.Size.Y);
+        Console.WriteLine($"Processor time a frame: {processor.MainSeconds * 1000 / frames.Count:F1} ms on the main "
+            + $"thread, {processor.OtherSeconds * 1000 / frames.Count:F1} ms on the others");
         Report.Print(new
         {
             tier,
@@ -68,20 +72,21 @@ public static class WindowBench
     /// </summary>
     private static void PrintPasses(PassTimes passes, List<Frame> frames, float screen)
     {
-        Console.WriteLine($"{"A frame, mean",-16}{"drawing",9}{"issuing",9}{"meshes",9}{"triangles",11}{"pixels",8}"
+        Console.WriteLine($"{"A frame, mean",-16}{"drawing",9}{"issuing",9}{"working",9}{"meshes",9}{"triangles",11}"
+            + $"{"pixels",8}"
             + (passes.Waits ? "   (each pass waited for)" : ""));
         foreach (var pass in Enum.GetValues<Pass>())
         {
             var (draws, triangles, pixels) = passes.Load(pass);
             Console.WriteLine($"{pass,-16}{passes.GpuMilliseconds(pass),9:F2}{passes.CpuMilliseconds(pass),9:F2}"
-                + $"{draws,9:F0}{triangles,11:F0}{pixels / screen,8:F2}");
+                + $"{passes.ThreadMilliseconds(pass),9:F2}{draws,9:F0}{triangles,11:F0}{pixels / screen,8:F2}");
         }
 
         List<double> drawing = [.. frames.Select(frame => frame.DrawMilliseconds)];
         List<double> game = [.. frames.Select(frame => frame.Milliseconds - frame.DrawMilliseconds)];
         Console.WriteLine($"{"Game",-16}{"",9}{game.Average(),9:F2}");
-        Console.WriteLine("(ms by the context's clock, and by the wall clock while issuing; pixels that passed the"
-            + " depth test, in screens)");
+        Console.WriteLine("(ms by the context's clock; by the wall clock while issuing; of the issuing thread's own"
+            + " work; pixels that passed the depth test, in screens)");
         Console.WriteLine($"{"Whole frame",-16}{"",9}{frames.Average(frame => frame.Milliseconds),9:F2}");
         foreach (var (name, times) in (ReadOnlySpan<(string, List<double>)>)[("Drawing", drawing), ("Game", game)])
         {
