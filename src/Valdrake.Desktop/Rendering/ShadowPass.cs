@@ -103,14 +103,11 @@ internal sealed unsafe class ShadowPass : IDisposable
         if (keptIsStale || (stillOutside && frame - gathered >= FramesBetweenGatherings))
             Gather(casters, program);
 
-        // Copied by drawing, since a copy by the driver would wait for the kept map to be drawn.
+        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, kept.Framebuffer);
+        gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, map.Framebuffer);
+        gl.BlitFramebuffer(0, 0, (int)size, (int)size, 0, 0, (int)size, (int)size, ClearBufferMask.DepthBufferBit,
+            BlitFramebufferFilter.Nearest);
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, map.Framebuffer);
-        gl.DepthFunc(DepthFunction.Always);
-        gpu.Use("KeptShadow");
-        gl.BindTexture(TextureTarget.Texture2D, kept.Texture);
-        gpu.FillScreen();
-        gl.DepthFunc(DepthFunction.Lequal);
-        program.Use();
         for (var i = 0; i < casters.Count; i++)
         {
             ref readonly var item = ref casters[i];
