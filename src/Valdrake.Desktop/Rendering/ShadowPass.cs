@@ -149,7 +149,10 @@ internal sealed unsafe class ShadowPass : IDisposable
             if (poses.TryGetValue(renderer, out var last) && pose.Matches(last))
                 pose = last with { Seen = frame };
             poses[renderer] = pose;
-            stillOutside |= frame - pose.Since >= StillFrames && !inKept.ContainsKey(renderer);
+            if (inKept.TryGetValue(renderer, out var keptPose))
+                keptIsStale |= !pose.Matches(keptPose);
+            else
+                stillOutside |= frame - pose.Since >= StillFrames;
         }
 
         foreach (var (renderer, pose) in inKept)
