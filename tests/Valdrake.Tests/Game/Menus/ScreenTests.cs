@@ -1,3 +1,4 @@
+using Valdrake.Game.Ads;
 using Valdrake.Game.Core;
 using Valdrake.Game.Menus;
 using Valdrake.Harness;
