@@ -1,4 +1,5 @@
 using Valdrake.Game.Core;
+using Valdrake.Game.Player;
 using Valdrake.Harness;
 using ButtonType = Valdrake.Game.Menus.ButtonHandler.ButtonType;
 
