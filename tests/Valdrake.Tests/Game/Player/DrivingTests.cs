@@ -28,6 +28,17 @@ public class DrivingTests
     }
 
     [Fact]
+    public void The_pause_screen_reads_the_miles_driven_run_into_their_words()
+    {
+        using var game = Runway.Patrol();
+        game.Cruise(30f, 2f);
+        game.Click(ButtonType.PauseGame);
+
+        var miles = $"{Vehicles.TotalDriveDistance:F2}";
+        Assert.True(game.Shows($"{miles}total miles driven\n{miles} this session"), string.Join(" | ", game.Texts));
+    }
+
+    [Fact]
     public void The_siren_button_goes_through_three_sounds_and_the_key_switches_it_on_and_off()
     {
         using var game = HeadlessGame.OnPatrol();
