@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Valdrake.Game.Player;
 
 namespace Valdrake.Harness.RoadTests;
 

@@ -1,5 +1,6 @@
 using Valdrake.Content.City;
 using Valdrake.Content.City.Layout;
+using Valdrake.Game.Core;
 
 namespace Valdrake.Harness.Tour;
 

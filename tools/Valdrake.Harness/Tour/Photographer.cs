@@ -1,5 +1,6 @@
 using SkiaSharp;
 using Valdrake.Desktop;
+using Valdrake.Game.Core;
 
 namespace Valdrake.Harness.Tour;
 

@@ -1,3 +1,7 @@
+using Valdrake.Game.Core;
+using Valdrake.Game.Menus;
+using ButtonType = Valdrake.Game.Menus.ButtonHandler.ButtonType;
+
 namespace Valdrake.Content.Jobs.Screens;
 
 /// <summary>The radio's prompt and a running job's read-outs, all hidden until the rules show them.</summary>

@@ -1,4 +1,7 @@
+using Valdrake.Game.Core;
+using Valdrake.Game.Missions;
 using static Valdrake.Game.Missions.PoliceMissionManager;
+using ButtonType = Valdrake.Game.Menus.ButtonHandler.ButtonType;
 
 namespace Valdrake.Tests.Game.Missions;
 
