@@ -1,5 +1,6 @@
 using SkiaSharp;
 using Valdrake.Content.City;
+using Valdrake.Game.Missions;
 
 namespace Valdrake.Harness.Tour;
 
