@@ -77,6 +77,15 @@ public sealed class RoadTest : IDisposable
         return (Position.X - from.X, MathF.Abs(Position.Z - from.Z));
     }
 
+    /// <summary>How far it rolls with nothing held, from 40 mph as the speedometer shows it.</summary>
+    public float Coast()
+    {
+        Start(40f / VehicleHandler.ShownMphPerMetrePerSecond);
+        var from = Position;
+        Drive(() => Controller.speed < 0.5f);
+        return Position.X - from.X;
+    }
+
     /// <summary>A right angle at 40 km/h.</summary>
     public Manoeuvre TakeJunction() => Corner(JunctionSpeed, Key.D);
 
