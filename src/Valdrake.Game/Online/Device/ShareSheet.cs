@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace Valdrake.Game.Online.Device;
 
 /// <summary>A desktop's share sheet: a panel that shows a text and offers to copy it or to mail it.</summary>
@@ -17,7 +15,7 @@ public sealed class ShareSheet
     public void Show(string title, string subject, string message, string? imagePath, bool canMail)
     {
         (Title.Text, Subject.Text, Message.Text) = (title, subject, message);
-        var picture = imagePath is null ? null : ReadPicture(imagePath);
+        var picture = imagePath is null ? null : ReadPicture(imagePath)?.Image;
         Icon.Sprite = picture is null ? null : new Sprite(picture);
         Icon.Shown = picture is not null;
         MailButton.Shown = canMail;
@@ -46,11 +44,11 @@ public sealed class ShareSheet
 
     public void Close() => Panel.Shown = false;
 
-    private static SKImage? ReadPicture(string path)
+    private static Texture? ReadPicture(string path)
     {
         try
         {
-            return DataFile.Read(path, MostPictureBytes) is { } bytes ? SKImage.FromEncodedData(bytes) : null;
+            return DataFile.Read(path, MostPictureBytes) is { } bytes ? Texture.Decode(bytes) : null;
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {

@@ -1,4 +1,6 @@
 using Microsoft.Data.Sqlite;
+using Valdrake.Game.Core;
+using Valdrake.Game.Core.Saves;
 using Valdrake.Harness;
 
 namespace Valdrake.Tests.Game.Core;
