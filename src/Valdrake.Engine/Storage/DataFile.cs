@@ -44,7 +44,9 @@ public static partial class DataFile
     /// <exception cref="IOException">The folder can't be written.</exception>
     public static void Write(string path, ReadOnlySpan<byte> bytes)
     {
-        var draft = $"{path}.{Path.GetRandomFileName()}.new";
+        // Whatever a write that was cut short left under the draft's name goes first, unopened.
+        var draft = path + ".new";
+        File.Delete(draft);
         try
         {
             using (var stream = new FileStream(draft, FileMode.CreateNew, FileAccess.Write, FileShare.None, 1))

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Microsoft.Data.Sqlite;
 
 namespace Valdrake.Tests.Engine.Storage;
@@ -87,6 +88,22 @@ public sealed class KeyValueStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_store_that_can_only_be_read_is_refused()
+    {
+        using (var store = KeyValueStore.Open(StorePath))
+            store.SetInt("cash", 500);
+        Assert.SkipUnless(Chattr("+i"), "The file can't be made unchangeable here.");
+        try
+        {
+            Assert.Throws<IOException>(() => KeyValueStore.Open(StorePath));
+        }
+        finally
+        {
+            Chattr("-i");
+        }
+    }
+
+    [Fact]
     public void A_kill_between_the_moves_of_a_setting_aside_leaves_no_old_log_beside_the_new_store()
     {
         // A store whose last commit is still in its log, as a kill leaves it.
@@ -146,6 +163,21 @@ public sealed class KeyValueStoreTests : IDisposable
 
         Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 1 << 20);
         Assert.Equal((500, false), (reopened.GetInt("cash"), reopened.HasKey("garbage")));
+    }
+
+    private bool Chattr(string change)
+    {
+        try
+        {
+            ProcessStartInfo start = new("chattr", [change, StorePath]) { RedirectStandardError = true };
+            using var chattr = Process.Start(start)!;
+            chattr.WaitForExit();
+            return chattr.ExitCode == 0;
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            return false;
+        }
     }
 
     private static void Fill(string path)
