@@ -16,5 +16,6 @@ RootCommand harness = new("Drives and measures Valdrake.")
     BenchCommand.Create(),
     SoakCommand.Create(),
     PostersCommand.Create(),
+    Valdrake.Harness.TrafficLock.TrafficLockCommand.Create(),
 };
 return harness.Parse(args).Invoke();

@@ -87,7 +87,7 @@ public sealed partial class TrafficLaneManager
 
     private void ReactToRoadAhead(VehicleTrafficData car, TrafficLaneData lane, AIVehicleLaneData record, float dt)
     {
-        var blockage = IsVehicleInProgress(lane, record.VehicleProgress, record.CalculationMode, factor: 1f);
+        var blockage = IsVehicleInProgress(lane, record.VehicleProgress, record.CalculationMode, 1f, record);
         record.LastBlockageReason = blockage;
         if (blockage == BlockageType.None && record.VehicleProgress < 1f)
         {
@@ -112,9 +112,13 @@ public sealed partial class TrafficLaneManager
 
     private void LeaveLane(TrafficLaneData lane, AIVehicleLaneData record)
     {
-        if (AreAllSuccessorsFree(lane) && GetLane(Rng.Pick(lane.JointLanes)) is { } next)
+        // Only among the ways that are free: one that stays shut, behind a stopped car or a long queue, would
+        // otherwise hold every car behind, whichever way it meant to go, and the queue would spread from junction to
+        // junction.
+        FindFreeSuccessors(lane, freeSuccessors);
+        if (freeSuccessors.Count > 0)
         {
-            MoveRecord(record, lane, next, progress: 0f);
+            MoveRecord(record, lane, Rng.Pick(freeSuccessors), progress: 0f);
             return;
         }
 
