@@ -155,6 +155,8 @@ public static class TrafficLockCommand
             }
         }
 
+        if (watch.StackedPlace is { } stacked)
+            Console.WriteLine($"Cars stacked at {stacked:F0}");
         Console.WriteLine($"{watch.LongestWaitPlace:F0}");
         return new Figures(
             TrafficLaneManager.Instance.TotalAIVehicles, watch.StillAtEnd, watch.MostStillAtOnce,

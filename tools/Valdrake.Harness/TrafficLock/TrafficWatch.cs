@@ -28,6 +28,9 @@ public sealed class TrafficWatch
     /// <summary>Where the longest wait was, for whoever has to find out why.</summary>
     public Vector3 LongestWaitPlace { get; private set; }
 
+    /// <summary>Where the last stacked pair was seen.</summary>
+    public Vector3? StackedPlace { get; private set; }
+
     private static TrafficLaneManager Traffic => TrafficLaneManager.Instance;
 
     /// <summary>Forgets every car's place, as when the player moves on and a new watch begins.</summary>
@@ -60,7 +63,10 @@ public sealed class TrafficWatch
 
             places.Sort();
             for (var i = 1; i < places.Count; i++)
-                stacked += places[i] - places[i - 1] < StackedMetres ? 1 : 0;
+            {
+                if (places[i] - places[i - 1] < StackedMetres)
+                    (stacked, StackedPlace) = (stacked + 1, lane.Bezier.GetPosition(places[i] / length, true));
+            }
         }
 
         StillAtEnd = still;
