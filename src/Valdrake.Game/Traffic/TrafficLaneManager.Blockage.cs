@@ -159,7 +159,8 @@ public sealed partial class TrafficLaneManager
                 return false;
         }
 
-        return HasRoomBeyond(newLane);
+        return GetTrafficBlockState(newLane, BeforeStart, LookAhead(newLane), asking: null) == BlockageType.None
+            && HasRoomBeyond(newLane);
     }
 
     /// <summary>
