@@ -2,6 +2,7 @@ using System.Runtime.InteropServices;
 using Valdrake.Content;
 using Valdrake.Desktop.Audio;
 using Valdrake.Desktop.Startup;
+using Valdrake.Game.Core;
 using Valdrake.Services.Backend;
 using Valdrake.Services.Client;
 

@@ -1,5 +1,9 @@
 using Valdrake.Content.Jobs.Plans;
 using Valdrake.Content.Jobs.Screens;
+using Valdrake.Game.Core;
+using Valdrake.Game.Missions;
+using Valdrake.Game.Missions.Actors;
+using ScreenType = Valdrake.Game.Core.ScreenManager.ScreenType;
 
 namespace Valdrake.Content.Jobs;
 

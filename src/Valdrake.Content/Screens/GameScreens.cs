@@ -1,3 +1,6 @@
+using Valdrake.Game.Menus;
+using ScreenType = Valdrake.Game.Core.ScreenManager.ScreenType;
+
 namespace Valdrake.Content.Screens;
 
 /// <summary>The whole interface: a root for each screen, and the places that the features' builders fill.</summary>

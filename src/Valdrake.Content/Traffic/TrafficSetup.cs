@@ -3,6 +3,8 @@ using Valdrake.Content.City;
 using Valdrake.Content.City.Layout;
 using Valdrake.Content.Sounds;
 using Valdrake.Content.Vehicles.Bodies;
+using Valdrake.Game.Core;
+using Valdrake.Game.Traffic;
 
 namespace Valdrake.Content.Traffic;
 

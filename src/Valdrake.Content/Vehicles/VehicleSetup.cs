@@ -4,6 +4,8 @@ using Valdrake.Content.Characters.Wardrobe;
 using Valdrake.Content.City;
 using Valdrake.Content.Sounds;
 using Valdrake.Content.Vehicles.Bodies;
+using Valdrake.Game.Core;
+using Valdrake.Game.Player;
 
 namespace Valdrake.Content.Vehicles;
 

@@ -1,3 +1,6 @@
+using Valdrake.Game.Core;
+using Valdrake.Game.Player;
+
 namespace Valdrake.Content.Weapons;
 
 /// <summary>

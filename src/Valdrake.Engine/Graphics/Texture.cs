@@ -8,6 +8,9 @@ public sealed class Texture(SKImage? image)
     /// <summary>Null for a <see cref="Photograph"/> that has not been taken yet.</summary>
     public SKImage? Image { get; set; } = image;
 
+    /// <summary>Its width and height in pixels; zero while there is no image.</summary>
+    public Vector2 Size => Image is null ? Vector2.Zero : new Vector2(Image.Width, Image.Height);
+
     /// <summary>Draws a new texture, starting from a transparent one.</summary>
     public static Texture Paint(int width, int height, Action<SKCanvas> paint)
     {

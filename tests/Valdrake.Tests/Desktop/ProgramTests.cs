@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Valdrake.Desktop;
 using Valdrake.Desktop.Startup;
+using Valdrake.Game.Core;
 
 namespace Valdrake.Tests.Desktop;
 

@@ -1,5 +1,8 @@
 using System.CommandLine;
 using Valdrake.Content.Jobs;
+using Valdrake.Game.Core.Saves;
+using Valdrake.Game.Missions;
+using Valdrake.Game.Player;
 
 namespace Valdrake.Harness.Autopilot;
 

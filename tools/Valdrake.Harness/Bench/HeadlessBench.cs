@@ -1,3 +1,5 @@
+using Valdrake.Game.Player;
+using Valdrake.Game.Traffic;
 using Valdrake.Harness.Autopilot;
 
 namespace Valdrake.Harness.Bench;

@@ -4,6 +4,7 @@ using Valdrake.Content.City;
 using Valdrake.Content.City.Layout;
 using Valdrake.Desktop;
 using Valdrake.Desktop.Startup;
+using Valdrake.Game.Core;
 using Valdrake.Harness.Autopilot;
 
 namespace Valdrake.Harness.Bench;

@@ -1,4 +1,8 @@
 using Kestrom;
+using Valdrake.Game.Core;
+using Valdrake.Game.Core.Saves;
+using Valdrake.Game.Player;
+using Valdrake.Game.Traffic;
 
 namespace Valdrake.Harness.RoadTests;
 
@@ -71,6 +75,15 @@ public sealed class RoadTest : IDisposable
         var from = Position;
         Drive(() => Controller.speed < 1f, Key.S);
         return (Position.X - from.X, MathF.Abs(Position.Z - from.Z));
+    }
+
+    /// <summary>How far it rolls with nothing held, from 40 mph as the speedometer shows it.</summary>
+    public float Coast()
+    {
+        Start(40f / VehicleHandler.ShownMphPerMetrePerSecond);
+        var from = Position;
+        Drive(() => Controller.speed < 0.5f);
+        return Position.X - from.X;
     }
 
     /// <summary>A right angle at 40 km/h.</summary>

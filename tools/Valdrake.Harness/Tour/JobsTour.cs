@@ -1,5 +1,10 @@
 using Valdrake.Content.City;
 using Valdrake.Content.City.Layout;
+using Valdrake.Game.Core.Saves;
+using Valdrake.Game.Missions;
+using Valdrake.Game.Missions.Actors;
+using Valdrake.Game.Player;
+using Valdrake.Game.Player.Weapons;
 using Valdrake.Harness.Autopilot;
 
 namespace Valdrake.Harness.Tour;

@@ -1,4 +1,7 @@
 using Valdrake.Content.City;
+using Valdrake.Game.Player;
+using Valdrake.Game.Traffic;
+using Valdrake.Game.Traffic.Cars;
 using Valdrake.Harness.Autopilot;
 
 namespace Valdrake.Harness.Tour;

@@ -1,3 +1,6 @@
+using Valdrake.Game.Player;
+using Valdrake.Game.Player.Weapons;
+
 namespace Valdrake.Harness.Tour;
 
 public sealed class WeaponsTour : ITourTopic

@@ -1,3 +1,7 @@
+using Valdrake.Game.Core;
+using ButtonType = Valdrake.Game.Menus.ButtonHandler.ButtonType;
+using ScreenType = Valdrake.Game.Core.ScreenManager.ScreenType;
+
 namespace Valdrake.Content.Screens;
 
 /// <summary>The three screens on which a touch player chooses how to drive and which hand does what.</summary>

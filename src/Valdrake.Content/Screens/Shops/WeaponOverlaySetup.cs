@@ -1,3 +1,8 @@
+using Valdrake.Game.Menus;
+using Valdrake.Game.Player;
+using ButtonType = Valdrake.Game.Menus.ButtonHandler.ButtonType;
+using ScreenType = Valdrake.Game.Core.ScreenManager.ScreenType;
+
 namespace Valdrake.Content.Screens;
 
 /// <summary>Builds the overlay from which weapons and armour are bought and equipped during play.</summary>

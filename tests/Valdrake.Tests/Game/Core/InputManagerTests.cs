@@ -1,3 +1,4 @@
+using Valdrake.Game.Core;
 using Valdrake.Harness;
 using static Valdrake.Game.Core.InputManager;
 

@@ -1,4 +1,6 @@
+using Valdrake.Game.Core;
 using Valdrake.Harness;
+using ButtonType = Valdrake.Game.Menus.ButtonHandler.ButtonType;
 
 namespace Valdrake.Tests.Game.Menus;
 

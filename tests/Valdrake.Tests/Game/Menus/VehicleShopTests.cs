@@ -1,4 +1,8 @@
+using Valdrake.Game.Core;
+using Valdrake.Game.Core.Saves;
+using Valdrake.Game.Player;
 using Valdrake.Harness;
+using ScreenType = Valdrake.Game.Core.ScreenManager.ScreenType;
 
 namespace Valdrake.Tests.Game.Menus;
 
@@ -61,9 +65,24 @@ public sealed class VehicleShopTests : IDisposable
     }
 
     [Fact]
+    public void A_damaged_vehicle_is_repaired_for_the_price_on_its_card()
+    {
+        SaveDataManager.Instance.PlayerVehicleData[0].VehicleDamage.Engine = 0.05f;
+        game.Click("Vehicles");
+        Assert.Equal("253", Shop.RepairPriceLabel.Text);
+
+        game.Click("Repair for cash");
+        Assert.True(game.Shows("for 253 cash?"));
+        game.Click("Repair Vehicle");
+
+        Assert.Equal(500 - 253, Progress.PlayerCash);
+    }
+
+    [Fact]
     public void A_flooded_vehicle_must_be_repaired_before_it_is_driven()
     {
-        SaveDataManager.Instance.PlayerVehicleData[0].VehicleDamage.Hyrolock = 1f;
+        VehicleStore flooded = SaveDataManager.Instance.PlayerVehicleData[0];
+        (flooded.VehicleDamage.Hyrolock, flooded.IsDestroyed) = (1f, true);
         game.Click("Vehicles");
         Assert.False(game.Shows("Drive"));
 

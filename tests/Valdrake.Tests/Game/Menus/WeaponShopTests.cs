@@ -1,4 +1,9 @@
+using Valdrake.Game.Core;
+using Valdrake.Game.Core.Saves;
+using Valdrake.Game.Player;
+using Valdrake.Game.Player.Weapons;
 using Valdrake.Harness;
+using ButtonType = Valdrake.Game.Menus.ButtonHandler.ButtonType;
 
 namespace Valdrake.Tests.Game.Menus;
 

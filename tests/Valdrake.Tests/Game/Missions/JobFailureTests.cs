@@ -1,4 +1,10 @@
 using Valdrake.Content.City;
+using Valdrake.Game.Core;
+using Valdrake.Game.Core.Saves;
+using Valdrake.Game.Missions;
+using Valdrake.Game.Player;
+using ButtonType = Valdrake.Game.Menus.ButtonHandler.ButtonType;
+using ScreenType = Valdrake.Game.Core.ScreenManager.ScreenType;
 
 namespace Valdrake.Tests.Game.Missions;
 

@@ -1,6 +1,9 @@
 using Valdrake.Content.City;
 using Valdrake.Content.City.Layout;
 using Valdrake.Content.Jobs.Plans;
+using Valdrake.Game.Core.Saves;
+using Valdrake.Game.Missions;
+using Valdrake.Game.Missions.Actors;
 using Valdrake.Harness;
 
 namespace Valdrake.Tests.Game.Missions;

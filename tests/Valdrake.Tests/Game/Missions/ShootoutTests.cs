@@ -1,4 +1,7 @@
 using Valdrake.Content.Jobs;
+using Valdrake.Game.Missions;
+using Valdrake.Game.Missions.Actors;
+using Valdrake.Game.Player;
 
 namespace Valdrake.Tests.Game.Missions;
 

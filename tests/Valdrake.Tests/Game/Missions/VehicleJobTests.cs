@@ -1,4 +1,6 @@
 using Valdrake.Content.City;
+using Valdrake.Game.Missions;
+using Valdrake.Game.Traffic.MissionVehicles;
 
 namespace Valdrake.Tests.Game.Missions;
 

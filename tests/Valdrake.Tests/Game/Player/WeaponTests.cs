@@ -1,3 +1,6 @@
+using Valdrake.Game.Core;
+using Valdrake.Game.Player;
+using Valdrake.Game.Player.Weapons;
 using Valdrake.Harness;
 
 namespace Valdrake.Tests.Game.Player;

@@ -1,5 +1,6 @@
 using Kestrom;
 using Valdrake.Content.Characters;
+using Valdrake.Game.Player;
 using Valdrake.Game.Traffic;
 using Valdrake.Harness;
 
