@@ -2,6 +2,8 @@ using System.CommandLine;
 using System.Diagnostics;
 using System.Text.Json;
 using Valdrake.Content.City;
+using Valdrake.Game.Core;
+using Valdrake.Game.Traffic;
 
 namespace Valdrake.Harness.TrafficLock;
 
@@ -32,7 +34,8 @@ public static class TrafficLockCommand
         Option<int?> junction = new("--junction") { Description = "Wait only at this junction, or job site's lot" };
         Option<int> parallel = new("--parallel")
         {
-            Description = "How many games to play side by side", DefaultValueFactory = _ => 1,
+            Description = "How many games to play side by side",
+            DefaultValueFactory = _ => 1,
         };
         Option<bool> verbose = new("--verbose") { Description = "Print each game's figures" };
 
@@ -42,10 +45,13 @@ public static class TrafficLockCommand
         };
         command.SetAction(parsed =>
         {
-            var runs = (from mode in parsed.GetValue(modes)!
-                from target in parsed.GetValue(junction) is { } only ? [only] : Enumerable.Range(0, Parking.Targets(mode))
-                from seed in parsed.GetValue(seeds)!
-                select new Run(mode, target, seed, parsed.GetValue(minutes))).ToList();
+            var only = parsed.GetValue(junction);
+            var runs = parsed.GetValue(modes)!
+                .SelectMany(mode => only is { } target ? [target] : Enumerable.Range(0, Parking.Targets(mode)),
+                    (mode, target) => (mode, target))
+                .SelectMany(_ => parsed.GetValue(seeds)!,
+                    (place, seed) => new Run(place.mode, place.target, seed, parsed.GetValue(minutes)))
+                .ToList();
             return Sweep(runs, parsed.GetValue(parallel), parsed.GetValue(verbose) || runs.Count == 1);
         });
         return command;

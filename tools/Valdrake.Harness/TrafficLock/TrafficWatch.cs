@@ -1,3 +1,4 @@
+using Valdrake.Game.Traffic;
 using Valdrake.Game.Traffic.Network;
 
 namespace Valdrake.Harness.TrafficLock;
