@@ -15,11 +15,16 @@ public sealed partial class TrafficLaneManager
     /// <summary>Room at a junction's exit that a car needs beyond the look-ahead distance.</summary>
     private const float ExitMarginMetres = 1f;
 
+    /// <summary>Stands for what is no car: a monitored transform, or a car that asks for nobody.</summary>
+    private const int NoCar = int.MinValue;
+
     // Every exit of a junction, with the junction lanes that lead into it.
     private static readonly List<TrafficLaneData> NoFeeders = [];
 
     private readonly Dictionary<TrafficLaneData, List<TrafficLaneData>> feedersOf = [];
     private readonly List<TrafficLaneData> freeSuccessors = [];
+    private readonly List<(Vector2 Place, int Car)> monitoredPlaces = [];
+    private readonly List<(Vector2 Place, int Car)> knockedCars = [];
     private MapTrafficData? feedersMap;
 
     private static float LengthOf(TrafficLaneData lane) => lane.Bezier.GetLength(LengthAccuracy, forceRegen: false);
@@ -32,10 +37,17 @@ public sealed partial class TrafficLaneManager
     /// itself gives way to those that stand level with it and joined the lane before it.
     /// </summary>
     private BlockageType IsVehicleInProgress(
-        TrafficLaneData lane, float minProgress, int level, float factor, AIVehicleLaneData? asking = null)
+        TrafficLaneData lane, float minProgress, int level, float factor, AIVehicleLaneData? asking = null,
+        int joining = -1)
     {
         var maxProgress = minProgress + LookAhead(lane) * factor;
         var blockage = GetTrafficBlockState(lane, minProgress, maxProgress, asking);
+        if (blockage == BlockageType.None && level <= FarLevel
+            && IsAnyAhead(lane, minProgress, maxProgress, knockedCars, asking?.VehicleID ?? joining))
+        {
+            blockage = BlockageType.AI;
+        }
+
         if (blockage != BlockageType.None || level > MiddleLevel || TrafficMonitoredTransforms.Count == 0)
             return blockage;
 
@@ -45,7 +57,7 @@ public sealed partial class TrafficLaneManager
                 blockage = GetTrafficBlockState(next, -1f, LookAhead(next), asking: null);
         }
 
-        return blockage == BlockageType.None && level == NearLevel && IsPlayerAhead(lane, minProgress, maxProgress)
+        return blockage == BlockageType.None && level == NearLevel && IsAnyAhead(lane, minProgress, maxProgress, monitoredPlaces, NoCar)
             ? BlockageType.Player
             : blockage;
     }
@@ -71,13 +83,36 @@ public sealed partial class TrafficLaneManager
     }
 
     /// <summary>
-    /// Whether a monitored transform stands on the lane's own curve, within its half-width, between two places; a
-    /// stretch that runs past the lane's end goes on into each lane that follows.
+    /// Gathers, once a frame, the places that cars look for in their way besides each other: the monitored transforms,
+    /// and the cars that have been knocked off their lanes, which stand where they lie and not at their lane places.
     /// </summary>
-    private bool IsPlayerAhead(TrafficLaneData lane, float from, float to)
+    private void GatherObstacles()
     {
+        monitoredPlaces.Clear();
+        foreach (var monitored in TrafficMonitoredTransforms)
+            monitoredPlaces.Add((monitored.Position.ToPlan(), NoCar));
+
+        knockedCars.Clear();
+        for (var id = 0; id < CarObjects.Count; id++)
+        {
+            var car = CarObjects[id];
+            if (!car.IsPlacedByLane && !car.CarHandler.IsDestroyed && car.VehicleObj.IsActive)
+                knockedCars.Add((car.CarHandler.Transform.Position.ToPlan(), id));
+        }
+    }
+
+    /// <summary>
+    /// Whether one of the places stands on the lane's own curve, within its half-width, between two places; a stretch
+    /// that runs past the lane's end goes on into each lane that follows.
+    /// </summary>
+    private bool IsAnyAhead(
+        TrafficLaneData lane, float from, float to, List<(Vector2 Place, int Car)> places, int asking)
+    {
+        if (places.Count == 0)
+            return false;
+
         var length = LengthOf(lane);
-        if (IsPlayerOnCurve(lane.Bezier, length, MathF.Max(from, 0f), MathF.Min(to, 1f)))
+        if (IsOnCurve(lane.Bezier, length, MathF.Max(from, 0f), MathF.Min(to, 1f), places, asking))
             return true;
         if (to <= 1f)
             return false;
@@ -85,34 +120,37 @@ public sealed partial class TrafficLaneManager
         var beyond = (to - 1f) * length;
         foreach (var joint in lane.JointLanes)
         {
-            if (GetLane(joint) is { } next && IsPlayerOnCurve(next.Bezier, LengthOf(next), 0f, beyond / LengthOf(next)))
+            if (GetLane(joint) is { } next
+                && IsOnCurve(next.Bezier, LengthOf(next), 0f, beyond / LengthOf(next), places, asking))
+            {
                 return true;
+            }
         }
 
         return false;
     }
 
-    private bool IsPlayerOnCurve(LaneBezierHandler curve, float length, float from, float to)
+    private bool IsOnCurve(
+        LaneBezierHandler curve, float length, float from, float to, List<(Vector2 Place, int Car)> places, int asking)
     {
         to = MathF.Min(to, 1f);
         if (to <= from)
             return false;
 
-        var start = curve.GetPosition(from, useBezierCurve: true);
+        var start = curve.GetPosition(from, useBezierCurve: true).ToPlan();
         var reach = (to - from) * length + LaneWidth;
         var steps = Math.Max(1, (int)MathF.Ceiling((to - from) * length / PlayerStripStepMetres));
-        foreach (var monitored in TrafficMonitoredTransforms)
+        foreach (var (place, car) in places)
         {
-            var player = monitored.Position.ToPlan();
-            if (Vector2.DistanceSquared(player, start.ToPlan()) > reach * reach)
+            if ((car == asking && car != NoCar) || Vector2.DistanceSquared(place, start) > reach * reach)
                 continue;
 
-            var previous = start.ToPlan();
+            var previous = start;
             for (var step = 1; step <= steps; step++)
             {
                 var point = curve.GetPosition(from + (to - from) * step / steps, useBezierCurve: true).ToPlan();
-                if (Vector2.Distance(Plan.NearestOnSegment(previous, point, player), player) <= LaneWidth
-                    && IsBeside(previous, point, player, step == 1, step == steps))
+                if (Vector2.Distance(Plan.NearestOnSegment(previous, point, place), place) <= LaneWidth
+                    && IsBeside(previous, point, place, step == 1, step == steps))
                 {
                     return true;
                 }
@@ -132,23 +170,24 @@ public sealed partial class TrafficLaneManager
     }
 
     /// <summary>The ways that a car may take from the end of its lane now.</summary>
-    private void FindFreeSuccessors(TrafficLaneData lane, List<TrafficLaneData> free)
+    private void FindFreeSuccessors(TrafficLaneData lane, AIVehicleLaneData record, List<TrafficLaneData> free)
     {
         free.Clear();
         foreach (var joint in lane.JointLanes)
         {
-            if (GetLane(joint) is { } next && CanJoinLane(next))
+            if (GetLane(joint) is { } next && CanJoinLane(next, record.VehicleID))
                 free.Add(next);
         }
     }
 
-    private bool CanJoinLane(TrafficLaneData newLane)
+    /// <param name="joining">The car that would join, which does not stand in its own way.</param>
+    private bool CanJoinLane(TrafficLaneData newLane, int joining)
     {
         var road = ActiveMapTrafficData.RoadData[newLane.RoadID];
         if (road.RoadClosed)
             return false;
         if (road.IntersectionID < 0)
-            return IsVehicleInProgress(newLane, BeforeStart, NearLevel, factor: 1f) == BlockageType.None;
+            return IsVehicleInProgress(newLane, BeforeStart, NearLevel, 1f, joining: joining) == BlockageType.None;
 
         foreach (var other in road.Lanes)
         {

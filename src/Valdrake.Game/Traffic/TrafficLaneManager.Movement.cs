@@ -126,7 +126,7 @@ public sealed partial class TrafficLaneManager
         // Only among the ways that are free: one that stays shut, behind a stopped car or a long queue, would
         // otherwise hold every car behind, whichever way it meant to go, and the queue would spread from junction to
         // junction.
-        FindFreeSuccessors(lane, freeSuccessors);
+        FindFreeSuccessors(lane, record, freeSuccessors);
         if (freeSuccessors.Count > 0)
         {
             MoveRecord(record, lane, Rng.Pick(freeSuccessors), progress: 0f);

@@ -130,6 +130,7 @@ public sealed partial class TrafficLaneManager : Singleton<TrafficLaneManager>
             return;
 
         ResetRaycastBudget();
+        GatherObstacles();
         foreach (var road in ActiveMapTrafficData.RoadData)
         {
             if (UpdateCalculationsOn == UpdateModes.OnFrame)
@@ -144,6 +145,8 @@ public sealed partial class TrafficLaneManager : Singleton<TrafficLaneManager>
         if (!HasMovingTraffic)
             return;
 
+        if (UpdateCalculationsOn == UpdateModes.OnPhysicsStep)
+            GatherObstacles();
         foreach (var road in ActiveMapTrafficData.RoadData)
         {
             if (UpdateCalculationsOn == UpdateModes.OnPhysicsStep)

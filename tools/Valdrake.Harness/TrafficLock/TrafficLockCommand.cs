@@ -16,6 +16,9 @@ public static class TrafficLockCommand
     private const float FrameSeconds = 1f / 30f;
     private const float DriveAwaySeconds = 60f;
 
+    /// <summary>The longest that a car may wait anywhere, for the other group at a junction included.</summary>
+    private const double LongestFairWaitSeconds = 150;
+
     public static Command Create()
     {
         Option<int> minutes = new("--minutes") { Description = "Game minutes to wait", DefaultValueFactory = _ => 10 };
@@ -97,6 +100,9 @@ public static class TrafficLockCommand
         var worst = results.MaxBy(result => result.Figures.longest_wait_s);
         if (runs.Count > 1)
             Console.WriteLine($"Longest wait: {worst.Run}, at {worst.Figures.Place}");
+        // In a junction's box the player holds the traffic up, so there only stacking counts.
+        var isFlowing = results.All(result => result.Figures.stacked_pairs_most == 0
+            && (result.Run.Mode == ParkingMode.Box || result.Figures.longest_wait_s <= LongestFairWaitSeconds));
         Report.Print(new
         {
             cars = results.Min(result => result.Figures.cars),
@@ -105,7 +111,7 @@ public static class TrafficLockCommand
             longest_wait_s = worst.Figures.longest_wait_s,
             stacked_pairs_most = results.Max(result => result.Figures.stacked_pairs_most),
         });
-        return 0;
+        return isFlowing ? 0 : 1;
     }
 
     /// <summary>In a process of its own, as a game holds the scene's statics.</summary>
