@@ -128,6 +128,16 @@ public sealed class RoadTest : IDisposable
         game.Run(1.1f);
     }
 
+    /// <summary>Slides sideways, facing north, into the wall with the right side first.</summary>
+    public void SlideIntoWall(float speed)
+    {
+        const float gap = 0.4f;
+        var halfWidth = Vehicle.VehicleBodyRenderer.Mesh.Vertices.Max(vertex => MathF.Abs(vertex.X));
+        Start(0f, Wall with { X = Wall.X - 40f - gap - halfWidth }, Quaternion.Identity);
+        Body.Velocity = Vector3.Right * speed;
+        game.Run(1.1f);
+    }
+
     public void Dispose() => game.Dispose();
 
     private void Start(float speed) => Start(speed, Runway.Start, East);
