@@ -18,5 +18,6 @@ RootCommand harness = new("Drives and measures Valdrake.")
     SoakCommand.Create(),
     PostersCommand.Create(),
     Valdrake.Harness.TrafficLock.TrafficLockCommand.Create(),
+    Valdrake.Harness.Load.LoadCommand.Create(),
 };
 return harness.Parse(args).Invoke();
