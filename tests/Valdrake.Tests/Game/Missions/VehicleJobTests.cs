@@ -1,6 +1,9 @@
 using Valdrake.Content.City;
+using Valdrake.Game.Core;
 using Valdrake.Game.Missions;
+using Valdrake.Game.Player;
 using Valdrake.Game.Traffic.MissionVehicles;
+using Valdrake.Harness.Autopilot;
 
 namespace Valdrake.Tests.Game.Missions;
 
@@ -19,6 +22,17 @@ public sealed class VehicleJobTests : JobTest
 
         var car = Game.Scene.Root.FindInChildren<AICarAnimation>();
         Assert.Equal(health, car?.VehicleHealth ?? Jobs.Chase.BikeAnimation!.VehicleHealth);
+    }
+
+    [Fact]
+    public void The_autopilot_refuels_when_the_tank_runs_dry_in_a_chase_and_plays_on()
+    {
+        Game.TakeJob(CarChase);
+        FuelManager.Instance.SetFuel(0.04f);
+
+        new JobPilot(Game).Play();
+
+        Assert.Equal((1, 1), (GameManager.Instance.AnalyticsTotalRefuels, Progress.TotalJobsCompleted));
     }
 
     [Fact]
