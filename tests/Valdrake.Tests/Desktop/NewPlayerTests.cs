@@ -55,7 +55,9 @@ public sealed class NewPlayerTests : IDisposable
         DrivingPilot driver = new();
         game.RunUntil(() => Arrives(driver), 120f);
 
-        Send("key c", seconds: 1f);
+        // A passing car can block the door for a moment, as it would for a player, who tries again.
+        for (var tries = 0; Officer.IsDriving && tries < 10; tries++)
+            Send("key c", seconds: 1f);
         Send("key Tab");
         Click("Service Pistol");
         Click(ButtonType.PopupMessageYesButton);

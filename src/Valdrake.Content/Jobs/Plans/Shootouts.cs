@@ -27,7 +27,7 @@ public static class Shootouts
 
         // The first job of a new player: close to the station, and won with a baton if need be.
         new("Market Square",
-            "Thieves are robbing the stalls in Market Square.\\nIt's just round the corner from the station.",
+            "Thieves are robbing the stalls in Market Square.\\nIt's just down Mill Lane from the station.",
             "Follow the arrow to Market Square",
             new("Get out and stop the thieves", Lookout(-4f, 4f, Crates), Lookout(5f, 2f, Sacks)),
             new("Two more are coming from the back", Lookout(-7f, -3f, Casks), Lookout(2f, -4f, Crates))),

@@ -53,8 +53,8 @@ public sealed class Ovrin_HandlerCanvas : Component
 
     private void SetUp()
     {
-        var texture = Ovrin_Manager.GetAdTexture(jsonFileId, adTypeId, adOffset);
-        if (isTextureAssigned || texture?.Image is not { } image)
+        if (isTextureAssigned
+            || Ovrin_Manager.GetAdTexture(jsonFileId, adTypeId, adOffset) is not { Image: { } image } texture)
             return;
 
         activeUrl = Ovrin_Manager.GetAdURL(jsonFileId, adTypeId, adOffset);
@@ -62,7 +62,7 @@ public sealed class Ovrin_HandlerCanvas : Component
 
         // However tall a server makes a picture, it can't push the screen's buttons away.
         var tallest = adTypeId == Ovrin_Manager.SquareSlot ? Width : 2f * Width;
-        var size = new Vector2(Width, MathF.Min(Width * image.Height / image.Width, tallest));
+        var size = new Vector2(Width, MathF.Min(Width * texture.Size.Y / texture.Size.X, tallest));
         (selfButton.Sprite, ShownTexture) = (new Sprite(size, () => image), texture);
         selfButton.Navigable = isTextureAssigned = true;
         Ovrin_Manager.OnImpression(activePackageName, adOffset != 0);

@@ -100,8 +100,7 @@ public sealed partial class Ovrin_Manager
 
     private static long PixelBytes(Vector2 size) => (long)size.X * (long)size.Y * BytesPerPixel;
 
-    private static long PixelBytes(Texture texture) =>
-        texture.Image is { } image ? (long)image.Width * image.Height * BytesPerPixel : 0L;
+    private static long PixelBytes(Texture texture) => PixelBytes(texture.Size);
 
     private Texture? ReadImage(AdData advert)
     {
@@ -198,8 +197,8 @@ public sealed partial class Ovrin_Manager
                 continue;
 
             DecodedBytes -= PixelBytes(texture);
-            texture.Image?.Dispose();
-            (texture.Image, advertTextures[id]) = (null, null);
+            texture.Release();
+            advertTextures[id] = null;
         }
 
         foreach (var advert in advertData.SelectMany(file => file.slotInts).SelectMany(slot => slot.advert))

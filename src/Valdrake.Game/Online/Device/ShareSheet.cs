@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace Valdrake.Game.Online.Device;
 
 /// <summary>A desktop's share sheet: a panel that shows a text and offers to copy it or to mail it.</summary>
@@ -15,7 +13,7 @@ public sealed class ShareSheet
     public void Show(string title, string subject, string message, string? imagePath, bool canMail)
     {
         (Title.Text, Subject.Text, Message.Text) = (title, subject, message);
-        var picture = File.Exists(imagePath) ? SKImage.FromEncodedData(File.ReadAllBytes(imagePath)) : null;
+        var picture = File.Exists(imagePath) ? Texture.Decode(File.ReadAllBytes(imagePath))?.Image : null;
         Icon.Sprite = picture is null ? null : new Sprite(picture);
         Icon.Shown = picture is not null;
         MailButton.Shown = canMail;

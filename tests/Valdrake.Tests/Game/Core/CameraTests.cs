@@ -73,6 +73,21 @@ public class CameraTests
         Assert.Equal(0f, Cameras.ManualHeightChange);
     }
 
+    [Fact]
+    public void Up_on_the_stick_and_a_drag_up_both_lower_the_camera()
+    {
+        using var game = Runway.Patrol();
+        game.Swipe(game.Host.ScreenSize / 2f, new Vector2(0f, 100f));
+        var dragged = Cameras.ManualHeightChange;
+
+        game.PlugInPad();
+        game.Input.SetAxis(PadAxis.RightStickY, -1f);
+        game.Run(0.3f);
+
+        Assert.InRange(dragged, -2f, -0.01f);
+        Assert.True(Cameras.ManualHeightChange < dragged);
+    }
+
     [Theory]
     [InlineData(1, 1)]
     [InlineData(2, 0)]

@@ -89,6 +89,7 @@ public class LevelFlowTests
     public void In_touch_mode_the_first_level_asks_how_to_steer_and_the_answer_opens_the_game()
     {
         using var game = HeadlessGame.AtMenu(new Installation { Settings = new() { Touch = true } });
+        game.Input.HasAccelerometer = true;
         game.FrameSeconds = 0.05f;
         Flow.EnterGame();
         Flow.ContinueFromLoading = true;
