@@ -106,8 +106,15 @@ public sealed partial class Ovrin_Manager
     {
         try
         {
-            var bytes = File.ReadAllBytes(PathOf(advert));
+            var bytes = DataFile.Read(PathOf(advert), AdImage.MostBytes)
+                ?? throw new FileNotFoundException($"{PathOf(advert)} is gone.");
             return HasRoomFor(advert, bytes) ? AdImage.Decode(bytes) : null;
+        }
+        catch (UnusableFileException failure)
+        {
+            Log.Warning(failure.Message + " It is passed over, and the image is fetched again.");
+            ForgetFile(advert, "Ovrin failed to load cached file - " + failure.Message);
+            return null;
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or InvalidDataException)
         {
@@ -124,7 +131,7 @@ public sealed partial class Ovrin_Manager
                 return null;
 
             var texture = AdImage.Decode(download.Result);
-            File.WriteAllBytes(PathOf(advert), download.Result);
+            DataFile.Write(PathOf(advert), download.Result);
             advert.isTextureFileCached = true;
             SaveOvrinData(forceSave: false);
             return texture;
