@@ -37,7 +37,8 @@ public static class Program
     {
         SharedContent.Prepare();
         string servicesPath = Path.Combine(dataFolder, "services.db");
-        DatabaseFiles.Prepare(servicesPath);
+        if (DatabaseFiles.Prepare(servicesPath) is { } aside)
+            Log.Warning($"The online services' file could not be read and was set aside as {aside}.");
         using ServiceBackend backend = new(servicesPath, TimeProvider.System, settings.TimeServerKey);
         backend.Database.SetsDamagedFileAside = true;
         using ServiceConnection services = Connect(settings, backend);

@@ -12,7 +12,7 @@ public static class DatabaseFiles
     /// Readies the name for opening: finishes a setting aside that was cut short, and sets aside whatever is no
     /// regular file, so that nothing can keep the opening waiting.
     /// </summary>
-    /// <returns>Where the database was set aside, when it was.</returns>
+    /// <returns>Where the database was set aside, when it was; the caller says so.</returns>
     public static string? Prepare(string path)
     {
         if (!DataFile.IsRegularOrAbsent(path))
@@ -26,9 +26,9 @@ public static class DatabaseFiles
 
             // A log without its database is the rest of a database that was being set aside.
             if (!DataFile.Exists(path))
-                Move(piece, OpenAside(path, companion) + companion);
+                Move(piece, OpenAside(path, companion) + companion, "has no database beside it");
             else if (!DataFile.IsRegularOrAbsent(piece))
-                Move(piece, FreeAside(path) + companion);
+                Move(piece, FreeAside(path) + companion, "is not a regular file");
         }
 
         return null;
@@ -73,6 +73,12 @@ public static class DatabaseFiles
         var free = FreeNumber(path);
         var last = Aside(path, free - 1);
         return free > 1 && DataFile.Exists(last) && !DataFile.Exists(last + companion) ? last : Aside(path, free);
+    }
+
+    private static void Move(string from, string to, string why)
+    {
+        Move(from, to);
+        Log.Warning($"{from} {why}, and was set aside as {to}.");
     }
 
     private static void Move(string from, string to)

@@ -111,6 +111,7 @@ public sealed class ProgramTests : IDisposable
         string[] told = [.. program!.StandardError.ReadToEnd().Split('\n').Where(line => line.StartsWith("Warning"))];
         Assert.Contains(told, line => line.Contains("settings.json") && line.Contains("usual settings"));
         Assert.Contains(told, line => line.Contains($"set aside as {folder}/store.db.unreadable-1."));
+        Assert.Contains(told, line => line.Contains($"set aside as {folder}/services.db.unreadable-1-wal."));
         Assert.InRange(peak, 0, usual + (100 << 20));
     }
 
