@@ -17,5 +17,7 @@ RootCommand harness = new("Drives and measures Valdrake.")
     BenchCommand.Create(),
     SoakCommand.Create(),
     PostersCommand.Create(),
+    Valdrake.Harness.TrafficLock.TrafficLockCommand.Create(),
+    Valdrake.Harness.Load.LoadCommand.Create(),
 };
 return harness.Parse(args).Invoke();
