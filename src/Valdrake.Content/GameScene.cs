@@ -8,6 +8,7 @@ using Valdrake.Content.Sounds;
 using Valdrake.Content.Traffic;
 using Valdrake.Content.Vehicles;
 using Valdrake.Content.Weapons;
+using Valdrake.Game.Core;
 using Valdrake.Services.Client;
 
 namespace Valdrake.Content;

@@ -1,3 +1,6 @@
+using Valdrake.Game.Ads;
+using Valdrake.Game.Ads.Sdk;
+
 namespace Valdrake.Harness;
 
 public sealed partial class HeadlessGame

@@ -1,4 +1,6 @@
 using Valdrake.Content.City.Layout;
+using Valdrake.Game.Missions;
+using ButtonType = Valdrake.Game.Menus.ButtonHandler.ButtonType;
 
 namespace Valdrake.Harness;
 

@@ -1,4 +1,7 @@
 using Valdrake.Content.City.Layout;
+using Valdrake.Game.Core;
+using Valdrake.Game.Player;
+using Valdrake.Game.Traffic;
 
 namespace Valdrake.Harness;
 

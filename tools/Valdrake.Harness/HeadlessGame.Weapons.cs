@@ -1,3 +1,6 @@
+using Valdrake.Game.Player;
+using Valdrake.Game.Player.Weapons;
+
 namespace Valdrake.Harness;
 
 public sealed partial class HeadlessGame

@@ -1,3 +1,4 @@
+using Valdrake.Game.Core;
 using Valdrake.Services.Backend;
 
 namespace Valdrake.Harness;

@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Valdrake.Game.Menus;
 
 namespace Valdrake.Harness;
 

@@ -13,8 +13,12 @@ RootCommand harness = new("Drives and measures Valdrake.")
     Valdrake.Harness.RoadTests.RoadTestCommand.Create(),
     JobsCommand.Create(),
     JobVehiclesCommand.Create(),
+    NewcomerCommand.Create(),
     BenchCommand.Create(),
+    PromotionsCommand.Create(),
     SoakCommand.Create(),
     PostersCommand.Create(),
+    Valdrake.Harness.TrafficLock.TrafficLockCommand.Create(),
+    Valdrake.Harness.Load.LoadCommand.Create(),
 };
 return harness.Parse(args).Invoke();

@@ -1,3 +1,6 @@
+using Valdrake.Game.Ads;
+using Valdrake.Game.Ads.Promotion;
+using Valdrake.Game.Ads.Sdk;
 using Valdrake.Services.Protocol;
 
 namespace Valdrake.Content.Ads;

@@ -1,4 +1,10 @@
+using Valdrake.Game.Ads;
+using Valdrake.Game.Ads.Promotion;
+using Valdrake.Game.Ads.Sdk;
+using Valdrake.Game.Core;
+using Valdrake.Game.Menus;
 using Valdrake.Services.Client;
+using ScreenType = Valdrake.Game.Core.ScreenManager.ScreenType;
 
 namespace Valdrake.Content.Ads;
 

@@ -1,3 +1,5 @@
+using Valdrake.Game.Ads.Sdk;
+
 namespace Valdrake.Content.Ads;
 
 /// <summary>The three shapes in which an advert's picture and words are set.</summary>

@@ -4,6 +4,7 @@ using Valdrake.Content.City.Ground;
 using Valdrake.Content.City.Layout;
 using Valdrake.Content.City.Lots;
 using Valdrake.Content.City.Scenery;
+using Valdrake.Game.Core;
 
 namespace Valdrake.Content.City;
 

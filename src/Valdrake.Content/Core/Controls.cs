@@ -1,3 +1,4 @@
+using Valdrake.Game.Core;
 using static Valdrake.Game.Core.InputManager;
 using static Valdrake.Game.Core.InputNames;
 

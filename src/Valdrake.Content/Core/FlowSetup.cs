@@ -1,6 +1,8 @@
 using Valdrake.Content.Art.Effects;
 using Valdrake.Content.City;
 using Valdrake.Content.Vehicles;
+using Valdrake.Game.Core;
+using Valdrake.Game.Core.Saves;
 
 namespace Valdrake.Content.Core;
 

@@ -1,5 +1,6 @@
 using Valdrake.Content.Characters;
 using Valdrake.Content.Characters.Clips;
+using Valdrake.Game.Core;
 
 namespace Valdrake.Content.Core;
 

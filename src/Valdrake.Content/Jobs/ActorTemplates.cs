@@ -2,6 +2,9 @@ using Valdrake.Content.Characters;
 using Valdrake.Content.Characters.Clips;
 using Valdrake.Content.Characters.Wardrobe;
 using Valdrake.Content.Vehicles.Bodies;
+using Valdrake.Game.Core;
+using Valdrake.Game.Missions.Actors;
+using Valdrake.Game.Player.Weapons;
 
 namespace Valdrake.Content.Jobs;
 

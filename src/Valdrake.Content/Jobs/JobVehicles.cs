@@ -3,7 +3,9 @@ using Valdrake.Content.Characters;
 using Valdrake.Content.Characters.Clips;
 using Valdrake.Content.Sounds;
 using Valdrake.Content.Vehicles.Bodies;
+using Valdrake.Game.Core;
 using Valdrake.Game.Traffic.Driving;
+using Valdrake.Game.Traffic.MissionVehicles;
 
 namespace Valdrake.Content.Jobs;
 

@@ -1,5 +1,9 @@
 using Valdrake.Content.Jobs.Plans;
 using Valdrake.Content.Jobs.Screens;
+using Valdrake.Game.Core;
+using Valdrake.Game.Missions;
+using Valdrake.Game.Missions.Actors;
+using ScreenType = Valdrake.Game.Core.ScreenManager.ScreenType;
 
 namespace Valdrake.Content.Jobs;
 
@@ -23,6 +27,7 @@ public static class JobsSetup
         jobs.Add(new PoliceMissionManager
         {
             MissionInfo = JobCatalogue.Entries,
+            StarterJob = JobCatalogue.StarterJob,
             MissionData = [.. Shootouts.All.Select(plan => JobCatalogue.Build(plan, jobs.AddChild(plan.Site)))],
             ChaseMissionData = [.. Chases.All.Select(JobCatalogue.Build)],
             EscortMissionData = [.. Escorts.All.Select(plan => JobCatalogue.Build(plan, jobs.AddChild("Escort")))],
@@ -64,6 +69,7 @@ public static class JobsSetup
             EnemyHPContainer = hud.SuspectBar,
             EnemyHPBars = hud.SuspectBarSegments,
             EnemyHPBarActive = Theme.Red,
+            EnemyHPBarInactive = Theme.HealthLost,
         });
     }
 }

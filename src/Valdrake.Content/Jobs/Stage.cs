@@ -1,5 +1,6 @@
 using Valdrake.Content.City.Layout;
 using Valdrake.Content.Jobs.Plans;
+using Valdrake.Game.Missions.Records;
 using Valdrake.Game.Traffic.Network;
 
 namespace Valdrake.Content.Jobs;

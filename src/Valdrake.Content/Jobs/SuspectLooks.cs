@@ -1,4 +1,5 @@
 using Valdrake.Content.Characters.Wardrobe;
+using Valdrake.Game.Missions.Actors;
 
 namespace Valdrake.Content.Jobs;
 

@@ -1,3 +1,7 @@
+using Valdrake.Game.Online.Prompts;
+using ButtonType = Valdrake.Game.Menus.ButtonHandler.ButtonType;
+using ScreenType = Valdrake.Game.Core.ScreenManager.ScreenType;
+
 namespace Valdrake.Content.Online;
 
 /// <summary>The first screen of a new installation, which asks about personalised adverts.</summary>

@@ -1,3 +1,9 @@
+using Valdrake.Game.Core;
+using Valdrake.Game.Core.Debugging;
+using Valdrake.Game.Online;
+using ButtonType = Valdrake.Game.Menus.ButtonHandler.ButtonType;
+using ScreenType = Valdrake.Game.Core.ScreenManager.ScreenType;
+
 namespace Valdrake.Content.Online;
 
 /// <summary>The developers' tools: the hidden way to debug mode, its buttons and the log console.</summary>

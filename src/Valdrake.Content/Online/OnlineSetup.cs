@@ -1,5 +1,13 @@
 using SkiaSharp;
+using Valdrake.Game.Core;
+using Valdrake.Game.Core.Debugging;
+using Valdrake.Game.Menus;
+using Valdrake.Game.Online;
+using Valdrake.Game.Online.Clock;
+using Valdrake.Game.Online.Device;
+using Valdrake.Game.Online.Referrals;
 using Valdrake.Services.Client;
+using ButtonType = Valdrake.Game.Menus.ButtonHandler.ButtonType;
 
 namespace Valdrake.Content.Online;
 

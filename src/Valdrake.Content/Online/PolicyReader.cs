@@ -1,3 +1,4 @@
+using Valdrake.Game.Online.Prompts;
 using Valdrake.Services.Backend;
 using Valdrake.Services.Client;
 

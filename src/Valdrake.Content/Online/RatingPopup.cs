@@ -1,3 +1,6 @@
+using Valdrake.Game.Core;
+using Valdrake.Game.Online.Prompts;
+
 namespace Valdrake.Content.Online;
 
 /// <summary>The five stars.</summary>

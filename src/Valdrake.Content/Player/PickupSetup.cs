@@ -1,5 +1,7 @@
 using Valdrake.Content.Art;
 using Valdrake.Content.City;
+using Valdrake.Game.Core;
+using Valdrake.Game.Player;
 using static Valdrake.Game.Player.CollectableHandler;
 
 namespace Valdrake.Content.Player;

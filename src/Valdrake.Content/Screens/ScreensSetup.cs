@@ -1,3 +1,5 @@
+using Valdrake.Game.Core;
+
 namespace Valdrake.Content.Screens;
 
 /// <summary>Builds the screens that belong to no one feature, and the managers that run them.</summary>

@@ -1,4 +1,5 @@
 using Valdrake.Content.Sounds.Music;
+using Valdrake.Game.Core;
 using static Valdrake.Content.Sounds.SoundSources;
 using static Valdrake.Game.Core.SoundManager;
 using static Valdrake.Game.Core.SoundManager.SoundList;

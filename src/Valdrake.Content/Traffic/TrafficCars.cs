@@ -1,5 +1,7 @@
 using Valdrake.Content.Sounds;
 using Valdrake.Content.Vehicles.Bodies;
+using Valdrake.Game.Core;
+using Valdrake.Game.Traffic.Cars;
 using Valdrake.Game.Traffic.Driving;
 
 namespace Valdrake.Content.Traffic;

@@ -3,6 +3,8 @@ using Valdrake.Content.City;
 using Valdrake.Content.City.Layout;
 using Valdrake.Content.Sounds;
 using Valdrake.Content.Vehicles.Bodies;
+using Valdrake.Game.Core;
+using Valdrake.Game.Traffic;
 
 namespace Valdrake.Content.Traffic;
 
@@ -36,6 +38,7 @@ public static class TrafficSetup
             SmallHitSound = VehicleSounds.SmallHit,
             BurntMaterial = VehicleModel.Burnt,
             SmokeParticlesTemplate = EffectTemplates.Smoke,
+            ThickSmoke = Theme.ThickSmoke,
             FireParticlesTemplate = EffectTemplates.Fire,
             ExplosionParticlesTemplate = Explosion,
         });

@@ -1,5 +1,6 @@
 using Kestrom;
 using Valdrake.Content.Vehicles.Bodies;
+using Valdrake.Game.Core;
 
 namespace Valdrake.Content.Vehicles;
 

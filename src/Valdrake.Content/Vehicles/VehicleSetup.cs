@@ -4,6 +4,8 @@ using Valdrake.Content.Characters.Wardrobe;
 using Valdrake.Content.City;
 using Valdrake.Content.Sounds;
 using Valdrake.Content.Vehicles.Bodies;
+using Valdrake.Game.Core;
+using Valdrake.Game.Player;
 
 namespace Valdrake.Content.Vehicles;
 
@@ -49,6 +51,7 @@ public static class VehicleSetup
             PlayerSkinMaterials = [.. Outfit.Skins.Select(Garment.Dye)],
             VehicleBulletCollider = bulletTarget,
             BurntMaterial = VehicleModel.Burnt,
+            ThickSmoke = Theme.ThickSmoke,
             IngameSpeedometerLabel = hud.Speedometer.Speed,
             IngameSpeedometerInnerBar = hud.Speedometer.Arc,
             IngameTotalDriveDistanceLabel = hud.Speedometer.Miles,

@@ -1,5 +1,7 @@
 using Valdrake.Content.Art.Effects;
 using Valdrake.Content.Sounds;
+using Valdrake.Game.Core;
+using Valdrake.Game.Player.Weapons;
 using static Valdrake.Content.Weapons.WeaponDesign;
 
 namespace Valdrake.Content.Weapons;

@@ -1,3 +1,6 @@
+using Valdrake.Game.Core;
+using Valdrake.Game.Player;
+
 namespace Valdrake.Content.Weapons;
 
 /// <summary>
@@ -30,6 +33,11 @@ public static class WeaponSetup
             AttackButtons = hud.FireIcons,
             WeaponSoundSource = officer.Add(new AudioSource()),
             BulletHitLayers = LayerMask.Castable.Without(Layers.Player, Layers.WalkingPlayer, Layers.Water),
+            BatonId = WeaponCatalogue.BatonId,
+            PistolId = WeaponCatalogue.PistolId,
+            HandcuffsId = WeaponCatalogue.HandcuffsId,
+            FragGrenadeId = WeaponCatalogue.FragGrenadeId,
+            SmokeGrenadeId = WeaponCatalogue.SmokeGrenadeId,
         });
         player.Weapons.AddRange(WeaponCatalogue.All.Select((design, id) => WeaponBuilder.Build(id, design, hands)));
 

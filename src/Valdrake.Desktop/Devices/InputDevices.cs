@@ -80,6 +80,7 @@ internal sealed unsafe class InputDevices : IDisposable
         namesAreStale = false;
         input.DeviceNames.Clear();
         input.DeviceNames.AddRange(Pads.Names);
+        input.HasAccelerometer = accelerometer != null || Pads.HaveAccelerometer;
         if (!mouseIsFinger)
             input.DeviceNames.Add(InputState.KeyboardName);
     }

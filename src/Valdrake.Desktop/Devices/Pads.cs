@@ -13,6 +13,9 @@ internal sealed unsafe class Pads : IDisposable
 
     public IEnumerable<string> Names => pads.Select(pad => pad.Name);
 
+    public bool HaveAccelerometer =>
+        pads.Any(pad => SDL_GamepadHasSensor((SDL_Gamepad*)pad.Handle, SDL_SensorType.SDL_SENSOR_ACCEL));
+
     /// <summary>An axis as SDL reports it, without the slack around its rest position.</summary>
     public static float Read(PadAxis axis, short raw)
     {

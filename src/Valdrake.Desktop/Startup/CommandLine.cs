@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Valdrake.Game.Core;
 
 namespace Valdrake.Desktop.Startup;
 

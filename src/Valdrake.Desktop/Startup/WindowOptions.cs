@@ -1,4 +1,5 @@
 using System.Globalization;
+using Valdrake.Game.Core;
 
 namespace Valdrake.Desktop.Startup;
 

@@ -42,6 +42,9 @@ public sealed partial class InputState
     /// <summary>Gravity in g along the device's axes: (0, 0, -1) when it lies flat or has no sensor.</summary>
     public Vector3 Acceleration { get; set; } = -Vector3.UnitZ;
 
+    /// <summary>Whether a sensor reports <see cref="Acceleration"/>: the device's own, or a pad's.</summary>
+    public bool HasAccelerometer { get; set; }
+
     public bool IsHeld(Key key) => (keys[(int)key] & KeyState.Held) != 0;
 
     public bool WentDown(Key key) => (keys[(int)key] & KeyState.WentDown) != 0;

@@ -3,6 +3,7 @@ namespace Valdrake.Engine.Maths;
 /// <summary>The one random generator that the rules draw from. The scene seeds it, so a run can be repeated.</summary>
 public static class Rng
 {
+#pragma warning disable RS0030 // The one seeded generator that the ban on System.Random points to.
     private const int FractionSteps = 1 << 24;
 
     private static Random? generator;
@@ -31,6 +32,8 @@ public static class Rng
 
     /// <summary>A fraction from min to max, both included.</summary>
     public static float Range(float min, float max) => min + (max - min) * Value;
+
+#pragma warning restore RS0030
 
     public static T Pick<T>(IReadOnlyList<T> items) => items[Range(0, items.Count)];
 }

@@ -4,6 +4,7 @@ using System.Runtime.InteropServices;
 namespace Valdrake.Engine.Scenes;
 
 /// <summary>Adds up where frames spend their time and memory: by component type, and by stage of the engine.</summary>
+#pragma warning disable RS0030 // The profiler measures what frames cost in real time, outside the game's clock.
 public sealed class FrameProfiler
 {
     private readonly Dictionary<string, Cost> costs = [];
@@ -27,3 +28,4 @@ public sealed class FrameProfiler
 
     public readonly record struct Cost(double Milliseconds, long Bytes);
 }
+#pragma warning restore RS0030

@@ -15,7 +15,9 @@ public sealed partial class Scene : IDisposable
 
         SceneStatics.Reset();
         Current = this;
+#pragma warning disable RS0030 // The scene is where the real clock comes in; everything else reads it through Time.
         Clock = clock ?? TimeProvider.System;
+#pragma warning restore RS0030
         Host = host ?? (ownHost = new HeadlessHost());
         Store = store ?? new KeyValueStore();
         Ui = new UiSystem(this);

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Net;
 using System.Security.Cryptography;
 using System.Text;
@@ -37,6 +38,29 @@ internal sealed class DeviceService(BackendDatabase database)
         });
     }
 
+    /// <summary>Installations that have been identified, by the hashes of their keys. None is ever removed.</summary>
+    private readonly ConcurrentDictionary<string, long> known = new();
+
+    /// <summary>The installation whose key this is, if it has been identified before; no file is read.</summary>
+    public long? Recognise(string? deviceKey) =>
+        deviceKey is { Length: >= TokenLength } && known.TryGetValue(Hash(deviceKey), out var id) ? id : null;
+
+    public long? Identify(string? deviceKey)
+    {
+        if (deviceKey is not { Length: >= TokenLength })
+            return null;
+
+        var hash = Hash(deviceKey);
+        if (known.TryGetValue(hash, out var id))
+            return id;
+
+        if (database.Row("SELECT id FROM devices WHERE key_hash = $1", hash) is not [long found])
+            return null;
+
+        known[hash] = found;
+        return found;
+    }
+
     /// <summary>Who sent the request; a stranger is refused.</summary>
     public (long Id, string InstallId, string Token) Caller(Request request) =>
         database.Row("SELECT id, install_id, token FROM devices WHERE key_hash = $1", KeyHash(request))
@@ -47,6 +71,9 @@ internal sealed class DeviceService(BackendDatabase database)
     private static string KeyHash(Request request)
     {
         Refusal.Unless(request.DeviceKey is { Length: >= TokenLength }, HttpStatusCode.Unauthorized);
-        return Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(request.DeviceKey)));
+        return Hash(request.DeviceKey);
     }
+
+    private static string Hash(string deviceKey) =>
+        Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(deviceKey)));
 }

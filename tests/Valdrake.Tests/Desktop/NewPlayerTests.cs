@@ -1,7 +1,12 @@
 using Valdrake.Desktop;
 using Valdrake.Desktop.Startup;
+using Valdrake.Game.Core;
+using Valdrake.Game.Core.Saves;
+using Valdrake.Game.Missions;
+using Valdrake.Game.Player;
 using Valdrake.Harness;
 using Valdrake.Harness.Autopilot;
+using ButtonType = Valdrake.Game.Menus.ButtonHandler.ButtonType;
 
 namespace Valdrake.Tests.Desktop;
 
@@ -50,7 +55,9 @@ public sealed class NewPlayerTests : IDisposable
         DrivingPilot driver = new();
         game.RunUntil(() => Arrives(driver), 120f);
 
-        Send("key c", seconds: 1f);
+        // A passing car can block the door for a moment, as it would for a player, who tries again.
+        for (var tries = 0; Officer.IsDriving && tries < 10; tries++)
+            Send("key c", seconds: 1f);
         Send("key Tab");
         Click("Service Pistol");
         Click(ButtonType.PopupMessageYesButton);

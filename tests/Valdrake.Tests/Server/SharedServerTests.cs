@@ -1,7 +1,17 @@
 using System.Net;
 using System.Text.Json.Nodes;
+using Valdrake.Game.Ads;
+using Valdrake.Game.Ads.Promotion;
+using Valdrake.Game.Core;
+using Valdrake.Game.Core.Saves;
+using Valdrake.Game.Online;
+using Valdrake.Game.Online.Clock;
+using Valdrake.Game.Online.Referrals;
+using Valdrake.Game.Player;
 using Valdrake.Harness;
 using Valdrake.Services.Client;
+using Valdrake.Services.Protocol;
+using ButtonType = Valdrake.Game.Menus.ButtonHandler.ButtonType;
 
 namespace Valdrake.Tests.Server;
 
@@ -53,13 +63,15 @@ public sealed class SharedServerTests(ServerProcess server) : IClassFixture<Serv
     [Fact]
     public async Task Fifty_increments_at_once_add_up_to_fifty()
     {
-        var connections = Enumerable.Range(0, 50).Select(_ => new ServiceConnection(new Uri(server.Address))).ToList();
+        var connections = Enumerable.Range(0, 51).Select(_ => new ServiceConnection(new Uri(server.Address))).ToList();
         var friends = connections
             .Select((line, number) => new ServiceApp(line, $"friend{number}", $"{number:D32}")).ToList();
         await Task.WhenAll(friends.Select(friend => friend.CheckDependencies()));
         var sources = friends.ConvertAll(
-            friend => friend.Database.Child("game").Child("users").Child("ann")
+            friend => friend.Database.Child(Wire.GameRoot).Child("users").Child("friend50")
                 .Child("referral_sources").Child("menu"));
+        await sources[50].UpdateChildren(new Dictionary<string, object?> { ["/referral_count/"] = 0 });
+        sources.RemoveAt(50);
 
         await Task.WhenAll(sources.Select(source => source.RunTransaction(
             value => new JsonObject { ["referral_count"] = ((int?)value?["referral_count"] ?? 0) + 1 })));
@@ -89,13 +101,15 @@ public sealed class SharedServerTests(ServerProcess server) : IClassFixture<Serv
         using var game = HeadlessGame.AtMenu(Install());
 
         Await(game, () => AdMob_Manager.Instance is { rewardIsReady: true, intIsReady: true, bannerIsVisible: true });
-        Await(game, () => Ovrin_Manager.IsAdReady(0, 1, 3) && Ovrin_Manager.IsAdReady(0, 2, 0));
+        // The tall slot has no place on any screen, so its pictures are never fetched.
+        Await(game, () => Ovrin_Manager.IsAdReady(0, 1, 3) && Ovrin_Manager.Instance.advertData[0].Slot(2) is not null);
     }
 
     [Theory]
-    [InlineData("/v1/devices", 10, HttpStatusCode.BadRequest)]
-    [InlineData("/v1/config", 10, HttpStatusCode.NotFound)]
-    [InlineData("/v1/devices", 2 << 20, HttpStatusCode.RequestEntityTooLarge)]
+    [InlineData("/v1/status", 10, HttpStatusCode.NotFound)]
+    [InlineData("/v1/devices", 10, HttpStatusCode.Unauthorized)]
+    [InlineData("/v1/adverts", 10, HttpStatusCode.BadRequest)]
+    [InlineData("/v1/adverts", 2 << 20, HttpStatusCode.RequestEntityTooLarge)]
     public async Task Rubbish_over_the_wire_is_refused(string path, int length, HttpStatusCode status)
     {
         using HttpClient http = new() { DefaultRequestHeaders = { ExpectContinue = true } };

@@ -1,5 +1,8 @@
 using System.CommandLine;
 using Valdrake.Content.Jobs;
+using Valdrake.Game.Core.Saves;
+using Valdrake.Game.Missions;
+using Valdrake.Game.Player;
 
 namespace Valdrake.Harness.Autopilot;
 
@@ -50,7 +53,7 @@ public static class JobsCommand
         var jobs = PoliceMissionManager.Instance;
 
         // Only the starter is given three times the time.
-        SaveDataManager.Instance.PlayerAnalytics.ForceStarterMission = job == PoliceMissionManager.StarterJob;
+        SaveDataManager.Instance.PlayerAnalytics.ForceStarterMission = job == jobs.StarterJob;
         game.TakeJob(job);
         game.RunFrames();
         new JobPilot(game).Play();

@@ -1,3 +1,5 @@
+using ButtonType = Valdrake.Game.Menus.ButtonHandler.ButtonType;
+
 namespace Valdrake.Harness.Autopilot;
 
 /// <summary>A pad and nothing else.</summary>

@@ -1,4 +1,5 @@
 using Valdrake.Content.City;
+using Valdrake.Game.Core;
 
 namespace Valdrake.Harness.Autopilot;
 

@@ -1,4 +1,6 @@
 using Valdrake.Content.City;
+using Valdrake.Game.Core;
+using Valdrake.Game.Player;
 
 namespace Valdrake.Harness.Autopilot;
 

@@ -1,4 +1,8 @@
 using Kestrom;
+using Valdrake.Game.Core;
+using Valdrake.Game.Core.Saves;
+using Valdrake.Game.Player;
+using Valdrake.Game.Traffic;
 
 namespace Valdrake.Harness.RoadTests;
 
@@ -73,6 +77,15 @@ public sealed class RoadTest : IDisposable
         return (Position.X - from.X, MathF.Abs(Position.Z - from.Z));
     }
 
+    /// <summary>How far it rolls with nothing held, from 40 mph as the speedometer shows it.</summary>
+    public float Coast()
+    {
+        Start(40f / VehicleHandler.ShownMphPerMetrePerSecond);
+        var from = Position;
+        Drive(() => Controller.speed < 0.5f);
+        return Position.X - from.X;
+    }
+
     /// <summary>A right angle at 40 km/h.</summary>
     public Manoeuvre TakeJunction() => Corner(JunctionSpeed, Key.D);
 
@@ -112,6 +125,16 @@ public sealed class RoadTest : IDisposable
     public void Crash(float speed)
     {
         Start(speed, Wall - Vector3.Right * (44f + speed * 0.3f), East);
+        game.Run(1.1f);
+    }
+
+    /// <summary>Slides sideways, facing north, into the wall with the right side first.</summary>
+    public void SlideIntoWall(float speed)
+    {
+        const float gap = 0.4f;
+        var halfWidth = Vehicle.VehicleBodyRenderer.Mesh.Vertices.Max(vertex => MathF.Abs(vertex.X));
+        Start(0f, Wall with { X = Wall.X - 40f - gap - halfWidth }, Quaternion.Identity);
+        Body.Velocity = Vector3.Right * speed;
         game.Run(1.1f);
     }
 

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Valdrake.Game.Player;
 
 namespace Valdrake.Harness.RoadTests;
 
@@ -29,6 +30,7 @@ public static class RoadTestCommand
         Console.WriteLine($"""
             {RoadTest.Vehicle.ModelName}: 100 km/h in {toHundred:F1} s, 90 % of top speed in {toTop:F1} s
               stops in {metres:F0} m, {stray:F2} m off line; creeps {test.CreepOnSlope():F3} m on a hill
+              rolls {test.Coast():F0} m from 40 mph with nothing held
               junction   {test.TakeJunction()}
               power on   {test.Corner(8f, Key.W, Key.D)}
               fast bend  {test.Corner(28f, Key.W, Key.D)}

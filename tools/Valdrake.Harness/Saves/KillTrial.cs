@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Diagnostics;
+using Valdrake.Game.Core.Saves;
 
 namespace Valdrake.Harness.Saves;
 

@@ -1,3 +1,5 @@
+using Valdrake.Game.Missions;
+
 namespace Valdrake.Harness.Soak;
 
 /// <summary>Works every device at random. What it presses stays pressed for a while, so inputs overlap.</summary>

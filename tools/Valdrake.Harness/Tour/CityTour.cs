@@ -1,5 +1,6 @@
 using Valdrake.Content.City;
 using Valdrake.Content.City.Layout;
+using Valdrake.Game.Core;
 
 namespace Valdrake.Harness.Tour;
 
@@ -15,6 +16,9 @@ public sealed class CityTour : ITourTopic
         ("old-town-junction", new(-652f, 3.2f, -125f), new(-648f, 1f, -80f)),
         ("old-town-wall", new(-880f, 26f, -170f), new(-935f, 5f, -100f)),
         ("police-station", new(-606f, 3f, -226f), new(-590f, 4f, -180f)),
+        ("station-to-market-square", new(-610f, 90f, -300f), new(-650f, 0f, -195f)),
+        ("market-square", new(-655f, 14f, -232f), new(-690f, 0f, -185f)),
+        ("station-west", new(-600f, 12f, -200f), new(-630f, 0f, -168f)),
         ("hospital", new(-490f, 3f, -96f), new(-470f, 6f, -50f)),
         ("downtown-avenue", new(-170f, 3f, 45f), new(0f, 14f, 40f)),
         ("harbour-docks", new(745f, 3f, -40f), new(820f, 12f, 100f)),

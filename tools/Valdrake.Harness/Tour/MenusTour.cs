@@ -1,3 +1,5 @@
+using Valdrake.Game.Menus;
+
 namespace Valdrake.Harness.Tour;
 
 public sealed class MenusTour : ITourTopic

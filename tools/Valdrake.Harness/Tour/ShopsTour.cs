@@ -1,3 +1,5 @@
+using Valdrake.Game.Player;
+
 namespace Valdrake.Harness.Tour;
 
 public sealed class ShopsTour : ITourTopic

@@ -1,3 +1,6 @@
+using Valdrake.Game.Core;
+using ButtonType = Valdrake.Game.Menus.ButtonHandler.ButtonType;
+
 namespace Valdrake.Harness.Tour;
 
 public sealed class TouchTour : ITourTopic

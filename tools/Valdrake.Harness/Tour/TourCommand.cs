@@ -1,6 +1,7 @@
 using System.CommandLine;
 using Valdrake.Desktop;
 using Valdrake.Desktop.Startup;
+using Valdrake.Game.Core;
 
 namespace Valdrake.Harness.Tour;
 

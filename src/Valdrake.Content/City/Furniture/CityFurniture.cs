@@ -1,4 +1,5 @@
 using Valdrake.Content.City.Layout;
+using Valdrake.Game.Core;
 
 namespace Valdrake.Content.City.Furniture;
 

@@ -2,6 +2,7 @@ using Valdrake.Content.City.Layout;
 using Valdrake.Content.City.Lots;
 using Valdrake.Content.Sounds;
 using Valdrake.Content.Vehicles.Bodies;
+using Valdrake.Game.Core;
 
 namespace Valdrake.Content.City.Furniture;
 

@@ -1,3 +1,5 @@
+using Valdrake.Game.Core;
+
 namespace Valdrake.Content.City.Furniture;
 
 /// <summary>A thing that stands about until it is knocked over. It is modelled on its foot, facing +z.</summary>

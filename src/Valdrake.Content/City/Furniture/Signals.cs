@@ -1,5 +1,7 @@
 using Valdrake.Content.Art;
 using Valdrake.Content.City.Layout;
+using Valdrake.Game.Core;
+using Valdrake.Game.Traffic;
 
 namespace Valdrake.Content.City.Furniture;
 

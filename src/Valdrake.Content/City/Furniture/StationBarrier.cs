@@ -1,6 +1,7 @@
 using Valdrake.Content.Art;
 using Valdrake.Content.City.Layout;
 using Valdrake.Content.Sounds;
+using Valdrake.Game.Core;
 
 namespace Valdrake.Content.City.Furniture;
 

@@ -1,3 +1,5 @@
+using Valdrake.Game.Core;
+
 namespace Valdrake.Content.City.Ground;
 
 /// <summary>

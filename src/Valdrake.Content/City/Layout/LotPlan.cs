@@ -16,7 +16,7 @@ public static class LotPlan
         At(-472, -205, 28, 22, LotKind.CarPark, "Toll Car Park"),
         At(-651, 205, 76, 104, LotKind.Minster, "Valdrake Minster"),
         At(-840, -75, 100, 110, LotKind.MillPark, "Mill Park"),
-        Job(-712, -105, 64, 58, LotKind.MarketSquare, "Market Square"),
+        Job(-685, -205, 50, 56, LotKind.MarketSquare, "Market Square"),
         Job(-472, -235, 44, 46, LotKind.Yard, "Brewery Yard"),
         Job(-795, 265, 44, 46, LotKind.Yard, "Coopers' Yard"),
         Job(-565, 205, 44, 46, LotKind.Yard, "Minster Close"),

@@ -1,5 +1,6 @@
 using Valdrake.Content.City.Layout;
 using Valdrake.Content.City.Scenery;
+using Valdrake.Game.Core;
 
 namespace Valdrake.Content.City.Lots;
 

@@ -2,6 +2,7 @@ using Valdrake.Content.Art;
 using Valdrake.Content.City.Buildings;
 using Valdrake.Content.City.Layout;
 using Valdrake.Content.City.Scenery;
+using Valdrake.Game.Core;
 
 namespace Valdrake.Content.City.Lots;
 
@@ -23,11 +24,11 @@ internal sealed partial class LotBuilder
             for (var z = 6f; z < depth - 8f; z += 7f)
             {
                 if (MathF.Abs(z - 25f) > 3f)
-                    Stall(side * 24f, z);
+                    Stall(side * (half - 3f), z);
             }
 
             Planter(side * 12f, 52f, Plants.Broadleaf[3]);
-            Planter(side * 29f, 26f, Plants.Broadleaf[0]);
+            Planter(side * (half - 3f), 26f, Plants.Broadleaf[0]);
         }
     }
 

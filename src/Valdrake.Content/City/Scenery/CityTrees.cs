@@ -1,6 +1,7 @@
 using Valdrake.Content.City.Buildings;
 using Valdrake.Content.City.Layout;
 using Valdrake.Content.City.Lots;
+using Valdrake.Game.Core;
 
 namespace Valdrake.Content.City.Scenery;
 

@@ -1,3 +1,7 @@
+using Valdrake.Game.Core;
+using Valdrake.Game.Menus;
+using Valdrake.Game.Missions;
+
 namespace Valdrake.Content.Jobs.Screens;
 
 /// <summary>The tutorial's hints, in the order of <see cref="Hint"/>, worded for touch and for keys.</summary>

@@ -1,3 +1,7 @@
+using Valdrake.Game.Core;
+using Valdrake.Game.Menus;
+using ButtonType = Valdrake.Game.Menus.ButtonHandler.ButtonType;
+
 namespace Valdrake.Content.Jobs.Screens;
 
 /// <summary>The radio's prompt and a running job's read-outs, all hidden until the rules show them.</summary>
@@ -5,9 +9,10 @@ internal sealed class JobHud
 {
     private const float PanelWidth = 264f;
     private const int BarSegments = 10;
-    private const string ArrowOutline = "M12 2.5 L18 19 L12 15.5 L6 19 Z";
+    // A broad head on a narrow shaft, with nothing at the tail that could be taken for a point, whichever way it turns.
+    private const string ArrowShape = "M12 1.5 L21 11 L15.5 11 L15.5 21.5 L8.5 21.5 L8.5 11 L3 11 Z";
 
-    private static readonly Sprite RouteArrow = IconPainter.Line(ArrowOutline, ArrowOutline);
+    private static readonly Sprite RouteArrow = IconPainter.Line(ArrowShape, ArrowShape);
 
     public JobHud(Hud hud)
     {

@@ -1,3 +1,5 @@
+using Valdrake.Game.Missions.Screens;
+
 namespace Valdrake.Content.Jobs.Screens;
 
 /// <summary>The two screens that a job can end on.</summary>

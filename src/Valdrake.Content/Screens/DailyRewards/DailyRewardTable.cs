@@ -1,3 +1,5 @@
+using Valdrake.Game.Menus;
+using Valdrake.Game.Player;
 using static Valdrake.Game.Menus.DailyRewardType;
 
 namespace Valdrake.Content.Screens;

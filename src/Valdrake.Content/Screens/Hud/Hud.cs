@@ -1,3 +1,7 @@
+using Valdrake.Game.Core;
+using Valdrake.Game.Menus;
+using ButtonType = Valdrake.Game.Menus.ButtonHandler.ButtonType;
+
 namespace Valdrake.Content.Screens;
 
 /// <summary>

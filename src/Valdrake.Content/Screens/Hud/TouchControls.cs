@@ -1,3 +1,5 @@
+using Valdrake.Game.Core;
+using Valdrake.Game.Player;
 using DriveKey = Valdrake.Game.Player.VehicleAccelButtonManager.Type;
 
 namespace Valdrake.Content.Screens;

@@ -1,3 +1,6 @@
+using Valdrake.Game.Player.Weapons;
+using ButtonType = Valdrake.Game.Menus.ButtonHandler.ButtonType;
+
 namespace Valdrake.Content.Screens;
 
 /// <summary>The part of the HUD that belongs to the weapon: the one in hand, and the fire button.</summary>

@@ -1,3 +1,5 @@
+using Valdrake.Game.Menus;
+
 namespace Valdrake.Content.Screens;
 
 public static partial class Kit

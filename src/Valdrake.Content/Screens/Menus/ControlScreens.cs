@@ -1,3 +1,7 @@
+using Valdrake.Game.Core;
+using ButtonType = Valdrake.Game.Menus.ButtonHandler.ButtonType;
+using ScreenType = Valdrake.Game.Core.ScreenManager.ScreenType;
+
 namespace Valdrake.Content.Screens;
 
 /// <summary>The three screens on which a touch player chooses how to drive and which hand does what.</summary>
@@ -11,7 +15,8 @@ public static class ControlScreens
                 Row(
                     Card("Buttons", "Steer with arrows", Icon(Icons.Arrows, 144f), ButtonType.SelectJoystickControls),
                     Card("Wheel", "Turn a steering wheel", Icon(Icons.Wheel, 144f), ButtonType.SelectSteeringControls),
-                    Card("Tilt", "Lean the device", Icon(Icons.Tilt, 144f), ButtonType.SelectTiltControls)).Spaced(24f),
+                    Card("Tilt", TiltChoice.Offered, Icon(Icons.Tilt, 144f), ButtonType.SelectTiltControls, out var tilt)
+                        .As(out var tiltCard).With(new TiltChoice { Card = tiltCard, Description = tilt })).Spaced(24f),
                 Row(
                     Button("Driving Layout", ButtonType.ControlLayoutScreen, Icons.Car),
                     Button("On Foot Layout", ButtonType.OpenFPSControlLayout, Icons.Walk)).Spaced(24f)).Spaced(40f),
@@ -53,9 +58,12 @@ public static class ControlScreens
     }
 
     private static Button Card(string name, string description, Widget picture, ButtonType action) =>
+        Card(name, description, picture, action, out _);
+
+    private static Button Card(string name, string description, Widget picture, ButtonType action, out Label text) =>
         Tile().InColumn().Padded(40f, 40f).Spaced(8f).Does(action).Add(
             picture,
             new Widget().Sized(240f, 16f),
             Heading(name, 32f),
-            Text(description, 20f).Tinted(Theme.Muted));
+            Text(description, 20f).Tinted(Theme.Muted).As(out text));
 }

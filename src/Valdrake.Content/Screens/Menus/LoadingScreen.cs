@@ -1,3 +1,6 @@
+using Valdrake.Game.Menus;
+using ButtonType = Valdrake.Game.Menus.ButtonHandler.ButtonType;
+
 namespace Valdrake.Content.Screens;
 
 public sealed class LoadingScreen

@@ -1,3 +1,7 @@
+using Valdrake.Game.Core;
+using Valdrake.Game.Menus;
+using ButtonType = Valdrake.Game.Menus.ButtonHandler.ButtonType;
+
 namespace Valdrake.Content.Screens;
 
 /// <summary>Builds the popup and the click lock.</summary>
@@ -23,7 +27,8 @@ public static class PopupSetup
             new Widget().Sized(1f, 1f),
             Row(yes, no, ok),
             close);
-        layer.Add(popup.Named("Popup").Hidden().With(new ScreenOptionHighlightHandler { IsPopupMessage = true }));
+        layer.Add(popup.Named("Popup").Hidden()
+            .With(new ScreenOptionHighlightHandler { IsPopupMessage = true, Colours = Theme.Highlight }));
 
         return new MessagePopupManager
         {

@@ -1,3 +1,5 @@
+using ButtonType = Valdrake.Game.Menus.ButtonHandler.ButtonType;
+
 namespace Valdrake.Content.Screens;
 
 /// <summary>What the back key opens when there is nowhere further back to go.</summary>

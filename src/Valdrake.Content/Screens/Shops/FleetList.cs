@@ -1,3 +1,5 @@
+using Valdrake.Game.Player;
+
 namespace Valdrake.Content.Screens;
 
 /// <summary>Builds the vehicle shop's second page: a card for every vehicle.</summary>

@@ -1,4 +1,8 @@
+using Valdrake.Game.Core;
+using Valdrake.Game.Menus;
+using Valdrake.Game.Player;
 using static Valdrake.Game.Player.BikeSelectDragHandler;
+using ButtonType = Valdrake.Game.Menus.ButtonHandler.ButtonType;
 
 namespace Valdrake.Content.Screens;
 

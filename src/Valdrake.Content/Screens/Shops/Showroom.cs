@@ -1,3 +1,5 @@
+using Valdrake.Game.Core;
+
 namespace Valdrake.Content.Screens;
 
 /// <summary>A lit row of turntables away from the city, with the camera that looks along it.</summary>

@@ -1,3 +1,7 @@
+using Valdrake.Game.Player;
+using ButtonType = Valdrake.Game.Menus.ButtonHandler.ButtonType;
+using ScreenType = Valdrake.Game.Core.ScreenManager.ScreenType;
+
 namespace Valdrake.Content.Screens;
 
 public static class VehicleShopSetup
@@ -28,7 +32,7 @@ public static class VehicleShopSetup
             AccelerationSlider = shop.Rating("ACCELERATION"),
             ControlSlider = shop.Rating("CONTROL"),
             StrengthSlider = shop.Rating("STRENGTH"),
-            DistanceLabel = shop.Figure("DRIVEN"),
+            DistanceLabel = shop.Figure("MILES DRIVEN"),
             DriveButton = shop.Action(Button("Drive", ButtonType.SelectBike, Icons.Play, primary: true)),
             SelectButton = shop.Action(Button("Select", Icons.Check)),
             UnlockWithCoinsButton = shop.PricedAction("Unlock", Icons.Coin, out var price),

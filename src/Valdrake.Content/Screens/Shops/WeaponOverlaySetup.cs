@@ -1,3 +1,8 @@
+using Valdrake.Game.Menus;
+using Valdrake.Game.Player;
+using ButtonType = Valdrake.Game.Menus.ButtonHandler.ButtonType;
+using ScreenType = Valdrake.Game.Core.ScreenManager.ScreenType;
+
 namespace Valdrake.Content.Screens;
 
 /// <summary>Builds the overlay from which weapons and armour are bought and equipped during play.</summary>
@@ -22,7 +27,7 @@ public static class WeaponOverlaySetup
                 Grid([.. player.WeaponItemViews.Select(card => card.Button)], MostInARow).At(Anchor.Centre, 0f, -4f),
                 Header("Weapons", close),
                 Counters().At(Anchor.TopRight, -Theme.Margin, -Theme.Margin - 8f))
-            .With(new ScreenOptionHighlightHandler { ScreenType = ScreenType.Ingame });
+            .With(new ScreenOptionHighlightHandler { ScreenType = ScreenType.Ingame, Colours = Theme.Highlight });
     }
 
     private static WeaponItemView Card()

@@ -1,3 +1,7 @@
+using Valdrake.Game.Player;
+using ButtonType = Valdrake.Game.Menus.ButtonHandler.ButtonType;
+using ScreenType = Valdrake.Game.Core.ScreenManager.ScreenType;
+
 namespace Valdrake.Content.Screens;
 
 public static class WeaponShopSetup

@@ -6,7 +6,7 @@ namespace Valdrake.Engine.Graphics.Particles;
 public sealed class ParticleSystem : Drawable
 {
     // Its own generator, so that what is only for show never changes the game's draws.
-    private readonly Random random = new(Scene.Current.Graphics.ParticleSystems.All.Length);
+    private readonly RandomStream random = new(Scene.Current.Graphics.ParticleSystems.All.Length);
     private Particle[] particles = [];
     private int alive;
     private float owed;

@@ -8,9 +8,10 @@ namespace Valdrake.Engine.Physics;
 /// <summary>Watches the solver's collisions, merges them by pair of bodies, and raises the contact events.</summary>
 internal sealed class ContactTracker(World world) : INarrowPhaseFilter
 {
-    public const int MostPoints = 8;
+    public const int MostPoints = 16;
 
     private const float TouchingGap = 0.01f;
+    private const float SamePointGap = 0.05f;
     private const float WallNormalHeight = 0.3f;
 
     // Bodies part for a moment as they settle against each other; that is still one contact.
@@ -40,10 +41,7 @@ internal sealed class ContactTracker(World world) : INarrowPhaseFilter
         // A fast body is slowed before it arrives, so its contact counts from the step that would close the gap.
         var closing = MathF.Max(0f, -Vector3.Dot(relativeVelocity, normal)) * StepSeconds;
         if (penetration + closing > -TouchingGap)
-        {
-            var position = a.Body is { IsKinematic: false } ? pointA : pointB;
-            Record(shapeA, shapeB, new ContactPoint(position, -normal, a, b), relativeVelocity);
-        }
+            RecordTouch(shapeA, shapeB, pointA, pointB, normal, relativeVelocity);
 
         var lift = LiftToCenterOfMass(a.Body is { Wheels.Count: > 0 } ? a.Body : b.Body, pointA, normal);
         (pointA, pointB) = (pointA + lift, pointB + lift);
@@ -98,9 +96,40 @@ internal sealed class ContactTracker(World world) : INarrowPhaseFilter
         return speed * StepSeconds / Jitter2.Dynamics.ContactData.Contact.BiasFactor;
     }
 
+    // The corners of a face are found more than once, and each copy would pull the mean of the points its way.
+    private static bool IsListed(List<ContactPoint> points, Vector3 position)
+    {
+        foreach (var point in points)
+        {
+            if (Vector3.DistanceSquared(point.Position, position) < SamePointGap * SamePointGap)
+                return true;
+        }
+
+        return false;
+    }
+
     private bool IsHeldBySolver(ContactPair pair) =>
         world.GetArbiter(pair.ShapeIds.First, pair.ShapeIds.Second, out _)
         || world.GetArbiter(pair.ShapeIds.Second, pair.ShapeIds.First, out _);
+
+    // The solver finds a single point of a touch, anywhere on the faces that meet. Where a side meets a wall, that
+    // may be a corner; the points of the whole touching face say where the bodies really meet.
+    private void RecordTouch(
+        RigidBodyShape shapeA, RigidBodyShape shapeB, JVector pointA, JVector pointB, JVector normal, Vector3 velocity)
+    {
+        var (a, b) = (Collider.Of(shapeA), Collider.Of(shapeB));
+        var onA = a.Body is { IsKinematic: false };
+        CollisionManifold face = default;
+        face.BuildManifold(shapeA, shapeB, pointA, pointB, normal);
+        if (face.Count == 0)
+        {
+            Record(shapeA, shapeB, new ContactPoint(onA ? pointA : pointB, -normal, a, b), velocity);
+            return;
+        }
+
+        for (var i = 0; i < face.Count; i++)
+            Record(shapeA, shapeB, new ContactPoint(onA ? face.ManifoldA[i] : face.ManifoldB[i], -normal, a, b), velocity);
+    }
 
     private void Record(RigidBodyShape shapeA, RigidBodyShape shapeB, ContactPoint point, Vector3 relativeVelocity)
     {
@@ -122,7 +151,7 @@ internal sealed class ContactTracker(World world) : INarrowPhaseFilter
 
         if (!pair.WasTouchedThisStep)
             pair.Points.Clear();
-        if (pair.Points.Count < MostPoints)
+        if (pair.Points.Count < MostPoints && !IsListed(pair.Points, point.Position))
             pair.Points.Add(point);
         pair.ShapeIds = (shapeA.ShapeId, shapeB.ShapeId);
         pair.RelativeVelocity = relativeVelocity;

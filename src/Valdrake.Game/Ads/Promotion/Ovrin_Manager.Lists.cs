@@ -58,7 +58,7 @@ public sealed partial class Ovrin_Manager
     private static bool CarryOver(AdJsonFileData? live, AdJsonFileData fresh)
     {
         // Not the shared generator: when a download happens to end shouldn't change what the game draws next.
-        var random = new Random(Time.UtcNow.GetHashCode());
+        var random = new RandomStream(Time.UtcNow.GetHashCode());
         var hasNewSlots = fresh.slotInts.Any(slot => live?.Slot(slot.slotInt) is null);
         var isChanged = false;
         foreach (var slot in fresh.slotInts)

@@ -102,8 +102,9 @@ public sealed class PlayerDragListener : Singleton<PlayerDragListener>, IPressLi
         }
         else if (sideways != 0f || down != 0f)
         {
+            // Up on the stick looks up, as a drag up does and as the stick does on foot: the camera sinks.
             Camera.MoveAngleDelta(sideways / -25f);
-            Camera.MoveHeightDelta(down / 60f);
+            Camera.MoveHeightDelta(-down / 60f);
         }
     }
 

@@ -36,6 +36,9 @@ public sealed class SteeringWheel : Component, IPressListener, IDragListener
             WantedWheelRotation += step;
 
         (LerpToZero, TimeToLerp, LerpStartAcum) = (false, 0f, WantedWheelRotation);
+
+        // Drags come before the frame's updates, so the car steers by this turn in this very frame.
+        WriteAxis();
     }
 
     protected override void OnEnable() => WantedWheelRotation = LerpStartAcum = 0f;
@@ -55,6 +58,8 @@ public sealed class SteeringWheel : Component, IPressListener, IDragListener
         }
 
         Wheel.Rotation = WantedWheelRotation;
-        InputManager.Instance.SetAxis(InputNames.HorizontalTouch, -WantedWheelRotation / MaxAcumAngle);
+        WriteAxis();
     }
+
+    private void WriteAxis() => InputManager.Instance.SetAxis(InputNames.HorizontalTouch, -WantedWheelRotation / MaxAcumAngle);
 }

@@ -96,6 +96,11 @@ public sealed partial class GameManager
 
     private void ApplyControlMethod(ControlMethods method)
     {
+        // Without a sensor, tilt would leave the car with no steering at all. The stored choice is kept for when
+        // one is there.
+        if (method == ControlMethods.Tilt && !Scene.Current.Input.HasAccelerometer)
+            method = ControlMethods.Button;
+
         SelectedControlMethod = method;
         if (InputManager.Instance.IsControllerActive)
             return;

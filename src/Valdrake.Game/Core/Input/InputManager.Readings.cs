@@ -36,7 +36,8 @@ public sealed partial class InputManager
         if (type == MovementType.Movement && !GameManager.Instance.IsInVehicleMode)
             return Pull(RightTrigger, DpadUp, -Value(LeftStickY)) - Pull(LeftTrigger, DpadDown, Value(LeftStickY));
 
-        return Pull(RightTrigger, DpadUp, Value(Bottom)) - Pull(LeftTrigger, DpadDown, Value(Left));
+        // The left button changes the view, so it doesn't brake as well: that would flip the view at every stop.
+        return Pull(RightTrigger, DpadUp, Value(Bottom)) - Pull(LeftTrigger, DpadDown, 0f);
     }
 
     /// <summary>Right (1) or left (-1). A touch control or platform axis holds over the controller.</summary>

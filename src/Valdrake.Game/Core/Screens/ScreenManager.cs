@@ -63,14 +63,33 @@ public sealed partial class ScreenManager : Singleton<ScreenManager>
     /// <summary>Whether the player is playing: most of the game does its work only while this holds.</summary>
     public bool IsIngame() => IsScreenTopmost(ScreenType.Ingame) && !IsWeaponSelectionActive;
 
+    // A handler that throws costs its own request and no other: the error is logged, the request dropped, and the
+    // queue goes on with the next one.
     private IEnumerable<Wait> ApplyRequests()
     {
         while (ScreenQueueList.TryPeek(out var request))
         {
-            Apply(request);
-            yield return Wait.Frame;
-            AfterChange(request.Type);
+            if (Attempt(() => Apply(request)))
+            {
+                yield return Wait.Frame;
+                Attempt(() => AfterChange(request.Type));
+            }
+
             ScreenQueueList.Dequeue();
+        }
+    }
+
+    private static bool Attempt(Action step)
+    {
+        try
+        {
+            step();
+            return true;
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+            return false;
         }
     }
 

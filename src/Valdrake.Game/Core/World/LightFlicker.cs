@@ -4,7 +4,7 @@ namespace Valdrake.Game.Core;
 public sealed class LightFlicker : Component
 {
     // Its own generator, so that what is only for show never changes the game's draws.
-    private readonly Random random = new(1);
+    private readonly RandomStream random = new(1);
     private PointLight lightComp = null!;
     private float baseIntensity;
 

@@ -62,8 +62,8 @@ public sealed class BikeSelectionHandler : ModelRowScreen<BikeSelectionHandler>
         DistanceLabel.Text = $"{saved.MilesDriven:F2}m";
         BikePriceLabel.Text = vehicle.Price.ToString();
         BikePriceByBadgesLabel.Text = vehicle.PriceByBadges.ToString();
-        RepairPriceLabel.Text = vehicle.RepairCost.ToString();
-        RepairPriceByBadgesLabel.Text = vehicle.RepairCostByBadges.ToString();
+        RepairPriceLabel.Text = Garage.GetRepairCost(ActiveSelectedID).ToString();
+        RepairPriceByBadgesLabel.Text = Garage.GetRepairCost(ActiveSelectedID, isBadges: true).ToString();
 
         var isDamaged = saved.VehicleDamage.Engine <= DeadEngine || saved.VehicleDamage.Hyrolock >= Flooded;
         UnlockWithCoinsButton.Shown = UnlockWithBadgesButton.Shown = !vehicle.IsUnlocked;
@@ -86,9 +86,10 @@ public sealed class BikeSelectionHandler : ModelRowScreen<BikeSelectionHandler>
 
     public override void UnlockWithBadges() => Garage.PromptPurchaseVehicleByBadges(ActiveSelectedID);
 
-    public void RepairWithCoins() => OfferRepair(Selected.RepairCost, withBadges: false);
+    public void RepairWithCoins() => OfferRepair(Garage.GetRepairCost(ActiveSelectedID), withBadges: false);
 
-    public void RepairWithBadges() => OfferRepair(Selected.RepairCostByBadges, withBadges: true);
+    public void RepairWithBadges() =>
+        OfferRepair(Garage.GetRepairCost(ActiveSelectedID, isBadges: true), withBadges: true);
 
     protected override void Refresh() => UpdateSelection();
 

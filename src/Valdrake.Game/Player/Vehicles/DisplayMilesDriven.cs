@@ -4,6 +4,6 @@ namespace Valdrake.Game.Player;
 public sealed class DisplayMilesDriven : Component
 {
     protected override void OnEnable() => SceneObject.Get<Label>().Text =
-        $"{VehicleManager.Instance.TotalDriveDistance:F2} total miles driven\n" +
+        $"{VehicleManager.Instance.TotalDriveDistance:F2}total miles driven\n" +
         $"[sup][FFBB00]{VehicleManager.Instance.TotalDriveDistanceSession:F2} this session";
 }

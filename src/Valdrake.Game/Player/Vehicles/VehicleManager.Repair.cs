@@ -5,16 +5,29 @@ public sealed partial class VehicleManager
     /// <summary>Whether the wrench is on offer: between jobs, with an engine that needs it.</summary>
     public bool CanRepairIngame => Condition.Engine <= RepairableEngine && !GameManager.IsInMission;
 
-    /// <summary>The active vehicle's price at the roadside, in proportion to what its engine has lost.</summary>
-    public int IngameRepairCost => Scalar.RoundToInt(GetActiveVehicle().RepairCost
-        * (Records[ActiveVehicleId].IsDestroyed ? 1f : Scalar.InverseLerp(1f, ExplodingEngine, Condition.Engine)));
+    /// <summary>The active vehicle's price at the roadside.</summary>
+    public int IngameRepairCost => GetRepairCost(ActiveVehicleId);
 
-    /// <summary>Makes a vehicle as new, at its catalogue price. A player who can't pay is not charged.</summary>
+    /// <summary>
+    /// What a repair costs: the catalogue price once the vehicle is destroyed, and before that the share of it that
+    /// its engine has lost on the way down to exploding, rounded half to even.
+    /// </summary>
+    public int GetRepairCost(int vehicleId, bool isBadges = false)
+    {
+        VehicleData vehicle = Vehicles[vehicleId];
+        VehicleStore record = Records[vehicleId];
+        int price = isBadges ? vehicle.RepairCostByBadges : vehicle.RepairCost;
+        return record.IsDestroyed
+            ? price
+            : Scalar.RoundToInt(Scalar.InverseLerp(1f, ExplodingEngine, record.VehicleDamage.Engine) * price);
+    }
+
+    /// <summary>Makes a vehicle as new, at its repair cost. A player who can't pay is not charged.</summary>
     public void RepairVehicle(int vehicleId, bool chargeMoney, bool isBadges = false)
     {
         VehicleData vehicle = Vehicles[vehicleId];
         if (chargeMoney)
-            Charge(isBadges ? vehicle.RepairCostByBadges : vehicle.RepairCost, isBadges);
+            Charge(GetRepairCost(vehicleId, isBadges), isBadges);
 
         PutOutFire(vehicle);
         vehicle.VehicleBodyRenderer.Material = vehicle.VehicleBodyMaterial ?? vehicle.VehicleBodyRenderer.Material;
@@ -38,10 +51,7 @@ public sealed partial class VehicleManager
 
     public void IngameRepairVehicle(bool chargeMoney)
     {
-        if (chargeMoney)
-            Charge(IngameRepairCost, isBadges: false);
-
-        RepairVehicle(ActiveVehicleId, chargeMoney: false);
+        RepairVehicle(ActiveVehicleId, chargeMoney);
         GameManager.Instance.SetPausedState(false);
         GameManager.Instance.ShowInterstitialIfDue();
     }
@@ -58,7 +68,7 @@ public sealed partial class VehicleManager
     public void PlayWithSelectedVehicle(string currency, bool wantsInterstitial)
     {
         const string Title = "Vehicle Destroyed!";
-        int cost = Vehicles[SelectedVehicleId].RepairCost;
+        int cost = GetRepairCost(SelectedVehicleId);
         if (!Records[SelectedVehicleId].IsDestroyed)
         {
             GameManager.Instance.InterstitialWanted |= wantsInterstitial;

@@ -9,12 +9,6 @@ public sealed class VehicleStandardInput : Component
     private const float HandbrakeTurnSpeed = 10f;
     private const float CoastingBrake = 0.1f;
 
-    // In locks a second. A key is all or nothing; winding the lock on lets a short tap make a small correction.
-    private const float WindOnRate = 4.5f;
-    private const float UnwindRate = 9f;
-
-    private float steering;
-
     /// <summary>Unless it is set, the controller on the same object.</summary>
     public VehicleController? target { get; set; }
 
@@ -29,14 +23,13 @@ public sealed class VehicleStandardInput : Component
             && !ScreenManager.Instance.IsScreenActive(ScreenType.Loading)
             && VehicleManager.Instance.GetActiveVehicleSaveData() is { IsDestroyed: false };
         var steer = isDriven ? InputManager.Instance.GetHorizontalTurn(InputManager.MovementType.Both) : 0f;
-        target.steerInput = steering = isDriven ? Wind(steering, steer) : 0f;
+        // The steering is the axis as it stands: the keys are eased where they are read, and a stick or the wheel
+        // on the screen is already where the player's hand put it.
+        target.steerInput = steer;
         (target.throttleInput, target.brakeInput, target.handbrakeInput) = isDriven
             ? Pedals(target.speed, InputManager.Instance.GetAcceleration(InputManager.MovementType.Both), steer)
             : (0f, 1f, 1f);
     }
-
-    private static float Wind(float from, float to) =>
-        Scalar.MoveTowards(from, to, (from * (to - from) < 0f ? UnwindRate : WindOnRate) * Time.Delta);
 
     private static (float Throttle, float Brake, float Handbrake) Pedals(float speed, float axis, float steer)
     {

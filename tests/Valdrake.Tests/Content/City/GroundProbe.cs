@@ -1,3 +1,5 @@
+using Valdrake.Game.Core;
+
 namespace Valdrake.Tests.Content.City;
 
 /// <summary>Finds the city's ground from above.</summary>

@@ -1,5 +1,6 @@
 using Valdrake.Content.City;
 using Valdrake.Content.City.Layout;
+using Valdrake.Game.Core;
 using Valdrake.Game.Traffic.Network;
 using Valdrake.Harness;
 

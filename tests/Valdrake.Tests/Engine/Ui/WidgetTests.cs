@@ -133,4 +133,15 @@ public sealed class WidgetTests : IDisposable
         Input.Release(Key.MouseLeft);
         test.RunFrames();
     }
+
+    [Fact]
+    public void A_plot_is_upright_and_keeps_to_its_clip_area()
+    {
+        using var canvas = new TextureCanvas(100, 100) { ClipArea = (Vector2.Zero, new Vector2(0.8f, 1f)) };
+        canvas.SolidFunction(x => x);
+
+        using var pixels = SKBitmap.FromImage(canvas.ToSprite().Image);
+        Assert.Equal([255, 0, 0], new[] { (50, 80), (50, 20), (90, 80) }
+            .Select(at => (int)pixels.GetPixel(at.Item1, at.Item2).Alpha));
+    }
 }

@@ -1,3 +1,5 @@
+using Valdrake.Game.Core;
+using Valdrake.Game.Player;
 using Valdrake.Harness;
 
 namespace Valdrake.Tests.Game.Core;
@@ -69,6 +71,21 @@ public class CameraTests
         for (int tap = 0; tap < 3; tap++)
             game.Swipe(middle, Vector2.Zero);
         Assert.Equal(0f, Cameras.ManualHeightChange);
+    }
+
+    [Fact]
+    public void Up_on_the_stick_and_a_drag_up_both_lower_the_camera()
+    {
+        using var game = Runway.Patrol();
+        game.Swipe(game.Host.ScreenSize / 2f, new Vector2(0f, 100f));
+        var dragged = Cameras.ManualHeightChange;
+
+        game.PlugInPad();
+        game.Input.SetAxis(PadAxis.RightStickY, -1f);
+        game.Run(0.3f);
+
+        Assert.InRange(dragged, -2f, -0.01f);
+        Assert.True(Cameras.ManualHeightChange < dragged);
     }
 
     [Theory]

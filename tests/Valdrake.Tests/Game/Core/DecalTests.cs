@@ -1,3 +1,5 @@
+using Valdrake.Game.Core;
+
 namespace Valdrake.Tests.Game.Core;
 
 public sealed class DecalTests : IDisposable

@@ -1,3 +1,4 @@
+using Valdrake.Game.Core;
 using Valdrake.Harness;
 using static Valdrake.Game.Core.InputManager;
 
@@ -54,6 +55,21 @@ public class InputManagerTests
         Manager.SetAxis(InputNames.VerticalTouch, -0.2f);
 
         Assert.Equal(-0.2f, Manager.GetAcceleration(MovementType.Both));
+    }
+
+    [Theory]
+    [InlineData(Key.V)]
+    [InlineData(Key.PadLeft)]
+    public void The_view_button_changes_the_view_and_nothing_else(Key key)
+    {
+        using var game = HeadlessGame.OnPatrol();
+        if (key == Key.PadLeft)
+            game.PlugInPad();
+        game.Input.Press(key);
+        game.RunFrames(2);
+
+        Assert.Equal(1, CameraManager.Instance.CameraAngle);
+        Assert.Equal(0f, Manager.GetAcceleration(MovementType.Both));
     }
 
     [Fact]

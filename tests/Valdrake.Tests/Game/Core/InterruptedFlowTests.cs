@@ -1,4 +1,12 @@
+using Valdrake.Content.Weapons;
+using Valdrake.Game.Core;
+using Valdrake.Game.Core.Saves;
+using Valdrake.Game.Online.Prompts;
+using Valdrake.Game.Player;
+using Valdrake.Game.Player.Weapons;
 using Valdrake.Harness;
+using ButtonType = Valdrake.Game.Menus.ButtonHandler.ButtonType;
+using ScreenType = Valdrake.Game.Core.ScreenManager.ScreenType;
 
 namespace Valdrake.Tests.Game.Core;
 
@@ -117,7 +125,7 @@ public class InterruptedFlowTests
     {
         using var game = HeadlessGame.OnPatrol();
         game.Press(Key.C);
-        game.Arm(WeaponData.FragGrenadeId);
+        game.Arm(WeaponCatalogue.FragGrenadeId);
         game.Press(Key.MouseLeft);
         Assert.True(PlayerManager.Instance.IsGranadeAnimating);
 

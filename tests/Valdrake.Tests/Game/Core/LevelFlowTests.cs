@@ -1,5 +1,11 @@
 using Valdrake.Content.City;
+using Valdrake.Game.Core;
+using Valdrake.Game.Core.Saves;
+using Valdrake.Game.Missions;
+using Valdrake.Game.Player;
 using Valdrake.Harness;
+using ButtonType = Valdrake.Game.Menus.ButtonHandler.ButtonType;
+using ScreenType = Valdrake.Game.Core.ScreenManager.ScreenType;
 
 namespace Valdrake.Tests.Game.Core;
 
@@ -83,6 +89,7 @@ public class LevelFlowTests
     public void In_touch_mode_the_first_level_asks_how_to_steer_and_the_answer_opens_the_game()
     {
         using var game = HeadlessGame.AtMenu(new Installation { Settings = new() { Touch = true } });
+        game.Input.HasAccelerometer = true;
         game.FrameSeconds = 0.05f;
         Flow.EnterGame();
         Flow.ContinueFromLoading = true;

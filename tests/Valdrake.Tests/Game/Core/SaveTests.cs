@@ -1,4 +1,6 @@
 using System.Formats.Nrbf;
+using Valdrake.Game.Core;
+using Valdrake.Game.Core.Saves;
 using static Valdrake.Game.Core.Saves.SaveDataManager.SaveDataTypes;
 
 namespace Valdrake.Tests.Game.Core;
@@ -95,6 +97,23 @@ public sealed class SaveTests : IDisposable
         Assert.Equal([0f, 0f, 12f], saves.PlayerVehicleData.Select(vehicle => vehicle.MilesDriven));
         Assert.Equal("not Base64!", Store.GetString("SavedData_VehicleData1_backup"));
         Assert.Equal(0f, Decode("SavedData_VehicleData1").GetSingle("MilesDriven"));
+    }
+
+    [Fact]
+    public void Backups_of_bad_records_are_bounded_and_never_overwritten()
+    {
+        scene.RunFrames();
+        var huge = new string('!', 3 * SaveDataManager.MostBackupChars);
+        for (var launch = 1; launch <= SaveDataManager.MostBackups + 1; launch++)
+        {
+            Store.SetString("SavedData_Settings", launch == 2 ? huge : $"bad {launch}");
+            saves.LoadData();
+        }
+
+        Assert.Equal(
+            ["bad 1", huge[..SaveDataManager.MostBackupChars], "bad 3", "bad 4", "bad 5"],
+            new[] { "", "2", "3", "4", "5" }.Select(copy => Store.GetString("SavedData_Settings_backup" + copy)));
+        Assert.Equal(SaveDataManager.MostBackups, Store.Keys.Count(key => key.Contains("_backup")));
     }
 
     [Fact]

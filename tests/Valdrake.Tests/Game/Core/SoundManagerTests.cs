@@ -1,4 +1,5 @@
 using Valdrake.Content.Sounds;
+using Valdrake.Game.Core;
 using Valdrake.Game.Core.Saves;
 using static Valdrake.Game.Core.SoundManager.SoundList;
 

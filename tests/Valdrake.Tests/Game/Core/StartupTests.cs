@@ -1,3 +1,5 @@
+using Valdrake.Game.Core;
+using Valdrake.Game.Core.Saves;
 using Valdrake.Harness;
 
 namespace Valdrake.Tests.Game.Core;

@@ -1,4 +1,7 @@
+using Valdrake.Game.Core;
+using Valdrake.Game.Core.Saves;
 using Valdrake.Harness;
+using ScreenType = Valdrake.Game.Core.ScreenManager.ScreenType;
 
 namespace Valdrake.Tests.Game.Menus;
 
@@ -89,5 +92,26 @@ public sealed class OptionsTests : IDisposable
 
         Assert.Equal((false, GameManager.ControlMethods.Steering), (Settings.IsRightHanded, Settings.ControlMethod));
         Assert.Equal(ScreenType.Options, ScreenManager.Instance.GetTopmostScreen());
+    }
+
+    [Fact]
+    public void Tilt_can_be_chosen_only_where_there_is_a_sensor_to_tilt()
+    {
+        foreach (var button in new[] { "Options", "Change Controls" })
+            game.Use(Device.Touch, button);
+        game.Use(Device.Touch, "Tilt");
+        Assert.True(game.Shows(TiltChoice.Unavailable));
+        Assert.Equal(GameManager.ControlMethods.Button, Settings.ControlMethod);
+
+        game.Input.HasAccelerometer = true;
+        game.RunFrames();
+        game.Use(Device.Touch, "Tilt");
+        Assert.Equal(GameManager.ControlMethods.Tilt, Settings.ControlMethod);
+
+        // A choice stored where there was a sensor gives the buttons where there is none.
+        game.Input.HasAccelerometer = false;
+        game.Restart();
+        game.RunFrames();
+        Assert.Equal(GameManager.ControlMethods.Button, GameManager.Instance.SelectedControlMethod);
     }
 }

@@ -1,4 +1,8 @@
+using Valdrake.Game.Ads;
+using Valdrake.Game.Core;
+using Valdrake.Game.Menus;
 using Valdrake.Harness;
+using ScreenType = Valdrake.Game.Core.ScreenManager.ScreenType;
 
 namespace Valdrake.Tests.Game.Menus;
 
@@ -30,6 +34,42 @@ public sealed class ScreenTests : IDisposable
 
         Screens.HideScreen(ScreenType.Backscreen);
         Assert.Equal(ScreenType.Options, Screens.GetTopmostScreen());
+    }
+
+    [Theory]
+    [InlineData("HideBannerAd", 1)]
+    [InlineData("LoadBannerAd", 2)]
+    public void A_change_that_throws_costs_only_its_own_request(string failingLine, int occurrence)
+    {
+        // Going in game, the advert manager's debug lines come from inside the change: the banner is hidden before
+        // the screen shows, loaded by the screen's own banner as it shows, and asked for again a frame later.
+        AdMob_Manager.Instance.debugLogging = true;
+        var seen = 0;
+        Log.Written += BreakOnce;
+        try
+        {
+            Screens.SetScreen(ScreenType.Ingame, closeOthers: true);
+            game.RunFrames(3);
+            Screens.SetScreen(ScreenType.Options, closeOthers: true);
+            Screens.SetScreen(ScreenType.Backscreen, closeOthers: false);
+            game.RunFrames(3);
+        }
+        finally
+        {
+            Log.Written -= BreakOnce;
+        }
+
+        Assert.Equal(1, game.Errors.Take("listener gave up"));
+        Assert.True(Screens.IsScreenTopmost(ScreenType.Backscreen) && Screens.IsScreenActive(ScreenType.Options));
+        Assert.Empty(Screens.ScreenQueueList);
+
+        void BreakOnce(LogEntry entry)
+        {
+            if (entry.Message.Contains(failingLine) && ++seen == occurrence)
+            {
+                throw new IOException("The log's listener gave up");
+            }
+        }
     }
 
     [Fact]

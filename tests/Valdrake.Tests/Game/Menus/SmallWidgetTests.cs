@@ -1,3 +1,5 @@
+using Valdrake.Game.Menus;
+
 namespace Valdrake.Tests.Game.Menus;
 
 public sealed class SmallWidgetTests : IDisposable

@@ -1,4 +1,7 @@
+using Valdrake.Game.Core;
+using Valdrake.Game.Player;
 using Valdrake.Harness;
+using ButtonType = Valdrake.Game.Menus.ButtonHandler.ButtonType;
 
 namespace Valdrake.Tests.Game.Menus;
 
@@ -7,6 +10,9 @@ public sealed class TouchControlTests : IDisposable
     private readonly HeadlessGame game = HeadlessGame.OnPatrol(new Installation { Settings = new() { Touch = true } });
 
     private static float Steering => InputManager.Instance.GetHorizontalTurn(InputManager.MovementType.Both);
+
+    private static Kestrom.VehicleController Controller =>
+        VehicleManager.Instance.GetActiveVehicle().CarScript.SelfVehicleController;
 
     private static float Throttle => InputManager.Instance.GetAcceleration(InputManager.MovementType.Both);
 
@@ -30,6 +36,16 @@ public sealed class TouchControlTests : IDisposable
         Assert.Equal(turn / 2f, Steering, 0.05f);
         game.Run(0.5f);
         Assert.Equal(0f, Steering);
+
+        // The car's wheels follow the one on the screen in the same frame, all the way to full lock.
+        Drag(1, top, top + new Vector2(20f, 0f));
+        for (var frame = 1; Controller.steerInput < 0.9f; frame++)
+        {
+            Assert.InRange(frame, 1, 10);
+            game.Input.PlaceFinger(1, top + new Vector2(20f + 20f * frame, 0f));
+            game.RunFrames();
+            Assert.Equal(Steering, Controller.steerInput);
+        }
     }
 
     [Fact]
@@ -51,6 +67,7 @@ public sealed class TouchControlTests : IDisposable
     [Fact]
     public void Tilt_steers_from_the_way_the_device_was_held_and_gives_way_to_a_controller()
     {
+        game.Input.HasAccelerometer = true;
         GameManager.Instance.SetControlMethod(GameManager.ControlMethods.Tilt);
         game.Input.Acceleration = new Vector3(0.6f, 0f, -0.8f);
         AccelerometerManager.Instance.SetCalibrationAngle();

@@ -1,9 +1,16 @@
+using Valdrake.Game.Core;
+using Valdrake.Game.Core.Saves;
+using Valdrake.Game.Player;
 using Valdrake.Harness;
+using ScreenType = Valdrake.Game.Core.ScreenManager.ScreenType;
 
 namespace Valdrake.Tests.Game.Menus;
 
 public sealed class VehicleShopTests : IDisposable
 {
+    // The fleet's last vehicle, wherever the catalogue ends.
+    private const int Last = -1;
+
     private readonly HeadlessGame game = HeadlessGame.AtMenu();
 
     private static VehicleManager Garage => VehicleManager.Instance;
@@ -61,9 +68,24 @@ public sealed class VehicleShopTests : IDisposable
     }
 
     [Fact]
+    public void A_damaged_vehicle_is_repaired_for_the_price_on_its_card()
+    {
+        SaveDataManager.Instance.PlayerVehicleData[0].VehicleDamage.Engine = 0.05f;
+        game.Click("Vehicles");
+        Assert.Equal("253", Shop.RepairPriceLabel.Text);
+
+        game.Click("Repair for cash");
+        Assert.True(game.Shows("for 253 cash?"));
+        game.Click("Repair Vehicle");
+
+        Assert.Equal(500 - 253, Progress.PlayerCash);
+    }
+
+    [Fact]
     public void A_flooded_vehicle_must_be_repaired_before_it_is_driven()
     {
-        SaveDataManager.Instance.PlayerVehicleData[0].VehicleDamage.Hyrolock = 1f;
+        VehicleStore flooded = SaveDataManager.Instance.PlayerVehicleData[0];
+        (flooded.VehicleDamage.Hyrolock, flooded.IsDestroyed) = (1f, true);
         game.Click("Vehicles");
         Assert.False(game.Shows("Drive"));
 
@@ -79,13 +101,16 @@ public sealed class VehicleShopTests : IDisposable
         Assert.Equal(0f, SaveDataManager.Instance.PlayerVehicleData[0].VehicleDamage.Hyrolock);
     }
 
+    private static int Place(int vehicle) => vehicle == Last ? Garage.Vehicles.Count - 1 : vehicle;
+
     [Theory]
     [InlineData(0, -10, 1)]
     [InlineData(4, 800, 1)]
     [InlineData(1, 800, 0)]
-    [InlineData(7, -100, 7)]
+    [InlineData(Last, -100, Last)]
     public void Dragging_the_carousel_steps_once_for_every_395_units_begun(int from, float drag, int to)
     {
+        (from, to) = (Place(from), Place(to));
         game.Click("Vehicles");
         Shop.SetActiveSelected(from);
 

@@ -1,3 +1,6 @@
+using Valdrake.Game.Missions;
+using Valdrake.Game.Missions.Actors;
+
 namespace Valdrake.Tests.Game.Missions;
 
 public sealed class JobArithmeticTests

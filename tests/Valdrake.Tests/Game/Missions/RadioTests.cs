@@ -1,4 +1,7 @@
+using Valdrake.Game.Core;
+using Valdrake.Game.Missions;
 using static Valdrake.Game.Missions.PoliceMissionManager;
+using ButtonType = Valdrake.Game.Menus.ButtonHandler.ButtonType;
 
 namespace Valdrake.Tests.Game.Missions;
 
@@ -9,7 +12,7 @@ public sealed class RadioTests : JobTest
     {
         var waited = Jobs.TimeSinceLastMissionPrompt + Game.RunUntil(() => Jobs.JobState == JobState.Prompted, 40f);
         Assert.InRange(waited, 30f, 30.6f);
-        Assert.True(Game.Shows("Market Square.\nIt's just round the corner"));
+        Assert.True(Game.Shows("Market Square.\nIt's just down Mill Lane"));
 
         GameManager.Instance.SetPausedState(true);
         Assert.Equal((JobState.Idle, false), (Jobs.JobState, Jobs.MissionPromptContainer.Shown));

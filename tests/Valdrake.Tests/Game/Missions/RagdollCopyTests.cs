@@ -1,4 +1,5 @@
 using Valdrake.Content.Characters;
+using Valdrake.Game.Core;
 using Valdrake.Game.Missions.Ragdolls;
 
 namespace Valdrake.Tests.Game.Missions;

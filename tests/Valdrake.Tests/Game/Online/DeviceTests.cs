@@ -1,3 +1,4 @@
+using Valdrake.Game.Online.Device;
 using Valdrake.Harness;
 
 namespace Valdrake.Tests.Game.Online;

@@ -1,3 +1,4 @@
+using Valdrake.Game.Online;
 using Valdrake.Harness;
 using Valdrake.Services.Protocol;
 using static Valdrake.Game.Online.FirebaseAnalyticsManager;

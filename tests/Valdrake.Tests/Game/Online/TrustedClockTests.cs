@@ -1,3 +1,4 @@
+using Valdrake.Game.Online.Clock;
 using Valdrake.Harness;
 using Valdrake.Services.Backend;
 using Valdrake.Services.Protocol;

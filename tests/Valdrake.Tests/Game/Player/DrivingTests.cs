@@ -1,4 +1,7 @@
+using Valdrake.Game.Core;
+using Valdrake.Game.Player;
 using Valdrake.Harness;
+using ButtonType = Valdrake.Game.Menus.ButtonHandler.ButtonType;
 
 namespace Valdrake.Tests.Game.Player;
 
@@ -22,6 +25,17 @@ public class DrivingTests
         game.Restart();
         game.ReachMenu();
         Assert.Equal((total, total), (Vehicles.TotalDriveDistance, Vehicles.GetActiveVehicleSaveData()!.MilesDriven));
+    }
+
+    [Fact]
+    public void The_pause_screen_reads_the_miles_driven_run_into_their_words()
+    {
+        using var game = Runway.Patrol();
+        game.Cruise(30f, 2f);
+        game.Click(ButtonType.PauseGame);
+
+        var miles = $"{Vehicles.TotalDriveDistance:F2}";
+        Assert.True(game.Shows($"{miles}total miles driven\n{miles} this session"), string.Join(" | ", game.Texts));
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using Valdrake.Game.Core.Saves;
+using Valdrake.Game.Player;
 using Valdrake.Harness;
 using static Valdrake.Game.Player.CollectableHandler;
 

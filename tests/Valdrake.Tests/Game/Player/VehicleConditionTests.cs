@@ -1,4 +1,8 @@
+using Valdrake.Game.Core;
+using Valdrake.Game.Core.Saves;
+using Valdrake.Game.Player;
 using Valdrake.Harness;
+using ScreenType = Valdrake.Game.Core.ScreenManager.ScreenType;
 
 namespace Valdrake.Tests.Game.Player;
 
@@ -133,6 +137,25 @@ public class VehicleConditionTests
         Assert.Equal((300, 1f, false), (Progress.PlayerCash, Condition.Engine, GameManager.Instance.IsPaused));
     }
 
+    // The patrol car's repair costs 400, and its engine explodes at -0.5.
+    [Theory]
+    [InlineData(0.05f, false, 253)]
+    [InlineData(0.953125f, false, 12)]
+    [InlineData(0.859375f, false, 38)]
+    [InlineData(-0.8f, false, 400)]
+    [InlineData(0.6f, true, 400)]
+    public void A_repair_costs_what_the_engine_has_lost_and_a_wreck_the_full_price(
+        float engine, bool destroyed, int cost)
+    {
+        using var game = HeadlessGame.AtMenu();
+        (Progress.PlayerCash, Condition.Engine, Record.IsDestroyed) = (1000, engine, destroyed);
+
+        Vehicles.RepairVehicle(Vehicles.ActiveVehicleId, chargeMoney: true);
+
+        // 12.5 and 37.5 go to the even neighbour.
+        Assert.Equal(1000 - cost, Progress.PlayerCash);
+    }
+
     [Fact]
     public void Repairing_one_vehicle_leaves_the_active_one_alone()
     {
@@ -144,7 +167,8 @@ public class VehicleConditionTests
         Vehicles.RepairVehicle(1, chargeMoney: true);
         game.RunFrames(3);
 
-        Assert.Equal((2000 - Vehicles.Vehicles[1].RepairCost, 1f), (Progress.PlayerCash, other.VehicleDamage.Engine));
+        // Its engine has lost 0.95 of the 1.5 down to exploding: 0.633 of the price of 500.
+        Assert.Equal((2000 - 317, 1f), (Progress.PlayerCash, other.VehicleDamage.Engine));
         Assert.Equal((0.9f, 1), (Condition.Engine, Condition.KestromMainMeshId.Count));
     }
 

@@ -1,3 +1,4 @@
+using Valdrake.Game.Core;
 using Valdrake.Game.Traffic.Network;
 
 namespace Valdrake.Tests.Game.Traffic;

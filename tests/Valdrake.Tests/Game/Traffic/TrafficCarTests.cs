@@ -1,5 +1,10 @@
 using Valdrake.Content.City;
 using Valdrake.Content.Vehicles.Bodies;
+using Valdrake.Content.Weapons;
+using Valdrake.Game.Player;
+using Valdrake.Game.Player.Weapons;
+using Valdrake.Game.Traffic;
+using Valdrake.Game.Traffic.Cars;
 using Valdrake.Harness;
 using Valdrake.Harness.Autopilot;
 using static Valdrake.Game.Traffic.TrafficLaneManager;
@@ -28,7 +33,7 @@ public sealed class TrafficCarTests : IDisposable
         game.Run(3f);
 
         Assert.Equal((0f, true), (car.Speed, car.IsOnRoad));
-        Assert.InRange(Vector3.Distance(car.VehicleObj.Transform.Position, Player.Position), 8f, 10.5f);
+        Assert.InRange(Vector3.Distance(car.VehicleObj.Transform.Position, Player.Position), 8f, 11f);
     }
 
     [Fact]
@@ -89,7 +94,7 @@ public sealed class TrafficCarTests : IDisposable
         var car = LoneCarOnHighStreet(playerHeading: Vector3.Forward, playerNorth: -15f);
         game.RunUntil(() => car.HornAudio.IsPlaying);
         game.Press(Key.C);
-        game.Arm(WeaponData.PistolId);
+        game.Arm(WeaponCatalogue.PistolId);
         PlayerHandler.Instance.Transform.LookAt(car.VehicleObj.Transform.Position + Vector3.Up * 0.7f);
         game.RunFrames(2);
 

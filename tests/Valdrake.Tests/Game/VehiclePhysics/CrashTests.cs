@@ -1,4 +1,6 @@
 using Kestrom;
+using Valdrake.Game.Core.Saves;
+using Valdrake.Game.Player;
 using Valdrake.Harness;
 using Valdrake.Harness.RoadTests;
 
@@ -53,6 +55,23 @@ public sealed class CrashTests
 
         Assert.True(Condition.LeftDoor < 1f);
         Assert.Equal(1f, Condition.RightDoor);
+    }
+
+    [Theory]
+    [InlineData(10f)]
+    [InlineData(14f)]
+    [InlineData(20f)]
+    public void A_slide_sideways_into_a_wall_dents_the_door_and_not_the_front(float speed)
+    {
+        using RoadTest test = new(0.02f);
+        var whole = Shape;
+
+        test.SlideIntoWall(speed);
+
+        Assert.True(Condition.RightDoor < 1f, $"The right door is at {Condition.RightDoor}.");
+        Assert.Equal((1f, 1f), (Condition.FrontBumper, Condition.LeftDoor));
+        var dented = Shape.Zip(whole).MaxBy(pair => Vector3.Distance(pair.First, pair.Second)).Second;
+        Assert.True(dented.X > 0.5f && MathF.Abs(dented.Z) < 1.5f, $"The deepest dent is at {dented}.");
     }
 
     private static float Deepest(Vector3[] whole) => Shape.Zip(whole, Vector3.Distance).Max();

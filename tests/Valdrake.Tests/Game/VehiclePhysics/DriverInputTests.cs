@@ -1,5 +1,6 @@
 using Kestrom;
 using Valdrake.Content.Characters;
+using Valdrake.Game.Player;
 using Valdrake.Game.Traffic;
 using Valdrake.Harness;
 
@@ -35,6 +36,26 @@ public sealed class DriverInputTests
             game.Cruise(row.Speed, 0.1f);
             Assert.Equal(row.Pedals, (Controller.throttleInput, Controller.brakeInput, Controller.handbrakeInput));
         });
+    }
+
+    [Fact]
+    public void A_key_winds_on_full_lock_once_and_a_stick_gives_it_at_once()
+    {
+        using var game = Runway.Patrol();
+        game.Input.Press(Key.D);
+        game.RunFrames();
+        Assert.InRange(Controller.steerInput, 0.01f, 0.1f);
+        Assert.InRange(game.RunUntil(() => Controller.steerInput >= 1f), 0.2f, 0.35f);
+
+        game.Input.Release(Key.D);
+        game.RunUntil(() => Controller.steerInput == 0f, 0.2f);
+        game.PlugInPad();
+        game.Input.SetAxis(PadAxis.LeftStickX, -1f);
+        game.RunFrames();
+        Assert.Equal(-1f, Controller.steerInput);
+        game.Input.SetAxis(PadAxis.LeftStickX, 0.4f);
+        game.RunFrames();
+        Assert.Equal(0.4f, Controller.steerInput);
     }
 
     [Fact]

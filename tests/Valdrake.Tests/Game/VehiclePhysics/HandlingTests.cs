@@ -1,3 +1,4 @@
+using Valdrake.Game.Player;
 using Valdrake.Harness.RoadTests;
 
 namespace Valdrake.Tests.Game.VehiclePhysics;

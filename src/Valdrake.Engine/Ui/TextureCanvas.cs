@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace Kestrom.Tools;
+namespace Valdrake.Engine.Ui;
 
 /// <summary>A picture to plot telemetry on, in coordinates of its own whose y grows upwards.</summary>
 public sealed class TextureCanvas(int width, int height) : IDisposable
@@ -119,7 +119,7 @@ public sealed class TextureCanvas(int width, int height) : IDisposable
 
     private Vector2 Sample(Func<float, float> function, float column)
     {
-        var x = CommonTools.FastLerp(Area.Min.X, Area.Max.X, column / width);
+        var x = Area.Min.X + (Area.Max.X - Area.Min.X) * (column / width);
         return new Vector2(x, function(x));
     }
 
