@@ -22,7 +22,7 @@ public sealed class PoliceVehicle
     private const float CornerCut = 0.28f;
 
     /// <summary>How hard a vehicle brakes, in metres a second squared, when nothing is held; its tyres add a little.</summary>
-    private const float LiftOffDeceleration = 1.5f;
+    private const float LiftOffDeceleration = 1.4f;
 
     /// <summary>
     /// That brake never leaves the wheels that aren't driven, so the driven ones push harder by this many times as

@@ -22,7 +22,7 @@ public sealed class HandlingTests
             Assert.InRange(stray, 0f, 0.5f);
 
             // Let go of the throttle, and it rolls to a stop within a short block.
-            Assert.InRange(test.Coast(), 35f, 65f);
+            Assert.InRange(test.Coast(), 35f, 70f);
 
             var junction = test.TakeJunction();
             Assert.InRange(junction.Ahead, 4f, 12f);
