@@ -4,30 +4,56 @@ using static Valdrake.Content.Weapons.WeaponDesign;
 namespace Valdrake.Content.Weapons;
 
 /// <summary>
-/// The armoury. Saved games and the rules know a weapon by its place here, so new ones go at the end.
+/// The armoury. Saved games know a weapon by its place in <see cref="All"/>, so a new one goes at the end and none is
+/// ever taken out. The rules know the few weapons that they treat apart by the places that this hands them.
 /// </summary>
 public static class WeaponCatalogue
 {
-    public static readonly WeaponDesign[] All =
-    [
-        new("Baton", WeaponModels.Baton, Kinds.Baton, 0, 0)
-        {
-            Damage = 1, Range = 3.5f, Cooldown = 0.55f, Accuracy = 1000, Sound = WeaponSounds.Swing,
-        },
+    // Drawn when the officer has nothing else left.
+    public static readonly WeaponDesign Baton = new("Baton", WeaponModels.Baton, Kinds.Baton, 0, 0)
+    {
+        Damage = 1,
+        Range = 3.5f,
+        Cooldown = 0.55f,
+        Accuracy = 1000,
+        Sound = WeaponSounds.Swing,
+    };
+
+    // The first that a new player is taught to buy.
+    public static readonly WeaponDesign Pistol =
         Gun("Service Pistol", WeaponModels.Pistol, Kinds.Handgun, 500, 4, damage: 1, magazine: 12, cooldown: 0.28f) with
         {
-            Range = 80f, Accuracy = 550, Recoil = 300,
-            Sound = WeaponSounds.Pistol, ReloadSound = WeaponSounds.PistolReload,
-        },
+            Range = 80f,
+            Accuracy = 550,
+            Recoil = 300,
+            Sound = WeaponSounds.Pistol,
+            ReloadSound = WeaponSounds.PistolReload,
+        };
+
+    public static readonly WeaponDesign Handcuffs = new("Handcuffs", WeaponModels.Handcuffs, Kinds.Handcuffs, 0, 0)
+    {
+        Damage = 0,
+        Range = 4f,
+        Cooldown = 0.6f,
+        Accuracy = 1000,
+        Sound = WeaponSounds.Swing,
+    };
+
+    public static readonly WeaponDesign FragGrenade =
+        Grenade("Frag Grenade", WeaponModels.FragGrenade, 1_500, 6) with { Damage = 3 };
+
+    public static readonly WeaponDesign SmokeGrenade = Grenade("Smoke Grenade", WeaponModels.SmokeGrenade, 800, 4);
+
+    public static readonly WeaponDesign[] All =
+    [
+        Baton,
+        Pistol,
         Gun("Revolver", WeaponModels.Revolver, Kinds.Handgun, 2_300, 10, damage: 2, magazine: 6, cooldown: 0.55f) with
         {
             Range = 90f, Accuracy = 680, Recoil = 650,
             Sound = WeaponSounds.HeavyPistol, ReloadSound = WeaponSounds.HeavyPistolReload,
         },
-        new("Handcuffs", WeaponModels.Handcuffs, Kinds.Handcuffs, 0, 0)
-        {
-            Damage = 0, Range = 4f, Cooldown = 0.6f, Accuracy = 1000, Sound = WeaponSounds.Swing,
-        },
+        Handcuffs,
         Gun("Machine Pistol", WeaponModels.MachinePistol, Kinds.Handgun, 4_000, 16, 1, 20, 0.12f) with
         {
             Range = 50f, Accuracy = 350, Recoil = 380,
@@ -68,9 +94,17 @@ public static class WeaponCatalogue
             Range = 150f, Accuracy = 450, Recoil = 300, WarmUp = 1f,
             Sound = WeaponSounds.Minigun, ReloadSound = WeaponSounds.RifleReload,
         },
-        Grenade("Frag Grenade", WeaponModels.FragGrenade, 1_500, 6) with { Damage = 3 },
-        Grenade("Smoke Grenade", WeaponModels.SmokeGrenade, 800, 4),
+        FragGrenade,
+        SmokeGrenade,
     ];
+
+    public static int BatonId => IdOf(Baton);
+    public static int PistolId => IdOf(Pistol);
+    public static int HandcuffsId => IdOf(Handcuffs);
+    public static int FragGrenadeId => IdOf(FragGrenade);
+    public static int SmokeGrenadeId => IdOf(SmokeGrenade);
+
+    private static int IdOf(WeaponDesign design) => Array.IndexOf(All, design);
 
     private static WeaponDesign Gun(
         string name, Action<MeshBuilder> shape, Kinds kind, int price, int badges, int damage, int magazine,

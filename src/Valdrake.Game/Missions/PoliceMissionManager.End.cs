@@ -182,7 +182,7 @@ public sealed partial class PoliceMissionManager
         };
     }
 
-    private void RetireStarterJob() => Progress.ForceStarterMission &= ActiveMissionId != StarterJob;
+    private void RetireStarterJob() => Progress.ForceStarterMission &= LastPromptedMissionId != StarterJob;
 
     // A player who is leaving the level is offered nothing: another screen is on its way.
     private void OfferWaysOn(FailReason reason)
