@@ -17,5 +17,6 @@ RootCommand harness = new("Drives and measures Valdrake.")
     BenchCommand.Create(),
     SoakCommand.Create(),
     PostersCommand.Create(),
+    Valdrake.Harness.Load.LoadCommand.Create(),
 };
 return harness.Parse(args).Invoke();

@@ -46,6 +46,7 @@ public sealed partial class PoliceMissionManager
         RetireStarterJob();
         Pay(Scalar.RoundToInt(reward.Cash));
 
+        // The screen shows the reward cut to a whole number while the payment rounds it: both as the rules have it.
         (JobState, rewardCash) = (JobState.Completed, (int)reward.Cash);
         SuccessScreen.SetInfo(reward.Text);
         SuccessScreen.Initialize(rewardCash, RewardBadges);
