@@ -51,6 +51,9 @@ public sealed class VehicleData
 
     public required MeshRenderer VehicleBodyRenderer { get; init; }
 
+    /// <summary>The middle of the body as it is seen, where the chase camera keeps a clear view to.</summary>
+    public Vector3 Centre => VehicleBodyRenderer.Transform.TransformPoint(VehicleBodyRenderer.Mesh.Bounds.Center);
+
     /// <summary>The body's own look, noted at the first spawn so that a repair can undo the burnt one.</summary>
     public Material? VehicleBodyMaterial { get; set; }
 
