@@ -2,6 +2,7 @@ using System.CommandLine;
 using Valdrake.Harness.Saves;
 using Valdrake.Harness.Autopilot;
 using Valdrake.Harness.Bench;
+using Valdrake.Harness.Cameras;
 using Valdrake.Harness.Soak;
 using Valdrake.Harness.Posters;
 using Valdrake.Harness.Tour;
@@ -16,5 +17,6 @@ RootCommand harness = new("Drives and measures Valdrake.")
     BenchCommand.Create(),
     SoakCommand.Create(),
     PostersCommand.Create(),
+    CameraCheckCommand.Create(),
 };
 return harness.Parse(args).Invoke();
