@@ -1,58 +1,259 @@
+using System.Net;
+using System.Net.Sockets;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Http.Extensions;
+using Microsoft.AspNetCore.Http.Features;
 using Microsoft.Extensions.Hosting;
 using Microsoft.Extensions.Logging;
 using Valdrake.Services.Backend;
+using Access = Valdrake.Services.Backend.ServiceBackend.Access;
 
 namespace Valdrake.Server;
 
-/// <summary>Puts a back end on Kestrel.</summary>
-internal static class HttpFront
+/// <summary>
+/// Puts a back end on Kestrel, in front of which each request is weighed before it costs anything: its route and
+/// its key are checked before its body is read, and each caller has an allowance of requests.
+/// </summary>
+internal sealed class HttpFront
 {
     private const string BearerPrefix = "Bearer ";
+    private const int MostConnections = 4096;
+
+    /// <summary>Requests of one installation at once. The game seldom has more than two under way.</summary>
+    private const int MostAtOnceOfADevice = 8;
+
+    /// <summary>Requests whose bodies are arriving at once, of all callers together.</summary>
+    private const int MostBodiesAtOnce = 256;
+
+    private static readonly TimeSpan BodyDeadline = TimeSpan.FromSeconds(10);
+
+    private readonly ServiceBackend backend;
+    private readonly RefusalLog log = new();
+
+    // An installation, by its number at the back end; everyone else, by their address.
+    private readonly Allowance ofADevice = new(burst: 400, perSecond: 200);
+    private readonly Allowance ofAnAddress = new(burst: 400, perSecond: 200);
+
+    // A household or a school may install the game on many machines behind one address.
+    private readonly Allowance newDevicesOfAnAddress = new(burst: 64, perSecond: 0.1);
+    private readonly Allowance accountsOfAnAddress = new(burst: 10, perSecond: 1 / 6.0);
+
+    private readonly SemaphoreSlim hashing = new(Math.Max(1, Environment.ProcessorCount / 4));
+    private readonly Dictionary<long, int> atOnce = [];
+    private int bodiesAtOnce;
+
+    private HttpFront(ServiceBackend backend) => this.backend = backend;
 
     /// <summary>Returns when the process is asked to end.</summary>
     public static void Serve(ServiceBackend backend, string address)
     {
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
-        builder.WebHost.UseKestrelCore().UseUrls(address)
-            .ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = ServiceBackend.LargestRequest);
+        builder.WebHost.UseKestrelCore().UseUrls(address).ConfigureKestrel(kestrel =>
+        {
+            kestrel.Limits.MaxConcurrentConnections = MostConnections;
+            kestrel.Limits.MaxRequestBodySize = ServiceBackend.LargestRequest;
+            kestrel.Limits.RequestHeadersTimeout = TimeSpan.FromSeconds(10);
+            kestrel.Limits.KeepAliveTimeout = TimeSpan.FromSeconds(60);
+        });
         builder.Logging.AddConsole().AddFilter((category, level) =>
             level >= LogLevel.Warning && category?.StartsWith("Microsoft.AspNetCore.Server") == true);
 
         using var app = builder.Build();
-        app.Run(context => Respond(backend, context));
+        var front = new HttpFront(backend);
+        app.Run(front.Respond);
         app.Start();
         Console.WriteLine($"Listening on {app.Urls.First()}");
+        foreach (var url in app.Urls.Where(IsPlainBeyondThisMachine))
+            Console.Error.WriteLine($"Warning: {url} is plain http that other machines can reach; put https in front.");
+
         app.WaitForShutdown();
     }
 
-    private static async Task Respond(ServiceBackend backend, HttpContext context)
+    private static bool IsPlainBeyondThisMachine(string url) =>
+        Uri.TryCreate(url.Replace("//*", "//0.0.0.0").Replace("//+", "//0.0.0.0"), UriKind.Absolute, out var address)
+        && address.Scheme == "http"
+        && !address.IsLoopback;
+
+    /// <summary>
+    /// The caller's address: the peer's, unless the peer is a proxy on this machine, which names the caller last
+    /// in X-Forwarded-For. The addresses of IPv6 are taken by their network, as one machine commonly has many.
+    /// </summary>
+    private static string CallerOf(HttpContext context)
     {
+        var peer = context.Connection.RemoteIpAddress ?? IPAddress.None;
+        if (peer.IsIPv4MappedToIPv6)
+            peer = peer.MapToIPv4();
+
+        var forwarded = context.Request.Headers["X-Forwarded-For"].ToString();
+        if (IPAddress.IsLoopback(peer) && forwarded.Length > 0
+            && IPAddress.TryParse(forwarded.Split(',')[^1].Trim(), out var caller))
+            peer = caller.IsIPv4MappedToIPv6 ? caller.MapToIPv4() : caller;
+
+        if (peer.AddressFamily != AddressFamily.InterNetworkV6)
+            return peer.ToString();
+
+        var bytes = peer.GetAddressBytes();
+        Array.Clear(bytes, 8, 8);
+        return new IPAddress(bytes) + "/64";
+    }
+
+    private static string? KeyOf(HttpRequest request)
+    {
+        var authorization = request.Headers.Authorization.ToString();
+        return authorization.StartsWith(BearerPrefix) ? authorization[BearerPrefix.Length..] : null;
+    }
+
+    private static Task Send(HttpContext context, Answer answer)
+    {
+        context.Response.StatusCode = (int)answer.Status;
+        context.Response.ContentType = answer.ContentType;
+        return context.Response.Body.WriteAsync(answer.Body).AsTask();
+    }
+
+    private async Task Respond(HttpContext context)
+    {
+        var request = context.Request;
+        var caller = CallerOf(context);
+        var key = KeyOf(request);
+        var route = backend.Find(request.Method, request.Path.Value ?? "");
+        var device = route?.Access is Access.Device or Access.NewDevice ? backend.Identify(key) : null;
+        var held = new List<Action>();
         try
         {
-            var answer = backend.Handle(await Read(context.Request));
-            context.Response.StatusCode = (int)answer.Status;
-            context.Response.ContentType = answer.ContentType;
-            await context.Response.Body.WriteAsync(answer.Body);
+            var refusal = Weigh(route, device, key, caller, held);
+            if (refusal is null && request.ContentLength > route!.LargestBody)
+                refusal = HttpStatusCode.RequestEntityTooLarge;
+
+            if (refusal is { } status)
+            {
+                // The body was never read, so the connection can't carry another request.
+                context.Response.Headers.Connection = "close";
+                await Send(context, Answer.Refused(status));
+                return;
+            }
+
+            var body = await Read(context, route!.LargestBody);
+            if (body is null)
+                return;
+
+            var answer = backend.Handle(new Request(request.Method, Address(request), body, key));
+            if (answer.Status == HttpStatusCode.BadRequest)
+                log.Refused(request.Method, request.Path);
+
+            await Send(context, answer);
         }
         catch (BadHttpRequestException bad)
         {
             context.Response.StatusCode = bad.StatusCode;
         }
+        catch (Exception failure) when (failure is not OperationCanceledException)
+        {
+            log.Failed(request.Method, request.Path, failure);
+            if (!context.Response.HasStarted)
+                context.Response.StatusCode = StatusCodes.Status500InternalServerError;
+        }
+        finally
+        {
+            held.ForEach(release => release());
+        }
     }
 
-    private static async Task<Request> Read(HttpRequest request)
+    /// <summary>
+    /// Refuses a request that its caller can't make now, or else takes what it will hold until it has been answered.
+    /// </summary>
+    private HttpStatusCode? Weigh(
+        ServiceBackend.Route? route, long? device, string? key, string caller, List<Action> held)
     {
-        if (!Uri.TryCreate(request.GetEncodedUrl(), UriKind.Absolute, out var address))
-            throw new BadHttpRequestException("The address can't be read.");
+        if (device is { } known)
+        {
+            if (!ofADevice.Take($"{known}"))
+                return HttpStatusCode.TooManyRequests;
 
-        using var body = new MemoryStream();
-        await request.Body.CopyToAsync(body);
-        var authorization = request.Headers.Authorization.ToString();
-        var deviceKey = authorization.StartsWith(BearerPrefix) ? authorization[BearerPrefix.Length..] : null;
-        return new Request(request.Method, address, body.ToArray(), deviceKey);
+            lock (atOnce)
+            {
+                if (atOnce.GetValueOrDefault(known) >= MostAtOnceOfADevice)
+                    return HttpStatusCode.TooManyRequests;
+
+                atOnce[known] = atOnce.GetValueOrDefault(known) + 1;
+            }
+
+            held.Add(() =>
+            {
+                lock (atOnce)
+                {
+                    if (--atOnce[known] == 0)
+                        atOnce.Remove(known);
+                }
+            });
+            return null;
+        }
+
+        // Whatever comes from no installation that the back end knows counts against its address.
+        if (!ofAnAddress.Take(caller))
+            return HttpStatusCode.TooManyRequests;
+
+        switch (route?.Access)
+        {
+            case null:
+                return HttpStatusCode.NotFound;
+            case Access.Device:
+            case Access.NewDevice when key is not { Length: > 0 }:
+                return HttpStatusCode.Unauthorized;
+            case Access.NewDevice when !newDevicesOfAnAddress.Take(caller):
+                return HttpStatusCode.TooManyRequests;
+            case Access.Account when !accountsOfAnAddress.Take(caller):
+                return HttpStatusCode.TooManyRequests;
+            case Access.Account when !hashing.Wait(0):
+                return HttpStatusCode.ServiceUnavailable;
+            case Access.Account:
+                held.Add(() => hashing.Release());
+                return null;
+            default:
+                return null;
+        }
     }
+
+    /// <summary>The body, or null when the request has been answered because its body could not be had.</summary>
+    private async Task<byte[]?> Read(HttpContext context, int largest)
+    {
+        if (largest == 0 || context.Request.ContentLength == 0)
+            return [];
+
+        if (Interlocked.Increment(ref bodiesAtOnce) > MostBodiesAtOnce)
+        {
+            Interlocked.Decrement(ref bodiesAtOnce);
+            context.Response.Headers.Connection = "close";
+            await Send(context, Answer.Refused(HttpStatusCode.ServiceUnavailable));
+            return null;
+        }
+
+        try
+        {
+            if (context.Features.Get<IHttpMaxRequestBodySizeFeature>() is { IsReadOnly: false } limit)
+                limit.MaxRequestBodySize = largest;
+
+            using var deadline = CancellationTokenSource.CreateLinkedTokenSource(context.RequestAborted);
+            deadline.CancelAfter(BodyDeadline);
+            using var body = new MemoryStream();
+            await context.Request.Body.CopyToAsync(body, deadline.Token);
+            return body.ToArray();
+        }
+        catch (OperationCanceledException) when (!context.RequestAborted.IsCancellationRequested)
+        {
+            context.Response.Headers.Connection = "close";
+            await Send(context, Answer.Refused(HttpStatusCode.RequestTimeout));
+            return null;
+        }
+        finally
+        {
+            Interlocked.Decrement(ref bodiesAtOnce);
+        }
+    }
+
+    private static Uri Address(HttpRequest request) =>
+        Uri.TryCreate(request.GetEncodedUrl(), UriKind.Absolute, out var address)
+            ? address
+            : throw new BadHttpRequestException("The address can't be read.");
 }

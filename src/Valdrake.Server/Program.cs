@@ -24,6 +24,14 @@ public static class Program
             "Valdrake Server"),
     };
 
+    private static readonly Option<string> GameRoot = new("--game")
+    {
+        Description = "The first key of the paths that players may write: the game's identifier, with _ for each .",
+        HelpName = "ROOT",
+        Recursive = true,
+        DefaultValueFactory = _ => Wire.GameRoot,
+    };
+
     public static int Main(string[] args)
     {
         var listen = new Option<string>("--listen")
@@ -34,7 +42,7 @@ public static class Program
         };
         var root = new RootCommand($"Valdrake's shared server. {TimeKeyVariable} sets the time-server key.")
         {
-            DataFolder, listen, SetCommand(), SendCommand(),
+            DataFolder, GameRoot, listen, SetCommand(), SendCommand(),
         };
         root.SetAction(line => WithBackend(line, backend => HttpFront.Serve(backend, line.GetValue(listen)!)));
         return root.Parse(args).Invoke();
@@ -71,11 +79,15 @@ public static class Program
     {
         try
         {
-            var folder = Directory.CreateDirectory(line.GetValue(DataFolder)!).FullName;
+            if (!Wire.IsDatabaseKey(line.GetValue(GameRoot)))
+                throw new ArgumentException("--game can't be empty or hold any of / . # $ [ ]");
+
+            var folder = MakeFolder(line.GetValue(DataFolder)!);
             var key = Environment.GetEnvironmentVariable(TimeKeyVariable) is { Length: > 0 } given
                 ? given
                 : Wire.DefaultTimeServerKey;
-            using var backend = new ServiceBackend(Path.Combine(folder, "services.db"), TimeProvider.System, key);
+            using var backend = new ServiceBackend(
+                Path.Combine(folder, "services.db"), TimeProvider.System, key, line.GetValue(GameRoot)!);
 
             // Opens the file now, so that a bad one is reported here and not to the first player.
             backend.Config.Values();
@@ -89,4 +101,11 @@ public static class Program
             return 1;
         }
     }
+
+    /// <summary>A folder that is made here is its owner's alone, as what it holds is.</summary>
+    private static string MakeFolder(string path) =>
+        (OperatingSystem.IsWindows()
+            ? Directory.CreateDirectory(path)
+            : Directory.CreateDirectory(
+                path, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute)).FullName;
 }

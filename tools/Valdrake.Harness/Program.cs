@@ -14,6 +14,7 @@ RootCommand harness = new("Drives and measures Valdrake.")
     Valdrake.Harness.RoadTests.RoadTestCommand.Create(),
     JobsCommand.Create(),
     JobVehiclesCommand.Create(),
+    NewcomerCommand.Create(),
     BenchCommand.Create(),
     SoakCommand.Create(),
     PostersCommand.Create(),

@@ -7,7 +7,7 @@ using static Valdrake.Game.Missions.PoliceMissionManager;
 
 namespace Valdrake.Content.Jobs;
 
-/// <summary>Builds the jobs' records from their plans. The shootouts come first, so their two indices agree.</summary>
+/// <summary>Builds the jobs' records from their plans.</summary>
 public static class JobCatalogue
 {
     private const float VanParksAcross = 9f;
@@ -19,16 +19,22 @@ public static class JobCatalogue
     private const float DoorInset = 0.6f;
     private const float ChaseBonusSeconds = 180f;
 
-    public static readonly RawMissionData[] Entries =
+    /// <summary>
+    /// Every job, in the order of the plans' job numbers. Saves know a job by its place here, so a new job of any
+    /// kind takes the next number, and no number is ever given to another job.
+    /// </summary>
+    public static readonly RawMissionData[] Entries = InJobOrder(
     [
-        .. Shootouts.All.Select((plan, id) => Entry(plan.Call, id,
-            plan.Hostages.Length > 0 ? MissionTypes.Shootout_Hostages : MissionTypes.Shootout_NoHostages)),
-        .. Chases.All.Select((plan, id) => Entry(plan.Call, id,
-            plan.Car is null ? MissionTypes.CarChase_Bike : MissionTypes.CarChase_Car)),
-        .. Escorts.All.Select((plan, id) => Entry(plan.Call, id, MissionTypes.Escort_Car)),
-    ];
+        .. Shootouts.All.Select((plan, id) => (plan.Job, Entry(plan.Call, id,
+            plan.Hostages.Length > 0 ? MissionTypes.Shootout_Hostages : MissionTypes.Shootout_NoHostages))),
+        .. Chases.All.Select((plan, id) => (plan.Job, Entry(plan.Call, id,
+            plan.Car is null ? MissionTypes.CarChase_Bike : MissionTypes.CarChase_Car))),
+        .. Escorts.All.Select((plan, id) => (plan.Job, Entry(plan.Call, id, MissionTypes.Escort_Car))),
+    ]);
 
     private static readonly ConcurrentDictionary<object, List<Vector3>> Routes = [];
+
+    public static int StarterJob => Shootouts.Starter.Job;
 
     public static MissionEventData Build(ShootoutPlan plan, SceneObject marks)
     {
@@ -80,6 +86,14 @@ public static class JobCatalogue
         foreach (var (at, wave) in plan.Ambushes)
             AddAmbush(marks, job, route, at, wave);
         return job;
+    }
+
+    private static RawMissionData[] InJobOrder((int Job, RawMissionData Entry)[] jobs)
+    {
+        var ordered = jobs.OrderBy(job => job.Job).ToArray();
+        if (ordered.Where((job, place) => job.Job != place).Any())
+            throw new InvalidOperationException("The jobs' numbers must run 0, 1, 2... with none missed or repeated.");
+        return [.. ordered.Select(job => job.Entry)];
     }
 
     private static RawMissionData Entry(string call, int id, MissionTypes type) =>

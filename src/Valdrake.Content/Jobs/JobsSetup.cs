@@ -27,6 +27,7 @@ public static class JobsSetup
         jobs.Add(new PoliceMissionManager
         {
             MissionInfo = JobCatalogue.Entries,
+            StarterJob = JobCatalogue.StarterJob,
             MissionData = [.. Shootouts.All.Select(plan => JobCatalogue.Build(plan, jobs.AddChild(plan.Site)))],
             ChaseMissionData = [.. Chases.All.Select(JobCatalogue.Build)],
             EscortMissionData = [.. Escorts.All.Select(plan => JobCatalogue.Build(plan, jobs.AddChild("Escort")))],
@@ -68,6 +69,7 @@ public static class JobsSetup
             EnemyHPContainer = hud.SuspectBar,
             EnemyHPBars = hud.SuspectBarSegments,
             EnemyHPBarActive = Theme.Red,
+            EnemyHPBarInactive = Theme.HealthLost,
         });
     }
 }

@@ -18,7 +18,7 @@ public sealed class GameScreens
         {
             Root.Add(roots[type] = Layer().Named(type.ToString()).Hidden());
             if (type != ScreenType.Ingame)
-                roots[type].With(new ScreenOptionHighlightHandler { ScreenType = type });
+                roots[type].With(new ScreenOptionHighlightHandler { ScreenType = type, Colours = Theme.Highlight });
         }
 
         Root.Add(Popups, Overlay);
@@ -57,7 +57,8 @@ public sealed class GameScreens
 
     /// <summary>Adds a hidden panel that opens over any screen. The back key dismisses it.</summary>
     public void AddModal(Widget panel, Action dismiss) => Popups.Add(panel.Hidden().With(
-        new ModalPanel { Dismiss = dismiss }, new ScreenOptionHighlightHandler { ScreenType = ScreenType.Unknown }));
+        new ModalPanel { Dismiss = dismiss },
+        new ScreenOptionHighlightHandler { ScreenType = ScreenType.Unknown, Colours = Theme.Highlight }));
 
     public Dictionary<ScreenType, SceneObject> Objects() =>
         roots.ToDictionary(screen => screen.Key, screen => screen.Value.SceneObject);

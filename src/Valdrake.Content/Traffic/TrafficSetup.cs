@@ -38,6 +38,7 @@ public static class TrafficSetup
             SmallHitSound = VehicleSounds.SmallHit,
             BurntMaterial = VehicleModel.Burnt,
             SmokeParticlesTemplate = EffectTemplates.Smoke,
+            ThickSmoke = Theme.ThickSmoke,
             FireParticlesTemplate = EffectTemplates.Fire,
             ExplosionParticlesTemplate = Explosion,
         });

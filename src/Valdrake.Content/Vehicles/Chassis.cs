@@ -14,16 +14,20 @@ public sealed record Chassis(
     float Mass, float FrontDrive, float TopSpeed, float Launch, float Pull, float Grip, float Bounce, float Tail,
     AudioClip Engine, bool HasTurbo = false)
 {
-    // Mass, front drive, top speed, launch, pull, grip, bounce, tail
-    public static readonly Chassis Saloon = new(1550f, 0f, 45f, 7.2f, 0.62f, 1.45f, 1.55f, 0.3f, EngineSounds.Six);
-    public static readonly Chassis HotHatch = new(1150f, 1f, 47f, 7.4f, 0.7f, 1.62f, 1.7f, 0f, EngineSounds.Four, true);
-    public static readonly Chassis Suv = new(2100f, 0.5f, 49f, 8.8f, 0.5f, 1.42f, 1.5f, 0.1f, EngineSounds.Eight);
-    public static readonly Chassis Van = new(2500f, 0f, 48f, 7.2f, 0.68f, 1.38f, 1.45f, 0.15f,
-        EngineSounds.Diesel, true);
-    public static readonly Chassis Pickup = new(2300f, 0.3f, 54f, 9.6f, 0.52f, 1.5f, 1.4f, 0.4f, EngineSounds.Eight);
-    public static readonly Chassis Muscle = new(1700f, 0f, 63f, 10.5f, 0.76f, 1.64f, 1.55f, 0.7f, EngineSounds.Eight);
-    public static readonly Chassis Supercar = new(1400f, 0.35f, 76f, 12.5f, 0.6f, 1.88f, 1.95f, 0.2f,
-        EngineSounds.Racing, true);
-    public static readonly Chassis Armoured = new(4200f, 0.5f, 52f, 8.4f, 0.54f, 1.52f, 1.45f, 0f,
-        EngineSounds.Diesel, true);
+    public static readonly Chassis Saloon = new(Mass: 1550f, FrontDrive: 0f, TopSpeed: 45f, Launch: 7.2f,
+        Pull: 0.62f, Grip: 1.45f, Bounce: 1.55f, Tail: 0.3f, Engine: EngineSounds.Six);
+    public static readonly Chassis HotHatch = new(Mass: 1150f, FrontDrive: 1f, TopSpeed: 47f, Launch: 7.4f,
+        Pull: 0.7f, Grip: 1.62f, Bounce: 1.7f, Tail: 0f, Engine: EngineSounds.Four, HasTurbo: true);
+    public static readonly Chassis Suv = new(Mass: 2100f, FrontDrive: 0.5f, TopSpeed: 49f, Launch: 8.8f,
+        Pull: 0.5f, Grip: 1.42f, Bounce: 1.5f, Tail: 0.1f, Engine: EngineSounds.Eight);
+    public static readonly Chassis Van = new(Mass: 2500f, FrontDrive: 0f, TopSpeed: 48f, Launch: 7.2f,
+        Pull: 0.68f, Grip: 1.38f, Bounce: 1.45f, Tail: 0.15f, Engine: EngineSounds.Diesel, HasTurbo: true);
+    public static readonly Chassis Pickup = new(Mass: 2300f, FrontDrive: 0.3f, TopSpeed: 54f, Launch: 9.6f,
+        Pull: 0.52f, Grip: 1.5f, Bounce: 1.4f, Tail: 0.4f, Engine: EngineSounds.Eight);
+    public static readonly Chassis Muscle = new(Mass: 1700f, FrontDrive: 0f, TopSpeed: 63f, Launch: 10.5f,
+        Pull: 0.76f, Grip: 1.64f, Bounce: 1.55f, Tail: 0.7f, Engine: EngineSounds.Eight);
+    public static readonly Chassis Supercar = new(Mass: 1400f, FrontDrive: 0.35f, TopSpeed: 76f, Launch: 12.5f,
+        Pull: 0.6f, Grip: 1.88f, Bounce: 1.95f, Tail: 0.2f, Engine: EngineSounds.Racing, HasTurbo: true);
+    public static readonly Chassis Armoured = new(Mass: 4200f, FrontDrive: 0.5f, TopSpeed: 52f, Launch: 8.4f,
+        Pull: 0.54f, Grip: 1.52f, Bounce: 1.45f, Tail: 0f, Engine: EngineSounds.Diesel, HasTurbo: true);
 }

@@ -8,15 +8,23 @@ public static class VehicleCatalogue
 {
     public static readonly CatalogueEntry[] All =
     [
-        // A job pays about 1,500, and a twentieth more for each one done up to forty: 6,500 takes four, 200,000 sixty.
-        // Make, model, body, chassis, price, in badges, repair, strength, miles, jobs
-        new(Corvane, "Patrol", Patrol, Chassis.Saloon, 0, 0, 400, 1f, 0, 0),
-        new(Corvane, "Wren", Compact, Chassis.HotHatch, 6_500, 20, 500, 1.1f, 5, 2),
-        new(Haldren, "Ranger", Ranger, Chassis.Suv, 14_000, 35, 750, 1.5f, 10, 4),
-        new(Brumhold, "Carrier", Van, Chassis.Van, 24_000, 50, 1_000, 1.9f, 20, 7),
-        new(Haldren, "Drover", Pickup, Chassis.Pickup, 40_000, 70, 1_250, 1.8f, 30, 10),
-        new(Tessari, "Brawler", Muscle, Chassis.Muscle, 70_000, 100, 1_500, 1.6f, 45, 15),
-        new(Tessari, "Lancet", Interceptor, Chassis.Supercar, 120_000, 150, 2_000, 1.4f, 60, 20),
-        new(Brumhold, "Bastion", Armoured, Chassis.Armoured, 200_000, 220, 2_500, 2.8f, 80, 30),
+        // A job pays about 1,500, and a twentieth more for each job done, itself included: 6,500 takes four jobs, and
+        // 200,000 sixty.
+        new(Corvane, "Patrol", Patrol, Chassis.Saloon,
+            Price: 0, Badges: 0, Repair: 400, Strength: 1f, Miles: 0, Jobs: 0),
+        new(Corvane, "Wren", Compact, Chassis.HotHatch,
+            Price: 6_500, Badges: 20, Repair: 500, Strength: 1.1f, Miles: 5, Jobs: 2),
+        new(Haldren, "Ranger", Ranger, Chassis.Suv,
+            Price: 14_000, Badges: 35, Repair: 750, Strength: 1.5f, Miles: 10, Jobs: 4),
+        new(Brumhold, "Carrier", Van, Chassis.Van,
+            Price: 24_000, Badges: 50, Repair: 1_000, Strength: 1.9f, Miles: 20, Jobs: 7),
+        new(Haldren, "Drover", Pickup, Chassis.Pickup,
+            Price: 40_000, Badges: 70, Repair: 1_250, Strength: 1.8f, Miles: 30, Jobs: 10),
+        new(Tessari, "Brawler", Muscle, Chassis.Muscle,
+            Price: 70_000, Badges: 100, Repair: 1_500, Strength: 1.6f, Miles: 45, Jobs: 15),
+        new(Tessari, "Lancet", Interceptor, Chassis.Supercar,
+            Price: 120_000, Badges: 150, Repair: 2_000, Strength: 1.4f, Miles: 60, Jobs: 20),
+        new(Brumhold, "Bastion", Armoured, Chassis.Armoured,
+            Price: 200_000, Badges: 220, Repair: 2_500, Strength: 2.8f, Miles: 80, Jobs: 30),
     ];
 }

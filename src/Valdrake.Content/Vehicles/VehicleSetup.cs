@@ -51,6 +51,7 @@ public static class VehicleSetup
             PlayerSkinMaterials = [.. Outfit.Skins.Select(Garment.Dye)],
             VehicleBulletCollider = bulletTarget,
             BurntMaterial = VehicleModel.Burnt,
+            ThickSmoke = Theme.ThickSmoke,
             IngameSpeedometerLabel = hud.Speedometer.Speed,
             IngameSpeedometerInnerBar = hud.Speedometer.Arc,
             IngameTotalDriveDistanceLabel = hud.Speedometer.Miles,

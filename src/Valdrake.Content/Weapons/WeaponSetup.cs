@@ -33,6 +33,11 @@ public static class WeaponSetup
             AttackButtons = hud.FireIcons,
             WeaponSoundSource = officer.Add(new AudioSource()),
             BulletHitLayers = LayerMask.Castable.Without(Layers.Player, Layers.WalkingPlayer, Layers.Water),
+            BatonId = WeaponCatalogue.BatonId,
+            PistolId = WeaponCatalogue.PistolId,
+            HandcuffsId = WeaponCatalogue.HandcuffsId,
+            FragGrenadeId = WeaponCatalogue.FragGrenadeId,
+            SmokeGrenadeId = WeaponCatalogue.SmokeGrenadeId,
         });
         player.Weapons.AddRange(WeaponCatalogue.All.Select((design, id) => WeaponBuilder.Build(id, design, hands)));
 

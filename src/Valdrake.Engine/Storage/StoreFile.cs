@@ -14,6 +14,7 @@ internal sealed class StoreFile : IDisposable
 
     private StoreFile(string path)
     {
+        CreateOwnerOnly(path);
         var address = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false, DefaultTimeout = 1 };
         Connection = new SqliteConnection(address.ToString());
         try
@@ -72,6 +73,26 @@ internal sealed class StoreFile : IDisposable
     }
 
     public void Dispose() => Connection.Dispose();
+
+    /// <summary>
+    /// The file holds the device key, so only its owner may read it. SQLite gives its journal files the same mode,
+    /// and reports any trouble with the file itself.
+    /// </summary>
+    private static void CreateOwnerOnly(string path)
+    {
+        if (OperatingSystem.IsWindows() || File.Exists(path))
+            return;
+
+        try
+        {
+            FileStreamOptions options = new() { Mode = FileMode.CreateNew, Access = FileAccess.Write };
+            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+            File.Open(path, options).Dispose();
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+        }
+    }
 
     private static string SetAside(string path)
     {

@@ -3,8 +3,8 @@ namespace Valdrake.Game.Missions;
 // Which job to offer: the starter first, then each type once, then whatever hasn't come up lately, and a near one.
 public sealed partial class PoliceMissionManager
 {
-    /// <summary>The job that a new player is offered, both in the catalogue and among the shootouts.</summary>
-    public const int StarterJob = 2;
+    /// <summary>The place in the catalogue of the job that a new player is offered first.</summary>
+    public required int StarterJob { get; init; }
 
     private const int MostDraws = 500;
     private const int DrawsPerFrame = 20;

@@ -46,6 +46,7 @@ public sealed partial class PoliceMissionManager
         RetireStarterJob();
         Pay(Scalar.RoundToInt(reward.Cash));
 
+        // The screen shows the reward cut to a whole number while the payment rounds it: both as the rules have it.
         (JobState, rewardCash) = (JobState.Completed, (int)reward.Cash);
         SuccessScreen.SetInfo(reward.Text);
         SuccessScreen.Initialize(rewardCash, RewardBadges);
@@ -182,7 +183,7 @@ public sealed partial class PoliceMissionManager
         };
     }
 
-    private void RetireStarterJob() => Progress.ForceStarterMission &= ActiveMissionId != StarterJob;
+    private void RetireStarterJob() => Progress.ForceStarterMission &= LastPromptedMissionId != StarterJob;
 
     // A player who is leaving the level is offered nothing: another screen is on its way.
     private void OfferWaysOn(FailReason reason)

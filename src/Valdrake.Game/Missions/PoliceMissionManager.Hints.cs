@@ -42,7 +42,7 @@ public sealed partial class PoliceMissionManager
         HideTutorials();
         HintAtHandcuffs();
 
-        var pistol = PlayerManager.Instance.GetWeaponByRefId(WeaponData.PistolId);
+        var pistol = PlayerManager.Instance.GetWeaponByRefId(PlayerManager.Instance.PistolId);
         if (isOpen && IsLearning && !HasSwitchedWeapons && !pistol.IsOwned && Progress.PlayerCash >= pistol.Price)
             ShowTutorial(Hint.BuyWeapon);
     }

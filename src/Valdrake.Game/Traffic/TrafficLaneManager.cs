@@ -51,6 +51,9 @@ public sealed partial class TrafficLaneManager : Singleton<TrafficLaneManager>
     public required AudioClip SmallHitSound { get; init; }
     public required Material BurntMaterial { get; init; }
     public Template? SmokeParticlesTemplate { get; init; }
+
+    /// <summary>The colour that a damaged car's smoke darkens to from white.</summary>
+    public required Color ThickSmoke { get; init; }
     public Template? FireParticlesTemplate { get; init; }
     public Template? ExplosionParticlesTemplate { get; init; }
 

@@ -2,10 +2,14 @@ using Valdrake.Services.Protocol;
 
 namespace Valdrake.Services.Backend;
 
-/// <summary>Keeps the newest analytics records and crash-log lines.</summary>
+/// <summary>
+/// Keeps the newest analytics records and crash-log lines: of each installation its own newest, so that none can
+/// push out those of the others, and of all together the newest of a larger number.
+/// </summary>
 public sealed class AnalyticsService
 {
-    public const int MostRecords = 10_000;
+    public const int MostRecords = 100_000;
+    public const int MostRecordsOfADevice = 1000;
 
     private const int LargestBatch = 100;
     private const int LongestName = 100;
@@ -41,8 +45,12 @@ public sealed class AnalyticsService
             foreach (var record in batch)
                 Add(device, record);
 
-            database.KeepNewest("analytics", MostRecords);
-            database.KeepNewest("crash_log", MostRecords);
+            foreach (var table in new[] { "analytics", "crash_log" })
+            {
+                database.KeepNewestOf(table, "device", device, MostRecordsOfADevice);
+                database.KeepNewest(table, MostRecords);
+            }
+
             return Answer.Done;
         });
     }

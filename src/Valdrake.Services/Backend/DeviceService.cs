@@ -37,6 +37,12 @@ internal sealed class DeviceService(BackendDatabase database)
         });
     }
 
+    public long? Identify(string? deviceKey) =>
+        deviceKey is { Length: >= TokenLength }
+            && database.Row("SELECT id FROM devices WHERE key_hash = $1", Hash(deviceKey)) is [long id]
+            ? id
+            : null;
+
     /// <summary>Who sent the request; a stranger is refused.</summary>
     public (long Id, string InstallId, string Token) Caller(Request request) =>
         database.Row("SELECT id, install_id, token FROM devices WHERE key_hash = $1", KeyHash(request))
@@ -47,6 +53,9 @@ internal sealed class DeviceService(BackendDatabase database)
     private static string KeyHash(Request request)
     {
         Refusal.Unless(request.DeviceKey is { Length: >= TokenLength }, HttpStatusCode.Unauthorized);
-        return Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(request.DeviceKey)));
+        return Hash(request.DeviceKey);
     }
+
+    private static string Hash(string deviceKey) =>
+        Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(deviceKey)));
 }

@@ -8,13 +8,16 @@ namespace Valdrake.Services.Backend;
 internal sealed class LinkService(BackendDatabase database, DeviceService devices)
 {
     private const int MostLinks = 200_000;
+
+    /// <summary>A player makes one link for each place in the game from which they share.</summary>
+    private const int MostLinksOfADevice = 20;
     private const int LargestParameters = 4096;
     private const int ShortCode = 10;
     private const int UnguessableCode = 24;
 
     public Answer Shorten(Request request) => database.Transact(() =>
     {
-        devices.Caller(request);
+        var device = devices.Caller(request).Id;
         var parameters = request.Read<LinkParameters>();
         var encoded = Wire.Encode(parameters);
         Refusal.Unless(encoded.Length <= LargestParameters, HttpStatusCode.RequestEntityTooLarge);
@@ -24,8 +27,15 @@ internal sealed class LinkService(BackendDatabase database, DeviceService device
         var length = parameters.PathLength == LinkPathLength.Short ? ShortCode : UnguessableCode;
         var code = Convert.ToHexStringLower(SHA256.HashData(encoded))[..length];
         var address = new Uri($"https://{parameters.Domain}/{code}").AbsoluteUri;
-        database.RequireRoom("links", MostLinks);
-        database.Query("INSERT OR IGNORE INTO links (address, parameters) VALUES ($1, $2)", address, encoded);
+        if (database.Row("SELECT 1 FROM links WHERE address = $1", address) is null)
+        {
+            database.RequireRoom("links", MostLinks);
+            Refusal.Unless(
+                (long)database.Row("SELECT count(*) FROM links WHERE device = $1", device)![0]! < MostLinksOfADevice,
+                HttpStatusCode.TooManyRequests);
+            database.Query(
+                "INSERT INTO links (address, parameters, device) VALUES ($1, $2, $3)", address, encoded, device);
+        }
 
         string[] warnings = parameters.IosAppStoreId == "" ? ["The link has no iOS store identifier."] : [];
         return Answer.Json(new ShortLink(address, warnings));

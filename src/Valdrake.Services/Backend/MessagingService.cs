@@ -3,10 +3,17 @@ using Valdrake.Services.Protocol;
 
 namespace Valdrake.Services.Backend;
 
-/// <summary>Topics and their messages. No route sends to a topic: only whoever runs the back end can.</summary>
+/// <summary>
+/// Topics and their messages. No route sends to a topic: only whoever runs the back end can. What is kept is
+/// bounded for each topic and for each installation, so no sender can push out messages meant for others.
+/// </summary>
 public sealed class MessagingService
 {
-    private const int MostMessages = 1000;
+    public const int MostMessagesOfATopic = 100;
+
+    /// <summary>The messages that an installation sent itself and has yet to collect.</summary>
+    public const int MostMessagesOfADevice = 20;
+
     private const int LargestMessage = 4096;
     private const int MostTopicsOfADevice = 32;
     private const int LongestTopic = 64;
@@ -58,6 +65,7 @@ public sealed class MessagingService
             device);
         database.Query(
             "UPDATE devices SET last_message = (SELECT coalesce(max(id), 0) FROM messages) WHERE id = $1", device);
+        database.Query("DELETE FROM messages WHERE device = $1", device);
         return Answer.Json(rows.ConvertAll(
             row => new PushMessage((string)row[0]!, Wire.Decode<Dictionary<string, string>>((byte[])row[1]!))));
     });
@@ -74,7 +82,11 @@ public sealed class MessagingService
         var encoded = Wire.Encode(data);
         Refusal.Unless(encoded.Length <= LargestMessage, HttpStatusCode.RequestEntityTooLarge);
         database.Query("INSERT INTO messages (topic, device, data) VALUES ($1, $2, $3)", topic, device, encoded);
-        database.KeepNewest("messages", MostMessages);
+        if (topic is null)
+            database.KeepNewestOf("messages", "device", device, MostMessagesOfADevice);
+        else
+            database.KeepNewestOf("messages", "topic", topic, MostMessagesOfATopic);
+
         return Answer.Done;
     });
 }

@@ -1,17 +1,32 @@
 using System.Net;
+using System.Text.Json;
 using System.Text.Json.Nodes;
 using Valdrake.Services.Protocol;
 
 namespace Valdrake.Services.Backend;
 
 /// <summary>
-/// The database: a tree of JSON for each player, at GAME/users/INSTALL-ID. A player may do anything within their
-/// own. Of another's they may read one referral source and raise its count by one; nothing else can be reached.
+/// The database: a tree of JSON for each player, at GAME/users/INSTALL-ID, where GAME is the one game that the back
+/// end serves. A player may do anything within their own tree but set a referral count. Of another's they may read
+/// one referral source and credit it once; nothing else can be reached.
 /// </summary>
-internal sealed class PlayerTreeService(BackendDatabase database, DeviceService devices)
+/// <remarks>
+/// A referral count is the number of credits that the source was given, each by another installation. The back end
+/// keeps the credits, and writes every count into its record itself; a count that a client writes must be a whole
+/// number, and is then replaced by that of the credits.
+/// </remarks>
+internal sealed class PlayerTreeService(BackendDatabase database, DeviceService devices, string gameRoot)
 {
-    private const string ReferralCount = "referral_count";
-    private const int MostPlayers = 100_000;
+    public const string ReferralCount = "referral_count";
+
+    /// <summary>The most credits that one source takes over from a record of the time before credits.</summary>
+    public const int MostCarriedOver = 1000;
+
+    private const string Sources = "referral_sources";
+
+    /// <summary>An installation credits whoever invited it; this leaves room for a few more, and no more.</summary>
+    private const int MostCreditsGiven = 10;
+
     private const int LargestTree = 16 * 1024;
     private const int DeepestPath = 12;
     private const int DeepestTree = 20;
@@ -19,6 +34,15 @@ internal sealed class PlayerTreeService(BackendDatabase database, DeviceService 
 
     /// <summary>How many keys of a path name the player's tree.</summary>
     private const int OwnerKeys = 3;
+
+    /// <summary>The value of a whole number, and null for anything else, "41.0" and 4e0 among them.</summary>
+    public static long? WholeNumber(JsonNode? node) =>
+        node is JsonValue value && value.GetValueKind() == JsonValueKind.Number
+            && (value.TryGetValue<JsonElement>(out var element)
+                ? element.TryGetInt64(out var whole)
+                : value.TryGetValue(out whole))
+            ? whole
+            : null;
 
     public Answer Read(Request request)
     {
@@ -31,22 +55,29 @@ internal sealed class PlayerTreeService(BackendDatabase database, DeviceService 
     public Answer Write(Request request) => database.Transact(() =>
     {
         var write = request.Read<NodeWrite>();
-        var isOwner = CheckAccess(request, write.Path);
+        var (caller, isOwner) = CheckAccess(request, write.Path);
         var (tree, version) = Load(write.Path);
         Refusal.Unless((write.IfVersion ?? version) == version, HttpStatusCode.Conflict);
 
         var inner = write.Path[OwnerKeys..];
         var before = NodeAt(tree, inner)?.DeepClone();
+        var after = tree?.DeepClone();
         foreach (var (child, value) in write.Values)
         {
             string[] keys = [.. inner, .. child.Split('/', StringSplitOptions.RemoveEmptyEntries)];
             CheckKeys(keys);
-            CheckValue(value, keys.Length);
-            tree = With(tree, keys, value);
+            CheckValue(value, keys.Length, keys.LastOrDefault(""));
+            after = With(after, keys, value);
         }
 
-        Refusal.Unless(isOwner || IsOneMoreReferral(before, NodeAt(tree, inner)), HttpStatusCode.Forbidden);
-        Save(write.Path, tree, version);
+        if (!isOwner)
+        {
+            Refusal.Unless(IsOneMoreReferral(before, NodeAt(after, inner)), HttpStatusCode.Forbidden);
+            Credit(write.Path, caller);
+            after = tree;
+        }
+
+        Save(write.Path, WithCounts(after, write.Path), version);
         return Answer.Done;
     });
 
@@ -54,13 +85,18 @@ internal sealed class PlayerTreeService(BackendDatabase database, DeviceService 
         Refusal.Unless(
             keys.Length <= DeepestPath && keys.All(key => Wire.IsDatabaseKey(key) && key.Length <= LongestKey));
 
-    private static void CheckValue(JsonNode? value, int depth)
+    private static void CheckValue(JsonNode? value, int depth, string key)
     {
         Refusal.Unless(depth <= DeepestTree);
-        IEnumerable<JsonNode?> children =
-            value is JsonObject map ? map.Select(child => child.Value) : value as JsonArray ?? [];
-        foreach (var child in children)
-            CheckValue(child, depth + 1);
+        Refusal.Unless(key != ReferralCount || value is null || WholeNumber(value) is not null);
+        IEnumerable<KeyValuePair<string, JsonNode?>> children = value switch
+        {
+            JsonObject map => map,
+            JsonArray list => list.Select(child => KeyValuePair.Create("", child)),
+            _ => [],
+        };
+        foreach (var (name, child) in children)
+            CheckValue(child, depth + 1, name);
     }
 
     private static JsonNode? NodeAt(JsonNode? tree, string[] keys) =>
@@ -81,22 +117,61 @@ internal sealed class PlayerTreeService(BackendDatabase database, DeviceService 
         return map.Count > 0 ? map : null;
     }
 
-    private static bool IsOneMoreReferral(JsonNode? before, JsonNode? after)
+    /// <summary>Whether a source that exists was changed in its count alone, which went up by one.</summary>
+    private static bool IsOneMoreReferral(JsonNode? before, JsonNode? after) =>
+        before is JsonObject source
+            && (source[ReferralCount] is { } stored ? WholeNumber(stored) : 0) is { } count
+            && JsonNode.DeepEquals(With(source.DeepClone(), [ReferralCount], count + 1), after);
+
+    /// <summary>Records the caller's credit of a source, which it may give once to each player.</summary>
+    private void Credit(string[] path, long creditor)
     {
-        var stored = NodeAt(before, [ReferralCount])?.ToString() ?? "0";
-        return int.TryParse(stored, out var count)
-            && JsonNode.DeepEquals(With(before, [ReferralCount], count + 1), after);
+        Refusal.Unless(
+            database.Row(
+                "SELECT 1 FROM referral_credits WHERE game = $1 AND referrer = $2 AND creditor = $3",
+                path[0], path[2], creditor) is null,
+            HttpStatusCode.Forbidden);
+        Refusal.Unless(
+            (long)database.Row("SELECT count(*) FROM referral_credits WHERE creditor = $1", creditor)![0]!
+                < MostCreditsGiven,
+            HttpStatusCode.TooManyRequests);
+        database.Query(
+            "INSERT INTO referral_credits (game, referrer, source, creditor) VALUES ($1, $2, $3, $4)",
+            path[0], path[2], path[4], creditor);
     }
 
-    /// <summary>Refuses a path that the caller may not reach, and says whether it is the caller's own.</summary>
-    private bool CheckAccess(Request request, string[] path)
+    /// <summary>The tree with the count of each source that has one, or that has credits, set from its credits.</summary>
+    private JsonNode? WithCounts(JsonNode? tree, string[] path)
     {
-        var caller = devices.Caller(request).InstallId;
+        if (tree?[Sources] is not JsonObject sources)
+            return tree;
+
+        var credits = database
+            .Query(
+                "SELECT source, count(*) FROM referral_credits WHERE game = $1 AND referrer = $2 GROUP BY source",
+                path[0], path[2])
+            .ToDictionary(row => (string)row[0]!, row => (long)row[1]!);
+        foreach (var (name, source) in sources)
+        {
+            var count = credits.GetValueOrDefault(name);
+            if (source is JsonObject fields && (count > 0 || fields.ContainsKey(ReferralCount)))
+                fields[ReferralCount] = count;
+        }
+
+        return tree;
+    }
+
+    /// <summary>
+    /// Refuses a path that the caller may not reach, and says who the caller is and whether the tree is theirs.
+    /// </summary>
+    private (long Caller, bool IsOwner) CheckAccess(Request request, string[] path)
+    {
+        var caller = devices.Caller(request);
         CheckKeys(path);
-        Refusal.Unless(path is [_, "users", _, ..], HttpStatusCode.Forbidden);
-        var isOwner = path[2] == caller;
-        Refusal.Unless(isOwner || path is [_, _, _, "referral_sources", _], HttpStatusCode.Forbidden);
-        return isOwner;
+        Refusal.Unless(path is [_, "users", _, ..] && path[0] == gameRoot, HttpStatusCode.Forbidden);
+        var isOwner = path[2] == caller.InstallId;
+        Refusal.Unless(isOwner || path is [_, _, _, Sources, _], HttpStatusCode.Forbidden);
+        return (caller.Id, isOwner);
     }
 
     private (JsonNode? Tree, long Version) Load(string[] path) =>
@@ -109,9 +184,6 @@ internal sealed class PlayerTreeService(BackendDatabase database, DeviceService 
     {
         var text = tree?.ToJsonString() ?? "null";
         Refusal.Unless(text.Length <= LargestTree, HttpStatusCode.RequestEntityTooLarge);
-        if (version == 0)
-            database.RequireRoom("players", MostPlayers);
-
         database.Query(
             """
             INSERT INTO players (game, install_id, tree, version) VALUES ($1, $2, $3, $4)

@@ -12,6 +12,9 @@ public sealed class AnalyticsClient(ServiceConnection connection)
     private const int LargestBatch = 50;
     private const int LongestText = 2000;
 
+    /// <summary>Well within what the back end takes in one request, even of records of the longest text.</summary>
+    private const int LargestBatchBytes = 48 * 1024;
+
     private readonly Queue<AnalyticsRecord> outbox = [];
     private bool isSending;
 
@@ -52,8 +55,10 @@ public sealed class AnalyticsClient(ServiceConnection connection)
         lock (outbox)
         {
             var batch = new List<AnalyticsRecord>();
-            while (batch.Count < LargestBatch && outbox.TryDequeue(out var record))
-                batch.Add(record);
+            var bytes = 0;
+            while (batch.Count < LargestBatch && outbox.TryPeek(out var record)
+                && ((bytes += Wire.Encode(record).Length + 1) <= LargestBatchBytes || batch.Count == 0))
+                batch.Add(outbox.Dequeue());
 
             return batch;
         }

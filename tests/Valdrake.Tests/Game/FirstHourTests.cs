@@ -6,6 +6,7 @@ using Valdrake.Harness;
 using Valdrake.Harness.Autopilot;
 using ButtonType = Valdrake.Game.Menus.ButtonHandler.ButtonType;
 using ScreenType = Valdrake.Game.Core.ScreenManager.ScreenType;
+using WeaponCatalogue = Valdrake.Content.Weapons.WeaponCatalogue;
 
 namespace Valdrake.Tests.Game;
 
@@ -14,7 +15,7 @@ public sealed class FirstHourTests
 {
     private static PoliceMissionManager Jobs => PoliceMissionManager.Instance;
 
-    private static WeaponData Pistol => PlayerManager.Instance.GetWeaponByRefId(WeaponData.PistolId);
+    private static WeaponData Pistol => PlayerManager.Instance.GetWeaponByRefId(WeaponCatalogue.PistolId);
 
     [Theory]
     [InlineData(Device.Pad)]

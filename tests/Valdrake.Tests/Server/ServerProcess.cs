@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 
 namespace Valdrake.Tests.Server;
@@ -7,19 +8,32 @@ public sealed class ServerProcess : IDisposable
 {
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("valdrake-");
     private readonly Process process;
+    private readonly ConcurrentQueue<string> errors = [];
 
     public ServerProcess()
     {
-        process = Start("--listen", "http://127.0.0.1:0");
+        process = Start(logsErrors: true, "--listen", "http://127.0.0.1:0");
+        process.ErrorDataReceived += (_, line) =>
+        {
+            if (line.Data is { } text)
+                errors.Enqueue(text);
+        };
+        process.BeginErrorReadLine();
         Address = process.StandardOutput.ReadLine()!.Split(' ')[^1];
     }
 
     public string Address { get; }
 
+    /// <summary>The server's data folder.</summary>
+    public string Folder => folder.FullName;
+
+    /// <summary>What the server has written to its error output so far.</summary>
+    public IReadOnlyCollection<string> Errors => errors;
+
     /// <summary>Runs the server's command line beside the running server.</summary>
     public void Command(params string[] arguments)
     {
-        using var command = Start(arguments);
+        using var command = Start(logsErrors: false, arguments);
         command.WaitForExit();
         Assert.Equal(0, command.ExitCode);
     }
@@ -32,11 +46,12 @@ public sealed class ServerProcess : IDisposable
         folder.Delete(recursive: true);
     }
 
-    private Process Start(params string[] arguments)
+    private Process Start(bool logsErrors, params string[] arguments)
     {
         var program = Path.Combine(AppContext.BaseDirectory, "Valdrake.Server.dll");
         ProcessStartInfo start = new("dotnet", [program, "--data-dir", folder.FullName, .. arguments]);
         start.RedirectStandardOutput = true;
+        start.RedirectStandardError = logsErrors;
         return Process.Start(start)!;
     }
 }

@@ -10,6 +10,7 @@ using Valdrake.Game.Online.Referrals;
 using Valdrake.Game.Player;
 using Valdrake.Harness;
 using Valdrake.Services.Client;
+using Valdrake.Services.Protocol;
 using ButtonType = Valdrake.Game.Menus.ButtonHandler.ButtonType;
 
 namespace Valdrake.Tests.Server;
@@ -62,13 +63,15 @@ public sealed class SharedServerTests(ServerProcess server) : IClassFixture<Serv
     [Fact]
     public async Task Fifty_increments_at_once_add_up_to_fifty()
     {
-        var connections = Enumerable.Range(0, 50).Select(_ => new ServiceConnection(new Uri(server.Address))).ToList();
+        var connections = Enumerable.Range(0, 51).Select(_ => new ServiceConnection(new Uri(server.Address))).ToList();
         var friends = connections
             .Select((line, number) => new ServiceApp(line, $"friend{number}", $"{number:D32}")).ToList();
         await Task.WhenAll(friends.Select(friend => friend.CheckDependencies()));
         var sources = friends.ConvertAll(
-            friend => friend.Database.Child("game").Child("users").Child("ann")
+            friend => friend.Database.Child(Wire.GameRoot).Child("users").Child("friend50")
                 .Child("referral_sources").Child("menu"));
+        await sources[50].UpdateChildren(new Dictionary<string, object?> { ["/referral_count/"] = 0 });
+        sources.RemoveAt(50);
 
         await Task.WhenAll(sources.Select(source => source.RunTransaction(
             value => new JsonObject { ["referral_count"] = ((int?)value?["referral_count"] ?? 0) + 1 })));
@@ -102,9 +105,10 @@ public sealed class SharedServerTests(ServerProcess server) : IClassFixture<Serv
     }
 
     [Theory]
-    [InlineData("/v1/devices", 10, HttpStatusCode.BadRequest)]
-    [InlineData("/v1/config", 10, HttpStatusCode.NotFound)]
-    [InlineData("/v1/devices", 2 << 20, HttpStatusCode.RequestEntityTooLarge)]
+    [InlineData("/v1/status", 10, HttpStatusCode.NotFound)]
+    [InlineData("/v1/devices", 10, HttpStatusCode.Unauthorized)]
+    [InlineData("/v1/adverts", 10, HttpStatusCode.BadRequest)]
+    [InlineData("/v1/adverts", 2 << 20, HttpStatusCode.RequestEntityTooLarge)]
     public async Task Rubbish_over_the_wire_is_refused(string path, int length, HttpStatusCode status)
     {
         using HttpClient http = new() { DefaultRequestHeaders = { ExpectContinue = true } };

@@ -11,7 +11,9 @@ public sealed class BackendTests : IDisposable
 {
     private const string AnnsKey = "the-secret-of-anns-own-installation";
     private const string BobsKey = "the-secret-of-bobs-own-installation";
-    private const string AnnsSource = """["game","users","ann","referral_sources","menu"]""";
+    private const string Root = Wire.GameRoot;
+    private const string AnnsSource = $$"""["{{Root}}","users","ann","referral_sources","menu"]""";
+    private const string BobsTree = $$"""["{{Root}}","users","bob"]""";
 
     private readonly ServiceBackend backend = new(path: null, new ManualClock());
 
@@ -32,14 +34,19 @@ public sealed class BackendTests : IDisposable
     [InlineData(400, BobsKey, "/v1/database/write", "rubbish")]
     [InlineData(400, BobsKey, "/v1/database/write", "{}")]
     [InlineData(400, BobsKey, "/v1/database/write", """{"Path":["game",null],"Values":{}}""")]
-    [InlineData(400, BobsKey, "/v1/database/write", """{"Path":["game","users","bob"],"Values":{"a":1,"../ann":2}}""")]
-    [InlineData(400, BobsKey, "/v1/database/write", """{"Path":["game","users","bob"],"Values":{"a":{"b":1,"b":2}}}""")]
-    [InlineData(400, BobsKey, "/v1/database/write", """{"Path":["game","users","bob"],"Values":{"a":"\ud800"}}""")]
-    [InlineData(403, BobsKey, "/v1/database/read", """{"Path":["game","users"]}""")]
-    [InlineData(403, BobsKey, "/v1/database/write", """{"Path":["game","users","ann"],"Values":{"":null}}""")]
+    [InlineData(400, BobsKey, "/v1/database/write", $$$"""{"Path":{{{BobsTree}}},"Values":{"a":1,"../ann":2}}""")]
+    [InlineData(400, BobsKey, "/v1/database/write", $$$"""{"Path":{{{BobsTree}}},"Values":{"a":{"b":1,"b":2} }}""")]
+    [InlineData(400, BobsKey, "/v1/database/write", $$$"""{"Path":{{{BobsTree}}},"Values":{"a":"\ud800"}}""")]
+    [InlineData(403, BobsKey, "/v1/database/read", $$"""{"Path":["{{Root}}","users"]}""")]
+    [InlineData(403, BobsKey, "/v1/database/write", $$$"""{"Path":["{{{Root}}}","users","ann"],"Values":{"":null}}""")]
     [InlineData(403, BobsKey, "/v1/database/write", $$$"""{"Path":{{{AnnsSource}}},"Values":{"referral_count":6}}""")]
     [InlineData(403, BobsKey, "/v1/database/write",
         $$$"""{"Path":{{{AnnsSource}}},"Values":{"referral_count":5,"made":2}}""")]
+    [InlineData(403, BobsKey, "/v1/database/write", """{"Path":["another_game","users","bob"],"Values":{"a":1}}""")]
+    [InlineData(400, AnnsKey, "/v1/database/write", $$$"""{"Path":{{{AnnsSource}}},"Values":{"referral_count":"5"}}""")]
+    [InlineData(400, BobsKey, "/v1/database/write", $$$"""{"Path":{{{AnnsSource}}},"Values":{"referral_count":1.0}}""")]
+    [InlineData(400, null, "/v1/adverts",
+        """{"UnitId":"u","Format":"Interstitial, Rewarded","Request":{},"Sources":{"High Street":{"IsGranted":true}}}""")]
     [InlineData(409, AnnsKey, "/v1/database/write", $$$"""{"Path":{{{AnnsSource}}},"Values":{"":1},"IfVersion":0}""")]
     [InlineData(400, BobsKey, "/v1/analytics", """[{"Kind":"Event","Name":"fine"},null]""")]
     [InlineData(403, BobsKey, "/v1/messages", """{"To":"someone else","Data":{}}""")]
@@ -104,16 +111,17 @@ public sealed class BackendTests : IDisposable
     }
 
     [Fact]
-    public void Only_the_newest_analytics_are_kept()
+    public void Each_installation_keeps_its_own_newest_analytics()
     {
-        for (var batch = 0; batch <= AnalyticsService.MostRecords / 100; batch++)
+        Send(BobsKey, "/v1/analytics", """[{"Kind":"Event","Name":"bobs"}]""");
+        for (var batch = 0; batch <= AnalyticsService.MostRecordsOfADevice / 100; batch++)
         {
             var records = Enumerable.Repeat(new AnalyticsRecord(AnalyticsKind.Event, $"batch{batch}"), 100);
             Send(AnnsKey, "/v1/analytics", Encoding.UTF8.GetString(Wire.Encode(records.ToArray())));
         }
 
         var kept = backend.Analytics.Lines(AnalyticsKind.Event);
-        Assert.Equal((10_000, "batch1"), (kept.Count, kept[0]));
+        Assert.Equal((1001, "bobs", "batch1"), (kept.Count, kept[0], kept[1]));
     }
 
     [Theory]

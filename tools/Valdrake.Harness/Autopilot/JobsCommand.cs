@@ -53,7 +53,7 @@ public static class JobsCommand
         var jobs = PoliceMissionManager.Instance;
 
         // Only the starter is given three times the time.
-        SaveDataManager.Instance.PlayerAnalytics.ForceStarterMission = job == PoliceMissionManager.StarterJob;
+        SaveDataManager.Instance.PlayerAnalytics.ForceStarterMission = job == jobs.StarterJob;
         game.TakeJob(job);
         game.RunFrames();
         new JobPilot(game).Play();

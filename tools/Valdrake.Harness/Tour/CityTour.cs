@@ -18,6 +18,7 @@ public sealed class CityTour : ITourTopic
         ("police-station", new(-606f, 3f, -226f), new(-590f, 4f, -180f)),
         ("station-to-market-square", new(-610f, 90f, -300f), new(-650f, 0f, -195f)),
         ("market-square", new(-655f, 14f, -232f), new(-690f, 0f, -185f)),
+        ("station-west", new(-600f, 12f, -200f), new(-630f, 0f, -168f)),
         ("hospital", new(-490f, 3f, -96f), new(-470f, 6f, -50f)),
         ("downtown-avenue", new(-170f, 3f, 45f), new(0f, 14f, 40f)),
         ("harbour-docks", new(745f, 3f, -40f), new(820f, 12f, 100f)),

@@ -1,5 +1,6 @@
 using Valdrake.Content.City;
 using Valdrake.Content.City.Layout;
+using Valdrake.Content.Weapons;
 using Valdrake.Game.Core.Saves;
 using Valdrake.Game.Missions;
 using Valdrake.Game.Missions.Actors;
@@ -65,7 +66,7 @@ public sealed class JobsTour : ITourTopic
         photographer.Shoot("job-shootout");
 
         var lookout = Wave[^1];
-        game.Arm(WeaponData.HandcuffsId);
+        game.Arm(WeaponCatalogue.HandcuffsId);
         game.StandAt(new Spot(lookout.Transform.Position, Stage.Yaw).Step(0f, 3f, 180f));
         WalkingPilot walker = new(new DeskHands());
         while (lookout.Data.IsAlive)

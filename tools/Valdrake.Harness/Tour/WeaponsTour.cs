@@ -1,3 +1,4 @@
+using Valdrake.Content.Weapons;
 using Valdrake.Game.Player;
 using Valdrake.Game.Player.Weapons;
 
@@ -31,12 +32,12 @@ public sealed class WeaponsTour : ITourTopic
         game.Run(0.35f);
         photographer.Shoot("weapon-reloading");
 
-        game.Arm(WeaponData.FragGrenadeId);
+        game.Arm(WeaponCatalogue.FragGrenadeId);
         game.Press(Key.MouseLeft);
         game.Run(2.65f);
         photographer.Shoot("weapon-grenade-blast");
 
-        game.Arm(WeaponData.SmokeGrenadeId);
+        game.Arm(WeaponCatalogue.SmokeGrenadeId);
         game.Press(Key.MouseLeft);
         game.Run(8f);
         photographer.Shoot("weapon-smoke-screen");

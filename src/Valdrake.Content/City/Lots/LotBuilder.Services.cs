@@ -8,6 +8,8 @@ namespace Valdrake.Content.City.Lots;
 internal sealed partial class LotBuilder
 {
     private const float GateHalfWidth = 5f;
+    private const float HallFront = 33f;
+    private const float HallHalfWidth = 27f;
 
     private static readonly Color PoliceBlue = Color.Hex(0x1F4FA8);
     private static readonly Color CrossRed = Color.Hex(0xD93A3A);
@@ -22,7 +24,7 @@ internal sealed partial class LotBuilder
         Round(24f, 22f, 3.4f, Palette.Amber);
         Round(24f, 22f, 3.1f, Tarmac, level: 3);
 
-        foreach (var wall in Hall(0f, 33f, new(54f, 11.4f, 16f), Palette.Sandstone, Palette.Cream))
+        foreach (var wall in Hall(0f, HallFront, new(HallHalfWidth * 2f, 11.4f, 16f), Palette.Sandstone, Palette.Cream))
         {
             Windows(wall, 0, 3, new(1.7f, 2f), Palette.Cream, clear: wall.Width > 20f ? 8.5f : 0f);
             wall.Rect(layers.Panes, 0f, 3.75f, new(wall.Width, 0.55f), 0.05f, PoliceBlue);
@@ -39,6 +41,9 @@ internal sealed partial class LotBuilder
         {
             var length = half - GateHalfWidth - 0.5f;
             Railing(new(side * (GateHalfWidth + 0.5f + length / 2f), 0f, 0.4f), length);
+
+            // The narrow ways beside the building lead nowhere, so the yard is closed off from them.
+            Railing(new(side * (half + HallHalfWidth) / 2f, 0f, HallFront), half - HallHalfWidth);
             Block(new(side * (GateHalfWidth + 0.4f), 0f, 0.4f), new(0.8f, 2.4f, 0.8f), Palette.Sandstone);
             using (layers.Panes.With(Finish.Glow))
                 layers.Panes.Sphere(new(side * (GateHalfWidth + 0.4f), 2.7f, 0.4f), 0.32f, Palette.SirenBlue, 8);

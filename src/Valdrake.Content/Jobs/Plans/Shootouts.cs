@@ -8,7 +8,7 @@ public static class Shootouts
 {
     public static readonly ShootoutPlan[] All =
     [
-        new("Container Yard",
+        new(Job: 0, "Container Yard",
             "Smugglers are emptying a container in the Container Yard.\\nThe night watchman says they're armed.",
             "Get to the Container Yard in the Harbour",
             new("Take down the smugglers' lookouts", Lookout(-9f, 3f, Crates), Gunman(-1f, 0f, Drums),
@@ -17,7 +17,7 @@ public static class Shootouts
                 Lookout(-3f, 5f)),
             new("Their buyer has pulled up. Stop him!", Boss(3f, -1f), Gunman(-12f, -2f, Drums)) { ByVan = true }),
 
-        new("Foundry Street Works",
+        new(Job: 1, "Foundry Street Works",
             "Shots fired at the Foundry Street Works.\\nA gang is stripping the site of its copper.",
             "Get to the building site on Foundry Street",
             new("Clear the front of the site", Gunman(-8f, 4f, Sacks), Lookout(0f, 2f, Roadblock),
@@ -25,21 +25,21 @@ public static class Shootouts
             new("The foreman's crew is coming out", Gunman(-10f, -4f, Skip), Boss(1f, -6f, Sacks),
                 Lookout(10f, -4f, Drums))),
 
-        // The first job of a new player: close to the station, and won with a baton if need be.
-        new("Market Square",
+        // The first job of a new player (see Starter): close to the station, and won with a baton if need be.
+        new(Job: 2, "Market Square",
             "Thieves are robbing the stalls in Market Square.\\nIt's just down Mill Lane from the station.",
             "Follow the arrow to Market Square",
             new("Get out and stop the thieves", Lookout(-4f, 4f, Crates), Lookout(5f, 2f, Sacks)),
             new("Two more are coming from the back", Lookout(-7f, -3f, Casks), Lookout(2f, -4f, Crates))),
 
-        new("Brewery Yard",
+        new(Job: 3, "Brewery Yard",
             "A delivery is being hijacked in Brewery Yard.\\nThe drayman got away, but the gang is still loading.",
             "Get to Brewery Yard in the Old Town",
             new("Stop the hijackers", Lookout(-7f, 3f, Casks), Gunman(2f, 1f, Casks), Lookout(-2f, -5f, Crates)),
             new("Their van is back for another load!", Gunman(3f, -4f, Casks), Gunman(-10f, -3f, Skip),
                 Lookout(-2f, 6f)) { ByVan = true }),
 
-        new("Valdrake Bank",
+        new(Job: 4, "Valdrake Bank",
             "Silent alarm at Valdrake Bank!\\nThe robbers are holding three of the staff outside.",
             "Get to the bank on Grand Avenue",
             new("Take out the guards. Mind the hostages!", Gunman(-9f, 3f, Roadblock), Gunman(4f, 4f, Roadblock),
@@ -51,7 +51,7 @@ public static class Shootouts
             Hostages = [new(-3f, -8f), new(-1.5f, -8.5f), new(0f, -8f)],
         },
 
-        new("Minster Close",
+        new(Job: 5, "Minster Close",
             "A robbery at the Minster treasury has gone wrong.\\nThey've taken the verger hostage in the Close.",
             "Get to Minster Close in the Old Town",
             new("Free the verger. Watch your aim!", Lookout(-6f, 2f, Crates), Gunman(6f, 2f, Skip)),
@@ -61,7 +61,7 @@ public static class Shootouts
             Hostages = [new(0f, -2f)],
         },
 
-        new("Fuel Depot",
+        new(Job: 6, "Fuel Depot",
             "Gunmen have seized the Fuel Depot.\\nTwo of the day shift are still in the yard.",
             "Get to the Fuel Depot on Dock Road",
             new("Break through at the gate", Gunman(-10f, 5f, Roadblock), Gunman(-2f, 4f, Sacks),
@@ -73,7 +73,7 @@ public static class Shootouts
             Hostages = [new(-12f, -1f), new(-10.8f, -1.6f)],
         },
 
-        new("North Parade Car Park",
+        new(Job: 7, "North Parade Car Park",
             "Kidnappers are changing cars on North Parade.\\nThey have a banker and his family with them.",
             "Get to the North Parade Car Park",
             new("Stop the kidnappers. Mind the family!", Gunman(-9f, 2f, Skip), Lookout(3f, 3f, Roadblock),
@@ -84,4 +84,7 @@ public static class Shootouts
             Hostages = [new(-3.5f, 0f), new(-2.2f, -0.5f), new(-1f, 0.2f)],
         },
     ];
+
+    /// <summary>The job that a new player is offered first.</summary>
+    public static ShootoutPlan Starter => All.Single(plan => plan.Site == "Market Square");
 }

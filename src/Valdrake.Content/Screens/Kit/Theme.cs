@@ -1,3 +1,5 @@
+using Valdrake.Game.Menus;
+
 namespace Valdrake.Content.Screens;
 
 /// <summary>The interface's colours and measures. Lengths are interface units, on a grid of eight.</summary>
@@ -26,6 +28,16 @@ public static class Theme
     public static readonly Color Red = Palette.SirenRed;
     public static readonly Color Green = Palette.Go;
     public static readonly Color Purple = Color.Hex(0x7A55E0);
+
+    /// <summary>What a controller's highlight turns a plain button, and a button that is a picture.</summary>
+    public static readonly HighlightColours Highlight =
+        new(OnPlate: new Color(0.53f, 0.25f, 0f, 0.59f), OnPicture: new Color(0.89f, 0.6f, 0.24f));
+
+    /// <summary>A segment of a suspect's health bar that has been shot away.</summary>
+    public static readonly Color HealthLost = new(0.286f, 0.286f, 0.286f);
+
+    /// <summary>The smoke of a wrecked engine: harm darkens smoke from white towards it.</summary>
+    public static readonly Color ThickSmoke = new(0.5f, 0.5f, 0.5f);
 
     public static readonly FontSet Typeface = Fonts.Inter.WithSprites(new Dictionary<string, SkiaSharp.SKImage>
     {

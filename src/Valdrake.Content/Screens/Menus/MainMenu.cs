@@ -27,7 +27,7 @@ public sealed class MainMenu
                 Promotion.At(Anchor.BottomRight, -Theme.Margin, Theme.Margin)));
     }
 
-    /// <summary>Gives way to the banner.</summary>
+    /// <summary>What the screen shows; its bottom edge rises above the smart banner while one is shown.</summary>
     public Widget Content { get; } = Layer();
 
     /// <summary>The bottom right corner, up to 340 by 400, for the maker's other games.</summary>

@@ -22,7 +22,7 @@ public sealed class PauseMenu
             Row(IconButton(Icons.Help, ButtonType.AboutJobs)).At(Anchor.TopLeft, Theme.Margin, -Theme.Margin),
             Counters().At(Anchor.TopRight, -Theme.Margin, -Theme.Margin)));
 
-    /// <summary>Gives way to the banner.</summary>
+    /// <summary>What the screen shows; its bottom edge rises above the smart banner while one is shown.</summary>
     public Widget Content { get; } = Layer();
 
     /// <summary>Room for a line under the buttons.</summary>

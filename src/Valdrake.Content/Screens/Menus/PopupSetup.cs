@@ -27,7 +27,8 @@ public static class PopupSetup
             new Widget().Sized(1f, 1f),
             Row(yes, no, ok),
             close);
-        layer.Add(popup.Named("Popup").Hidden().With(new ScreenOptionHighlightHandler { IsPopupMessage = true }));
+        layer.Add(popup.Named("Popup").Hidden()
+            .With(new ScreenOptionHighlightHandler { IsPopupMessage = true, Colours = Theme.Highlight }));
 
         return new MessagePopupManager
         {

@@ -27,7 +27,7 @@ public static class WeaponOverlaySetup
                 Grid([.. player.WeaponItemViews.Select(card => card.Button)], MostInARow).At(Anchor.Centre, 0f, -4f),
                 Header("Weapons", close),
                 Counters().At(Anchor.TopRight, -Theme.Margin, -Theme.Margin - 8f))
-            .With(new ScreenOptionHighlightHandler { ScreenType = ScreenType.Ingame });
+            .With(new ScreenOptionHighlightHandler { ScreenType = ScreenType.Ingame, Colours = Theme.Highlight });
     }
 
     private static WeaponItemView Card()

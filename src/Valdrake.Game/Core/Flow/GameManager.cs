@@ -15,7 +15,7 @@ public sealed partial class GameManager : Singleton<GameManager>
     /// <summary>One root object for each map; one of them is active.</summary>
     public List<SceneObject> MapObjects { get; } = [];
 
-    /// <summary>Made once at start, one in each frame.</summary>
+    /// <summary>Made once the first map is set, one a frame, so that no single frame is slow.</summary>
     public List<Template> StartTemplates { get; } = [];
 
     public List<SceneObject> DebugButtons { get; init; } = [];

@@ -36,6 +36,7 @@ public sealed class ButtonMapping
     {
         null => (KeyboardInputType, KeyboardKeyName, KeyboardAxisName),
         { Type: ButtonMapType.Xbox } => (XboxInputType, XboxKeyName, XboxAxisName),
+        // A DS3 has keys and axes of its own but the Sony column's input type, as the mapping tables are written.
         { Type: ButtonMapType.Sony, IsDS3: true } => (SonyInputType, Sony_DS3KeyName, Sony_DS3AxisName),
         { Type: ButtonMapType.Sony } => (SonyInputType, SonyKeyName, SonyAxisName),
         { Type: ButtonMapType.Amazon } => (AmazonInputType, AmazonKeyName, AmazonAxisName),

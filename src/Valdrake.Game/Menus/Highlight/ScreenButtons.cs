@@ -1,11 +1,8 @@
 namespace Valdrake.Game.Menus;
 
 /// <summary>One stop of the controller's highlight.</summary>
-public sealed class ScreenButtons(Button button)
+public sealed class ScreenButtons(Button button, HighlightColours colours)
 {
-    private static readonly Color PlateHighlight = new(0.53f, 0.25f, 0f, 0.59f);
-    private static readonly Color PictureHighlight = new(0.89f, 0.6f, 0.24f);
-
     public Button ButtonSprite => button;
 
     public ButtonHandler? ButtonEvent { get; } = button.SceneObject.Find<ButtonHandler>();
@@ -17,7 +14,7 @@ public sealed class ScreenButtons(Button button)
 
     private Color DefaultColor { get; set; }
 
-    private Color HighlightColor => button.Sprite is null ? PlateHighlight : PictureHighlight;
+    private Color HighlightColor => button.Sprite is null ? colours.OnPlate : colours.OnPicture;
 
     public void Paint(bool isHighlighted)
     {
@@ -32,3 +29,6 @@ public sealed class ScreenButtons(Button button)
             button.Color = DefaultColor;
     }
 }
+
+/// <summary>What the highlight turns a plain button, and a button that is a picture.</summary>
+public readonly record struct HighlightColours(Color OnPlate, Color OnPicture);

@@ -12,6 +12,8 @@ public sealed class ScreenOptionHighlightHandler : Component
 
     public ScreenType ScreenType { get; init; }
 
+    public required HighlightColours Colours { get; init; }
+
     public bool IsPopupMessage { get; init; }
 
     /// <summary>The screen uses left and right for something else, so only up and down move the highlight.</summary>
@@ -44,7 +46,7 @@ public sealed class ScreenOptionHighlightHandler : Component
     {
         hadTurn = false;
         Buttons.Clear();
-        Buttons.AddRange(SceneObject.FindAllInChildren<Button>().Select(button => new ScreenButtons(button)));
+        Buttons.AddRange(SceneObject.FindAllInChildren<Button>().Select(button => new ScreenButtons(button, Colours)));
     }
 
     protected override void OnDisable() => Select(None);

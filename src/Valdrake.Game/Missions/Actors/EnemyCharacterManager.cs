@@ -21,8 +21,8 @@ public sealed class EnemyCharacterManager : Singleton<EnemyCharacterManager>
 
     public required Widget EnemyHPContainer { get; init; }
     public required IReadOnlyList<Image> EnemyHPBars { get; init; }
-    public Color EnemyHPBarActive { get; init; } = new(1f, 0f, 0f);
-    public Color EnemyHPBarInactive { get; init; } = new(0.286f, 0.286f, 0.286f);
+    public required Color EnemyHPBarActive { get; init; }
+    public required Color EnemyHPBarInactive { get; init; }
     public float EnemyHPBarFadeTime { get; init; } = 3f;
 
     /// <summary>The running job's actors, in the order of its records.</summary>

@@ -14,13 +14,15 @@ public sealed partial class VehicleManager
     private const float WarningToneSeconds = 0.5f;
     private const float WreckSeconds = 3f;
 
-    private static readonly Color ThickSmoke = new(0.5f, 0.5f, 0.5f);
 
     private float TimeSinceLastWarningTone;
 
     public required VehicleStatusUIParts VehicleStatusUI { get; init; }
     public required SceneObject RepairButtonWrench { get; init; }
     public required Material BurntMaterial { get; init; }
+
+    /// <summary>The colour that a damaged engine's smoke darkens to from white.</summary>
+    public required Color ThickSmoke { get; init; }
 
     public void UpdateVehicleDamageUI(DamageSections section) => VehicleStatusUI.Show(Condition, section);
 

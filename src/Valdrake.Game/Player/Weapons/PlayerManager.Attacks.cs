@@ -20,8 +20,8 @@ public sealed partial class PlayerManager
     /// <summary>The fire button on the screen is held.</summary>
     public bool IsAttackButtonDown { get; set; }
 
-    public bool IsGranadeAnimating =>
-        EquippedWeapon is { RefId: WeaponData.FragGrenadeId or WeaponData.SmokeGrenadeId, AttackPlaying: true };
+    public bool IsGranadeAnimating => EquippedWeapon is { AttackPlaying: true } weapon
+        && (weapon.RefId == FragGrenadeId || weapon.RefId == SmokeGrenadeId);
 
     private float TimeSinceLastAttack { get; set; }
     private float TimeSinceAttackStart { get; set; }
@@ -67,7 +67,7 @@ public sealed partial class PlayerManager
             weapon.IsOwned = false;
             SaveWeaponReloads(weapon.RefId);
             IngameMessageManager.Instance.ShowMessage($"Out of {weapon.Name}s!", 4f, 0.5f, forceShow: true);
-            EquipWeapon(WeaponData.BatonId, automated: true);
+            EquipWeapon(BatonId, automated: true);
             return;
         }
 

@@ -14,6 +14,13 @@ public sealed partial class PlayerManager
     public required IReadOnlyList<Image> AttackButtons { get; init; }
     public required AudioSource WeaponSoundSource { get; init; }
 
+    // The places in the catalogue of the weapons that the rules treat apart; the catalogue is the content's.
+    public required int BatonId { get; init; }
+    public required int PistolId { get; init; }
+    public required int HandcuffsId { get; init; }
+    public required int FragGrenadeId { get; init; }
+    public required int SmokeGrenadeId { get; init; }
+
     public WeaponData EquippedWeapon => Weapons[0];
 
     public WeaponData GetWeaponByRefId(int refId) => Weapons.First(weapon => weapon.RefId == refId);
@@ -51,7 +58,7 @@ public sealed partial class PlayerManager
         foreach (var button in AttackButtons)
             button.Sprite = equipped.AttackButtonSprite;
 
-        if (equipped is { RefId: WeaponData.HandcuffsId, ViewModel.IsActive: true })
+        if (equipped is { ViewModel.IsActive: true } && equipped.RefId == HandcuffsId)
         {
             Hints.ShowOnce(
                 ref SaveDataManager.Instance.PlayerAnalytics.HadHadNonLethalForceTip,

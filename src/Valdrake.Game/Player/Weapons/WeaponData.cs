@@ -3,12 +3,6 @@ namespace Valdrake.Game.Player.Weapons;
 /// <summary>One weapon of the catalogue, and the state that the player's copy of it is in.</summary>
 public sealed class WeaponData
 {
-    public const int BatonId = 0;
-    public const int PistolId = 1;
-    public const int HandcuffsId = 3;
-    public const int FragGrenadeId = 12;
-    public const int SmokeGrenadeId = 13;
-
     private const float ShortestGunRange = 20f;
 
     /// <summary>Its place in the catalogue, which is also that of its save record.</summary>

@@ -12,8 +12,6 @@ public sealed partial class AICarHandler : IContactListener
     private const float SparkingSpeed = 10f;
     private const float BigHitSpeed = 30f;
 
-    private static readonly Color SmokeGrey = new(0.5f, 0.5f, 0.5f);
-
     public MeshRenderer? VehicleBodyRenderer { get; init; }
     public required AudioSource BurningAudioSource { get; init; }
 
@@ -139,7 +137,7 @@ public sealed partial class AICarHandler : IContactListener
         {
             SmokeParticles ??= CreateEffect(smoke);
             SmokeParticles.EmissionRate = harm * 2f;
-            SmokeParticles.StartColor = Color.Lerp(Color.White, SmokeGrey, harm);
+            SmokeParticles.StartColor = Color.Lerp(Color.White, Manager.ThickSmoke, harm);
         }
 
         if (VehicleHealth <= 0f && Manager.FireParticlesTemplate is { } fire)

@@ -1,3 +1,4 @@
+using Valdrake.Content.Weapons;
 using Valdrake.Game.Core;
 using Valdrake.Game.Core.Saves;
 using Valdrake.Game.Online.Prompts;
@@ -124,7 +125,7 @@ public class InterruptedFlowTests
     {
         using var game = HeadlessGame.OnPatrol();
         game.Press(Key.C);
-        game.Arm(WeaponData.FragGrenadeId);
+        game.Arm(WeaponCatalogue.FragGrenadeId);
         game.Press(Key.MouseLeft);
         Assert.True(PlayerManager.Instance.IsGranadeAnimating);
 

@@ -1,5 +1,6 @@
 using Valdrake.Content.City;
 using Valdrake.Content.City.Layout;
+using Valdrake.Content.Weapons;
 using Valdrake.Game.Core;
 using Valdrake.Game.Player;
 using Valdrake.Game.Player.Weapons;
@@ -10,8 +11,6 @@ namespace Valdrake.Tests.Game.Core;
 /// <summary>The things in the city that answer to the player, tried where they stand.</summary>
 public sealed class WorldPropTests : IDisposable
 {
-    private const int PistolId = 1;
-
     private readonly HeadlessGame game = HeadlessGame.OnPatrol();
 
     private static RigidBody Car => VehicleManager.Instance.GetActiveVehicle().SelfRigidbody;
@@ -128,7 +127,7 @@ public sealed class WorldPropTests : IDisposable
     {
         game.Press(Key.C);
         game.RunUntil(() => !GameManager.Instance.IsInVehicleMode);
-        var pistol = game.Arm(PistolId);
+        var pistol = game.Arm(WeaponCatalogue.PistolId);
         var eye = feet + Vector3.Up * PlayerHandler.Instance.PlayerHeight;
         PlayerHandler.Instance.SetSpawnPosition(eye, Vector3.Forward);
         PlayerHandler.Instance.Transform.LookAt(target);

@@ -20,14 +20,21 @@ public sealed class ButtonTableTests : IDisposable
     [Fact]
     public void Only_the_retired_actions_are_unknown_and_every_other_gives_a_pulse()
     {
-        int[] retired = [3, 12, 13, 14, 15, 21, 22, 23, 24, 25, 30, 31, 32, 33, 44, 45, 69];
-        List<int> unknown = [];
+        ButtonType[] retired =
+        [
+            ButtonType.ResetVehiclePosition, ButtonType.ToggleSirenStinger, ButtonType.ToggleSirenWail,
+            ButtonType.ToggleSirenYelp, ButtonType.ToggleSirenOff, ButtonType.GoLevelSelect, ButtonType.SelectBike1,
+            ButtonType.SelectBike2, ButtonType.SelectBike3, ButtonType.SelectBike4, ButtonType.ToggleSpecialAction,
+            ButtonType.RepairTrailer, ButtonType.UnlinkTrailer, ButtonType.RespawnTrailerItems,
+            ButtonType.WeaponSwitchLeft, ButtonType.WeaponSwitchRight, ButtonType.WatchRewardAdvert_Ingame,
+        ];
+        List<ButtonType> unknown = [];
         foreach (var action in Enum.GetValues<ButtonType>().Except([ButtonType.DebugNukeData]))
         {
             var pulses = game.Host.Rumbles.Count;
             new ButtonHandler { ButtonActionType = action }.CallEvent();
             if (game.Host.Rumbles.Count == pulses)
-                unknown.Add((int)action);
+                unknown.Add(action);
             MessagePopupManager.Instance.CleanupStoredFunctions();
         }
 

@@ -1,3 +1,4 @@
+using Valdrake.Content.Weapons;
 using Valdrake.Game.Core;
 using Valdrake.Game.Core.Saves;
 using Valdrake.Game.Menus;
@@ -53,7 +54,8 @@ public sealed class DailyRewardTests : IDisposable
             Assert.Equal([day], ClaimAllAfter(hours: 24));
         Assert.Equal((25_000, 48, 1f), (Progress.PlayerCash, Progress.BadgesCount, Progress.PlayerArmor));
         Assert.Equal([0, 2, 5], Enumerable.Range(0, 8).Where(VehicleManager.Instance.CanUseVehicle));
-        Assert.Equal(15, PlayerManager.Instance.GetWeaponByRefId(WeaponData.FragGrenadeId).RemainingReloadsAvailable);
+        Assert.Equal(15,
+            PlayerManager.Instance.GetWeaponByRefId(WeaponCatalogue.FragGrenadeId).RemainingReloadsAvailable);
         Assert.True(PlayerManager.Instance.GetWeaponByRefId(8).IsOwned);
         Assert.Equal([1], ClaimAllAfter(hours: 24));
 
@@ -96,7 +98,7 @@ public sealed class DailyRewardTests : IDisposable
         foreach (var index in new[] { 0, 2, 5 })
             Calendar.CollectDoubleReward(index);
 
-        var grenade = PlayerManager.Instance.GetWeaponByRefId(WeaponData.FragGrenadeId);
+        var grenade = PlayerManager.Instance.GetWeaponByRefId(WeaponCatalogue.FragGrenadeId);
         Assert.Equal((1500, 2f, 10), (Progress.PlayerCash, Progress.PlayerArmor, grenade.RemainingReloadsAvailable));
     }
 

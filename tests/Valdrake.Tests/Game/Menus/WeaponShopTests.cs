@@ -1,3 +1,4 @@
+using Valdrake.Content.Weapons;
 using Valdrake.Game.Core;
 using Valdrake.Game.Core.Saves;
 using Valdrake.Game.Player;
@@ -32,7 +33,7 @@ public sealed class WeaponShopTests
         game.Restart();
         game.RunFrames();
 
-        Assert.Equal((WeaponData.PistolId, 0, true),
+        Assert.Equal((WeaponCatalogue.PistolId, 0, true),
             (Player.EquippedWeapon.RefId, Progress.PlayerCash, Progress.HasPurchasedGun));
     }
 
@@ -100,7 +101,7 @@ public sealed class WeaponShopTests
         {
             using var store = KeyValueStore.Open(Path.Combine(folder, $"{moment}store.db"));
             using var game = HeadlessGame.AtMenu(new Installation { Store = store });
-            return (Progress.PlayerCash, Player.GetWeaponByRefId(WeaponData.PistolId).IsOwned);
+            return (Progress.PlayerCash, Player.GetWeaponByRefId(WeaponCatalogue.PistolId).IsOwned);
         }
     }
 }

@@ -14,8 +14,7 @@ public sealed class JobCatalogueTests : JobTest
     {
         Assert.All(Enum.GetValues<MissionTypes>(),
             type => Assert.Equal(4, Jobs.MissionInfo.Count(job => job.MissionType == type)));
-        Assert.Equal((MissionTypes.Shootout_NoHostages, Starter),
-            (Jobs.MissionInfo[Starter].MissionType, Jobs.MissionInfo[Starter].MissionId));
+        Assert.Equal(MissionTypes.Shootout_NoHostages, Jobs.MissionInfo[Starter].MissionType);
         Assert.All(Stagings(), job => Assert.Equal(
             Enumerable.Range(0, job.WaveData.Count),
             job.EnemySpawnData.Where(actor => actor is { IsHostage: false, IsVehicle: false }).Select(actor =>

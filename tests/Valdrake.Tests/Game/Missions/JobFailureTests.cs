@@ -1,8 +1,10 @@
 using Valdrake.Content.City;
+using Valdrake.Content.Jobs;
 using Valdrake.Game.Core;
 using Valdrake.Game.Core.Saves;
 using Valdrake.Game.Missions;
 using Valdrake.Game.Player;
+using static Valdrake.Game.Missions.PoliceMissionManager;
 using ButtonType = Valdrake.Game.Menus.ButtonHandler.ButtonType;
 using ScreenType = Valdrake.Game.Core.ScreenManager.ScreenType;
 
@@ -113,6 +115,23 @@ public sealed class JobFailureTests : JobTest
         Assert.False(ScreenManager.Instance.IsScreenActive(ScreenType.FailScreen));
         Assert.Equal(("Quit to menu", 2), (Jobs.FailScreen.Info.Text, Progress.TotalJobsFailed));
         Assert.True(Progress.DoShowInitialTutorial);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Only_the_starter_job_itself_stops_being_offered_first_when_the_officer_dies(bool isStarter)
+    {
+        // A chase that stands as far down the chases as the starter stands down the shootouts.
+        var starterRow = Jobs.MissionInfo[Starter].MissionId;
+        var job = isStarter ? Starter : Array.FindIndex(JobCatalogue.Entries, entry => entry.MissionId == starterRow
+            && entry.MissionType is MissionTypes.CarChase_Bike or MissionTypes.CarChase_Car);
+        Progress.ForceStarterMission = true;
+        Game.TakeJob(job);
+
+        Jobs.MissionFailed(FailReason.PlayerKilled, silent: true);
+
+        Assert.Equal(!isStarter, Progress.ForceStarterMission);
     }
 
     private static void TrafficOff() => Valdrake.Game.Traffic.TrafficLaneManager.Instance.DespawnAllTraffic();

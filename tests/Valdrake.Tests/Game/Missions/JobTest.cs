@@ -1,10 +1,12 @@
 using Valdrake.Content.City;
 using Valdrake.Content.City.Layout;
+using Valdrake.Content.Jobs;
 using Valdrake.Content.Jobs.Plans;
 using Valdrake.Game.Core.Saves;
 using Valdrake.Game.Missions;
 using Valdrake.Game.Missions.Actors;
 using Valdrake.Harness;
+using static Valdrake.Game.Missions.PoliceMissionManager;
 
 namespace Valdrake.Tests.Game.Missions;
 
@@ -13,12 +15,18 @@ namespace Valdrake.Tests.Game.Missions;
 /// </summary>
 public abstract class JobTest : IDisposable
 {
-    protected const int Starter = PoliceMissionManager.StarterJob;
-    protected const int Brewery = 3;
-    protected const int Bank = 4;
-    protected const int BikeChase = 8;
-    protected const int CarChase = 12;
-    protected const int Escort = 16;
+    protected static readonly int Starter = JobCatalogue.StarterJob;
+    protected static readonly int Brewery = Shootout("Brewery Yard");
+    protected static readonly int Bank = Shootout("Valdrake Bank");
+    protected static readonly int BikeChase = FirstOf(MissionTypes.CarChase_Bike);
+    protected static readonly int CarChase = FirstOf(MissionTypes.CarChase_Car);
+    protected static readonly int Escort = FirstOf(MissionTypes.Escort_Car);
+
+    /// <summary>The first job of the type in the catalogue.</summary>
+    protected static int FirstOf(MissionTypes type) =>
+        Array.FindIndex(JobCatalogue.Entries, job => job.MissionType == type);
+
+    protected static int Shootout(string site) => Shootouts.All.Single(plan => plan.Site == site).Job;
 
     protected JobTest() => Game.FrameSeconds = 0.04f;
 

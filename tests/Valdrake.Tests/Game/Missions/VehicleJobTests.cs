@@ -1,21 +1,24 @@
 using Valdrake.Content.City;
+using Valdrake.Game.Core.Saves;
 using Valdrake.Game.Missions;
+using Valdrake.Game.Missions.Actors;
 using Valdrake.Game.Traffic.MissionVehicles;
+using static Valdrake.Game.Missions.PoliceMissionManager;
 
 namespace Valdrake.Tests.Game.Missions;
 
 public sealed class VehicleJobTests : JobTest
 {
     [Theory]
-    [InlineData(CarChase, 1400f)]
-    [InlineData(Escort, 1200f)]
-    [InlineData(BikeChase, 1320f)]
-    public void Vehicles_grow_tougher_with_the_jobs_done(int job, float health)
+    [InlineData(MissionTypes.CarChase_Car, 1400f)]
+    [InlineData(MissionTypes.Escort_Car, 1200f)]
+    [InlineData(MissionTypes.CarChase_Bike, 1320f)]
+    public void Vehicles_grow_tougher_with_the_jobs_done(MissionTypes type, float health)
     {
         (Progress.TotalJobsCompleted, Progress.TotalJobsFailed) = (5, 1);
         Jobs.LoadJobCounts();
 
-        Game.TakeJob(job);
+        Game.TakeJob(FirstOf(type));
 
         var car = Game.Scene.Root.FindInChildren<AICarAnimation>();
         Assert.Equal(health, car?.VehicleHealth ?? Jobs.Chase.BikeAnimation!.VehicleHealth);
@@ -36,9 +39,12 @@ public sealed class VehicleJobTests : JobTest
         Assert.True(Game.Shows("Nice job! You stopped the dangerous driver!"));
     }
 
+    // What this chase pays, at the career that the test begins with.
+    private const float ChaseReward = 2100f;
+
     [Theory]
-    [InlineData(0, 100f + 2100f, "You arrested the dangerous driver!")]
-    [InlineData(1, 1050f, "however you also killed them!")]
+    [InlineData(0, EnemyCharacterHandler.ArrestCash + ChaseReward, "You arrested the dangerous driver!")]
+    [InlineData(1, ChaseReward / 2f, "however you also killed them!")]
     public void A_fallen_rider_pays_double_in_handcuffs(int damage, float instantCash, string text)
     {
         Game.TakeJob(BikeChase);
@@ -51,7 +57,7 @@ public sealed class VehicleJobTests : JobTest
         rider.OnRiderHit(damage);
         Game.RunFrames(4);
         Assert.True(Game.Shows(text));
-        Assert.InRange(Progress.PlayerCash - 500, instantCash * 0.99f, instantCash);
+        Assert.InRange(Progress.PlayerCash - new AnalyticsStore().PlayerCash, instantCash * 0.99f, instantCash);
 
         Game.Click("Collect");
         Game.RunFrames();

@@ -4,12 +4,15 @@ using Valdrake.Game.Online;
 using Valdrake.Game.Online.Referrals;
 using Valdrake.Game.Player;
 using Valdrake.Harness;
+using Valdrake.Services.Backend;
+using Valdrake.Services.Client;
 using ButtonType = Valdrake.Game.Menus.ButtonHandler.ButtonType;
 
 namespace Valdrake.Tests.Game.Online;
 
 public class ReferralTests
 {
+    private const string Root = "com_quorvel_valdrake";
     private const string Invitation = "https://valdrake.example/launch/game?ref_source=menu&ref_id=";
 
     [Fact]
@@ -40,9 +43,11 @@ public class ReferralTests
     }
 
     [Fact]
-    public void Only_the_first_usable_link_credits_anyone()
+    public async Task Only_the_first_usable_link_credits_anyone()
     {
         using var game = HeadlessGame.AtMenu();
+        await (await Friend(game, "ann")).Database.Child(Root).Child("users").Child("ann").Child("referral_sources")
+            .Child("menu").UpdateChildren(new Dictionary<string, object?> { ["/referral_count/"] = 0 });
 
         foreach (var referrer in new[] { "ann/referral_sources", "", "ann", "bob" })
             FirebaseManager.Instance.DynamicLinksManager!.ReceiveLink(Invitation + referrer);
@@ -53,17 +58,22 @@ public class ReferralTests
     }
 
     [Fact]
-    public void The_count_is_the_total_over_the_sources_and_each_recruit_is_paid_once()
+    public async Task The_count_is_the_total_over_the_sources_and_each_recruit_is_paid_once()
     {
         Installation installation = new();
         installation.Store.SetString("firebase_referral_menu", "https://valdrake.example/abc");
         using var game = HeadlessGame.AtMenu(installation);
-        string[] sources =
-            ["com_quorvel_valdrake", "users", FirebaseManager.Instance.persistantUserId, "referral_sources"];
+        string[] sources = [Root, "users", FirebaseManager.Instance.persistantUserId, "referral_sources"];
         FirebaseDatabaseManager.SetMultiple(
-            "test", sources, ["menu/referral_count", "pause/referral_count", "odd/referral_count"], ["1", 1, "many"]);
-        foreach (var source in new[] { "menu", "odd" })
-            FirebaseDatabaseManager.IncrementValues("test", [.. sources, source], new() { ["referral_count"] = 1 });
+            "test", sources, ["menu/referral_count", "pause/referral_count"], [0, 0]);
+        FirebaseDatabaseManager.IncrementValues("test", [.. sources, "menu"], new() { ["referral_count"] = 1 });
+        game.RunFrames(3);
+
+        // Only others credit a player, and each of them once.
+        foreach (var (friend, source) in new[] { ("amy", "menu"), ("ben", "menu"), ("cat", "pause") })
+            await Credit(await Friend(game, friend), [.. sources, source]);
+        var amy = await Friend(game, "amy");
+        await Assert.ThrowsAsync<HttpRequestException>(() => Credit(amy, [.. sources, "pause"]));
 
         game.Click(ButtonType.RefreshReferrals);
         Assert.Equal(0, ReferralManager.Instance.installedReferrals);
@@ -77,6 +87,25 @@ public class ReferralTests
 
         Assert.Equal(500 + 7500, PlayerManager.Instance.GetPlayerCash());
         Assert.True(game.Shows($"{7500:N0} earned"));
+    }
+
+    private static Task Credit(ServiceApp friend, string[] path) =>
+        path.Aggregate(friend.Database, (node, key) => node.Child(key)).RunTransaction(value =>
+        {
+            var source = value!.DeepClone();
+            source["referral_count"] = (int)source["referral_count"]! + 1;
+            return source;
+        });
+
+    /// <summary>Another installation, on the same back end as the game.</summary>
+    private static async Task<ServiceApp> Friend(HeadlessGame game, string installId)
+    {
+        var app = new ServiceApp(
+            new ServiceConnection(new BackendHandler(game.Backend.Handle)),
+            installId,
+            $"the key of {installId}".PadRight(40));
+        await app.CheckDependencies();
+        return app;
     }
 
     private static JsonNode? Tree(HeadlessGame game, string installId) =>

@@ -1,3 +1,4 @@
+using Valdrake.Content.Weapons;
 using Valdrake.Game.Core;
 using Valdrake.Game.Player;
 using Valdrake.Game.Player.Weapons;
@@ -29,7 +30,7 @@ public sealed class WeaponTests : IDisposable
     [InlineData(Key.PadBottom)]
     public void A_held_trigger_empties_the_magazine_at_the_weapons_pace_and_it_reloads(Key trigger)
     {
-        var pistol = game.Arm(WeaponData.PistolId);
+        var pistol = game.Arm(WeaponCatalogue.PistolId);
 
         game.Input.Press(trigger);
         var seconds = game.RunUntil(() => pistol.RemainingAmmoCount == 0, 10f);
@@ -56,10 +57,21 @@ public sealed class WeaponTests : IDisposable
         }
     }
 
+    public static TheoryData<int, float, int, int> ShotsInRange => new()
+    {
+        { WeaponCatalogue.PistolId, 10f, 1, 1 },
+        { Shotgun, 10f, 5, 9 },
+        { Shotgun, 45f, 0, 0 },
+    };
+
+    public static TheoryData<int, bool> CloseWeapons => new()
+    {
+        { WeaponCatalogue.BatonId, true },
+        { WeaponCatalogue.HandcuffsId, false },
+    };
+
     [Theory]
-    [InlineData(WeaponData.PistolId, 10f, 1, 1)]
-    [InlineData(Shotgun, 10f, 5, 9)]
-    [InlineData(Shotgun, 45f, 0, 0)]
+    [MemberData(nameof(ShotsInRange))]
     public void Shots_mark_what_the_crosshair_is_on_within_their_range(int weaponId, float metres, int fewest, int most)
     {
         game.Arm(weaponId);
@@ -73,8 +85,7 @@ public sealed class WeaponTests : IDisposable
     }
 
     [Theory]
-    [InlineData(WeaponData.BatonId, true)]
-    [InlineData(WeaponData.HandcuffsId, false)]
+    [MemberData(nameof(CloseWeapons))]
     public void The_baton_damages_the_officers_own_vehicle_and_handcuffs_do_not(int weaponId, bool damages)
     {
         game.Arm(weaponId);
@@ -93,31 +104,31 @@ public sealed class WeaponTests : IDisposable
     [Fact]
     public void Grenades_run_out_after_their_reloads_and_the_baton_takes_over()
     {
-        var grenade = game.Arm(WeaponData.SmokeGrenadeId);
+        var grenade = game.Arm(WeaponCatalogue.SmokeGrenadeId);
 
         game.Input.Press(Key.MouseLeft);
         game.RunUntil(() => !grenade.IsOwned, 10f);
 
         Assert.Equal(4, game.Scene.Root.FindAllInChildren<SmokeGrenadeHandler>().Count);
-        Assert.Equal(WeaponData.BatonId, Player.EquippedWeapon.RefId);
+        Assert.Equal(WeaponCatalogue.BatonId, Player.EquippedWeapon.RefId);
         Assert.Equal("Out of Smoke Grenades!", IngameMessageManager.Instance.MessageLabel.Text);
     }
 
     [Fact]
     public void Switching_in_a_throw_or_a_reload_loses_nothing_and_fills_nothing()
     {
-        var pistol = game.Arm(WeaponData.PistolId);
+        var pistol = game.Arm(WeaponCatalogue.PistolId);
         game.Press(Key.MouseLeft);
-        var grenade = game.Arm(WeaponData.FragGrenadeId);
+        var grenade = game.Arm(WeaponCatalogue.FragGrenadeId);
         game.Press(Key.MouseLeft);
         Assert.True(Player.IsGranadeAnimating);
 
-        game.Arm(WeaponData.PistolId);
-        game.Arm(WeaponData.FragGrenadeId);
+        game.Arm(WeaponCatalogue.PistolId);
+        game.Arm(WeaponCatalogue.FragGrenadeId);
         Assert.False(Player.IsGranadeAnimating);
         game.Press(Key.MouseLeft);
         Assert.True(grenade.IsReloading);
-        game.Arm(WeaponData.PistolId);
+        game.Arm(WeaponCatalogue.PistolId);
         game.Run(1f);
 
         Assert.Equal(

@@ -1,5 +1,6 @@
 using Valdrake.Content.City;
 using Valdrake.Content.Vehicles.Bodies;
+using Valdrake.Content.Weapons;
 using Valdrake.Game.Player;
 using Valdrake.Game.Player.Weapons;
 using Valdrake.Game.Traffic;
@@ -93,7 +94,7 @@ public sealed class TrafficCarTests : IDisposable
         var car = LoneCarOnHighStreet(playerHeading: Vector3.Forward, playerNorth: -15f);
         game.RunUntil(() => car.HornAudio.IsPlaying);
         game.Press(Key.C);
-        game.Arm(WeaponData.PistolId);
+        game.Arm(WeaponCatalogue.PistolId);
         PlayerHandler.Instance.Transform.LookAt(car.VehicleObj.Transform.Position + Vector3.Up * 0.7f);
         game.RunFrames(2);
 
