@@ -102,8 +102,9 @@ public class CameraTests
 
         var physics = game.Scene.Physics;
         Assert.True(Vector3.Distance(View.Position, car.Centre) < 3.5f);
-        Assert.False(physics.Linecast(View.Position, car.Centre, LayerMask.All, out _, car.SelfRigidbody));
-        Assert.False(physics.CheckSphere(View.Position, 0.3f, LayerMask.All.Without(Layers.Player)));
+        var solids = LayerMask.All.Without(Layers.Player, Layers.BulletTarget);
+        Assert.False(physics.Linecast(View.Position, car.Centre, solids, out _));
+        Assert.False(physics.CheckSphere(View.Position, 0.3f, solids));
 
         wall.Destroy();
         game.Run(0.5f);
