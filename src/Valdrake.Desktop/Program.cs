@@ -12,6 +12,10 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        // Before anything can go wrong, so that every warning reaches the player's console; and after the engine's
+        // statics are noted, which the log's listeners are among.
+        SceneStatics.Track(typeof(Scene).Assembly);
+        Log.Written += new ConsoleLog().Write;
         try
         {
             CommandLine commandLine = new(args);
@@ -32,8 +36,10 @@ public static class Program
     private static void Play(GameSettings settings, string dataFolder)
     {
         SharedContent.Prepare();
-        using ServiceBackend backend =
-            new(Path.Combine(dataFolder, "services.db"), TimeProvider.System, settings.TimeServerKey);
+        string servicesPath = Path.Combine(dataFolder, "services.db");
+        if (DatabaseFiles.Prepare(servicesPath) is { } aside)
+            Log.Warning($"The online services' file could not be read and was set aside as {aside}.");
+        using ServiceBackend backend = new(servicesPath, TimeProvider.System, settings.TimeServerKey);
         backend.Database.SetsDamagedFileAside = true;
         using ServiceConnection services = Connect(settings, backend);
         using GameWindow window = new(WindowOptions.From(settings));
@@ -45,7 +51,6 @@ public static class Program
         using KeyValueStore store = OpenStore(dataFolder);
         using Scene scene = new(Random.Shared.Next(), host: host, store: store);
         using AudioOutput sound = new(scene.Audio);
-        Log.Written += new ConsoleLog().Write;
         GameScene.Build(scene, settings, services);
 
         do
@@ -78,7 +83,7 @@ public static class Program
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            throw new StartupException($"{path} can't be opened; make it writable or choose another --data-dir.");
+            throw new StartupException($"{path} can't be written; make it writable or choose another --data-dir.");
         }
     }
 

@@ -29,7 +29,8 @@ internal sealed class Allowance(double burst, double perSecond)
 
         lock (bucket)
         {
-            bucket.Left = Math.Min(burst, bucket.Left + Stopwatch.GetElapsedTime(bucket.Since, now).TotalSeconds * perSecond);
+            var filled = Stopwatch.GetElapsedTime(bucket.Since, now).TotalSeconds * perSecond;
+            bucket.Left = Math.Min(burst, bucket.Left + filled);
             bucket.Since = now;
             if (bucket.Left < 1)
                 return false;

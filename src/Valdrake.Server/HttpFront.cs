@@ -37,10 +37,16 @@ internal sealed class HttpFront
     private readonly Allowance ofAnAddress = new(burst: 400, perSecond: 200);
 
     // A household or a school may install the game on many machines behind one address.
-    private readonly Allowance newDevicesOfAnAddress = new(burst: 64, perSecond: 0.1);
+    private readonly Allowance newDevicesOfAnAddress = new(burst: 100, perSecond: 0.1);
     private readonly Allowance accountsOfAnAddress = new(burst: 10, perSecond: 1 / 6.0);
 
     private readonly SemaphoreSlim hashing = new(Math.Max(1, Environment.ProcessorCount / 4));
+
+    /// <summary>
+    /// Requests that the back end works on at once. It does one transaction at a time, so a request that has to
+    /// wait for its turn waits here, without holding a thread.
+    /// </summary>
+    private readonly SemaphoreSlim working = new(Environment.ProcessorCount);
     private readonly Dictionary<long, int> atOnce = [];
     private int bodiesAtOnce;
 
@@ -99,6 +105,17 @@ internal sealed class HttpFront
         return new IPAddress(bytes) + "/64";
     }
 
+    /// <summary>
+    /// Ends the connection after an answer to a request whose body was not read, unless the body is short enough
+    /// for the server to pass over it: one of unknown length, or a long one, may never end.
+    /// </summary>
+    private static void CloseUnlessShort(HttpRequest request, HttpResponse response)
+    {
+        var hasBody = request.ContentLength > 0 || request.Headers.TransferEncoding.Count > 0;
+        if (hasBody && request.ContentLength is not <= ServiceBackend.Small)
+            response.Headers.Connection = "close";
+    }
+
     private static string? KeyOf(HttpRequest request)
     {
         var authorization = request.Headers.Authorization.ToString();
@@ -118,18 +135,25 @@ internal sealed class HttpFront
         var caller = CallerOf(context);
         var key = KeyOf(request);
         var route = backend.Find(request.Method, request.Path.Value ?? "");
-        var device = route?.Access is Access.Device or Access.NewDevice ? backend.Identify(key) : null;
         var held = new List<Action>();
         try
         {
-            var refusal = Weigh(route, device, key, caller, held);
+            // What comes from no installation that the back end knows counts against its address, before the key
+            // is looked for.
+            var device = backend.Recognise(key);
+            HttpStatusCode? refusal = null;
+            if (device is null && !ofAnAddress.Take(caller))
+                refusal = HttpStatusCode.TooManyRequests;
+            else if (device is null && route is not null)
+                device = backend.Identify(key);
+
+            refusal ??= Weigh(route, device, key, caller, held);
             if (refusal is null && request.ContentLength > route!.LargestBody)
                 refusal = HttpStatusCode.RequestEntityTooLarge;
 
             if (refusal is { } status)
             {
-                // The body was never read, so the connection can't carry another request.
-                context.Response.Headers.Connection = "close";
+                CloseUnlessShort(context.Request, context.Response);
                 await Send(context, Answer.Refused(status));
                 return;
             }
@@ -138,7 +162,17 @@ internal sealed class HttpFront
             if (body is null)
                 return;
 
-            var answer = backend.Handle(new Request(request.Method, Address(request), body, key));
+            await working.WaitAsync(context.RequestAborted);
+            Answer answer;
+            try
+            {
+                answer = backend.Handle(new Request(request.Method, Address(request), body, key));
+            }
+            finally
+            {
+                working.Release();
+            }
+
             if (answer.Status == HttpStatusCode.BadRequest)
                 log.Refused(request.Method, request.Path);
 
@@ -166,54 +200,53 @@ internal sealed class HttpFront
     private HttpStatusCode? Weigh(
         ServiceBackend.Route? route, long? device, string? key, string caller, List<Action> held)
     {
-        if (device is { } known)
-        {
-            if (!ofADevice.Take($"{known}"))
-                return HttpStatusCode.TooManyRequests;
+        if (route is null)
+            return HttpStatusCode.NotFound;
 
-            lock (atOnce)
-            {
-                if (atOnce.GetValueOrDefault(known) >= MostAtOnceOfADevice)
-                    return HttpStatusCode.TooManyRequests;
+        var refusal = device is { } known ? WeighDevice(known, held) : WeighStranger(route, key, caller);
+        if (refusal is not null || route.Access != Access.Account)
+            return refusal;
 
-                atOnce[known] = atOnce.GetValueOrDefault(known) + 1;
-            }
-
-            held.Add(() =>
-            {
-                lock (atOnce)
-                {
-                    if (--atOnce[known] == 0)
-                        atOnce.Remove(known);
-                }
-            });
-            return null;
-        }
-
-        // Whatever comes from no installation that the back end knows counts against its address.
-        if (!ofAnAddress.Take(caller))
+        // Hashes are slow whoever asks for them.
+        if (!accountsOfAnAddress.Take(caller))
             return HttpStatusCode.TooManyRequests;
 
-        switch (route?.Access)
-        {
-            case null:
-                return HttpStatusCode.NotFound;
-            case Access.Device:
-            case Access.NewDevice when key is not { Length: > 0 }:
-                return HttpStatusCode.Unauthorized;
-            case Access.NewDevice when !newDevicesOfAnAddress.Take(caller):
-                return HttpStatusCode.TooManyRequests;
-            case Access.Account when !accountsOfAnAddress.Take(caller):
-                return HttpStatusCode.TooManyRequests;
-            case Access.Account when !hashing.Wait(0):
-                return HttpStatusCode.ServiceUnavailable;
-            case Access.Account:
-                held.Add(() => hashing.Release());
-                return null;
-            default:
-                return null;
-        }
+        if (!hashing.Wait(0))
+            return HttpStatusCode.ServiceUnavailable;
+
+        held.Add(() => hashing.Release());
+        return null;
     }
+
+    private HttpStatusCode? WeighDevice(long device, List<Action> held)
+    {
+        if (!ofADevice.Take($"{device}"))
+            return HttpStatusCode.TooManyRequests;
+
+        lock (atOnce)
+        {
+            if (atOnce.GetValueOrDefault(device) >= MostAtOnceOfADevice)
+                return HttpStatusCode.TooManyRequests;
+
+            atOnce[device] = atOnce.GetValueOrDefault(device) + 1;
+        }
+
+        held.Add(() =>
+        {
+            lock (atOnce)
+            {
+                if (--atOnce[device] == 0)
+                    atOnce.Remove(device);
+            }
+        });
+        return null;
+    }
+
+    private HttpStatusCode? WeighStranger(ServiceBackend.Route route, string? key, string caller) =>
+        route.Access == Access.Device || (route.Access == Access.NewDevice && key is not { Length: > 0 })
+            ? HttpStatusCode.Unauthorized
+        : route.Access == Access.NewDevice && !newDevicesOfAnAddress.Take(caller) ? HttpStatusCode.TooManyRequests
+        : null;
 
     /// <summary>The body, or null when the request has been answered because its body could not be had.</summary>
     private async Task<byte[]?> Read(HttpContext context, int largest)
@@ -224,7 +257,7 @@ internal sealed class HttpFront
         if (Interlocked.Increment(ref bodiesAtOnce) > MostBodiesAtOnce)
         {
             Interlocked.Decrement(ref bodiesAtOnce);
-            context.Response.Headers.Connection = "close";
+            CloseUnlessShort(context.Request, context.Response);
             await Send(context, Answer.Refused(HttpStatusCode.ServiceUnavailable));
             return null;
         }

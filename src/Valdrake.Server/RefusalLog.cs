@@ -16,7 +16,8 @@ internal sealed class RefusalLog
     private int untold;
 
     /// <summary>Names no caller, as addresses are not to be kept.</summary>
-    public void Refused(string method, string path) => Write($"Refused a malformed request: {method} {Printable(path)}");
+    public void Refused(string method, string path) =>
+        Write($"Refused a malformed request: {method} {Printable(path)}");
 
     /// <summary>A fault of the back end's own: its kind and message, without the stack.</summary>
     public void Failed(string method, string path, Exception failure) =>

@@ -19,5 +19,7 @@ RootCommand harness = new("Drives and measures Valdrake.")
     SoakCommand.Create(),
     PostersCommand.Create(),
     CameraCheckCommand.Create(),
+    Valdrake.Harness.TrafficLock.TrafficLockCommand.Create(),
+    Valdrake.Harness.Load.LoadCommand.Create(),
 };
 return harness.Parse(args).Invoke();

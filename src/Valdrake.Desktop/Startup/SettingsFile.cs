@@ -7,6 +7,9 @@ namespace Valdrake.Desktop.Startup;
 /// <summary>Reads the optional settings.json of a data folder.</summary>
 public static class SettingsFile
 {
+    /// <summary>Many times the size of a file that sets every member.</summary>
+    public const int MostBytes = 64 << 10;
+
     private static readonly JsonSerializerOptions Format = new()
     {
         PropertyNameCaseInsensitive = true,
@@ -22,9 +25,14 @@ public static class SettingsFile
         string path = Path.Combine(dataFolder, "settings.json");
         try
         {
-            return File.Exists(path)
-                ? JsonSerializer.Deserialize<GameSettings>(File.ReadAllText(path), Format) ?? new GameSettings()
+            return DataFile.Read(path, MostBytes) is { } json
+                ? JsonSerializer.Deserialize<GameSettings>(json, Format) ?? new GameSettings()
                 : new GameSettings();
+        }
+        catch (UnusableFileException error)
+        {
+            Log.Warning($"{error.Message} It is passed over, and the game starts with its usual settings.");
+            return new GameSettings();
         }
         catch (JsonException error)
         {

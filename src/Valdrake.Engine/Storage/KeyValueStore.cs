@@ -12,11 +12,13 @@ public sealed class KeyValueStore : IDisposable
     /// <summary>Commits that are let pass after a failed one, so that a full disk doesn't slow every frame.</summary>
     private const int RetryPause = 60;
 
+    // SQLite's result code for a disk or a quota that is full.
+    private const int Full = 13;
+
     private readonly Dictionary<string, string> entries = [];
     private readonly HashSet<string> changedKeys = [];
     private readonly StoreFile? file;
     private int commitsUntilRetry;
-    private bool isFailing;
 
     /// <summary>A store without a file.</summary>
     public KeyValueStore()
@@ -31,7 +33,13 @@ public sealed class KeyValueStore : IDisposable
 
     public IReadOnlyCollection<string> Keys => entries.Keys;
 
-    /// <exception cref="IOException">The file can be neither opened nor made.</exception>
+    /// <summary>Why the last commit failed; <see cref="CommitFailure.None"/> once one succeeds.</summary>
+    public CommitFailure Failure { get; private set; }
+
+    /// <summary>Where the file that stood under the store's name was moved, because it could not be read.</summary>
+    public string? SetAsideAs => file?.SetAsideAs;
+
+    /// <exception cref="IOException">The file can be neither opened for writing nor made.</exception>
     public static KeyValueStore Open(string path) => new(StoreFile.Open(path));
 
     public bool HasKey(string key) => entries.ContainsKey(key);
@@ -82,15 +90,18 @@ public sealed class KeyValueStore : IDisposable
             file?.Write(changedKeys);
             changedKeys.Clear();
             commitsUntilRetry = 0;
-            isFailing = false;
+            if (Failure != CommitFailure.None)
+                Log.Info("The game is being saved again.");
+
+            Failure = CommitFailure.None;
         }
         catch (SqliteException failure)
         {
-            if (!isFailing)
+            if (Failure == CommitFailure.None)
                 Log.Warning($"The game could not be saved and will keep trying: {failure.Message}");
 
             commitsUntilRetry = RetryPause;
-            isFailing = true;
+            Failure = failure.SqliteErrorCode == Full ? CommitFailure.DiskFull : CommitFailure.CannotWrite;
         }
     }
 

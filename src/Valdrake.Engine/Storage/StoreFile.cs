@@ -1,16 +1,18 @@
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 
 namespace Valdrake.Engine.Storage;
 
 /// <summary>The SQLite file behind a <see cref="KeyValueStore"/>.</summary>
 internal sealed class StoreFile : IDisposable
 {
+    /// <summary>The longest value that is read, in bytes: far more than any record needs.</summary>
+    public const int MostValueBytes = 4 << 20;
+
     // SQLite's result codes for a table of another shape, a damaged file and a file that is no database.
     private const int WrongShape = 1;
     private const int Corrupt = 11;
     private const int NotADatabase = 26;
-
-    private static readonly string[] FileSuffixes = ["", "-wal", "-shm"];
 
     private StoreFile(string path)
     {
@@ -34,18 +36,23 @@ internal sealed class StoreFile : IDisposable
 
     public SqliteConnection Connection { get; }
 
+    /// <summary>Where the file that stood under the name was moved, because it could not be read.</summary>
+    public string? SetAsideAs { get; private init; }
+
+    /// <exception cref="IOException">The file can be neither opened for writing nor made.</exception>
     public static StoreFile Open(string path)
     {
         try
         {
+            var aside = DatabaseFiles.Prepare(path);
             try
             {
-                return new StoreFile(path);
+                return new StoreFile(path) { SetAsideAs = Told(aside) };
             }
             catch (SqliteException failure) when (failure.SqliteErrorCode is WrongShape or Corrupt or NotADatabase)
             {
-                Log.Warning($"The saved game could not be read and was set aside as {SetAside(path)}.");
-                return new StoreFile(path);
+                aside = DatabaseFiles.SetAside(path);
+                return new StoreFile(path) { SetAsideAs = Told(aside) };
             }
         }
         catch (SqliteException failure)
@@ -94,19 +101,16 @@ internal sealed class StoreFile : IDisposable
         }
     }
 
-    private static string SetAside(string path)
+    private static string? Told(string? aside)
     {
-        var number = 1;
-        while (File.Exists($"{path}.unreadable-{number}"))
-            number++;
-
-        var aside = $"{path}.unreadable-{number}";
-        foreach (var suffix in FileSuffixes.Where(suffix => File.Exists(path + suffix)))
-            File.Move(path + suffix, aside + suffix);
+        if (aside is not null)
+            Log.Warning($"The saved game could not be read and was set aside as {aside}.");
 
         return aside;
     }
 
+    /// <summary>Reads every entry but those too long to be anything the game wrote; they stay until replaced.</summary>
+    /// <exception cref="IOException">The file can only be read.</exception>
     private void Load()
     {
         using var command = Connection.CreateCommand();
@@ -116,10 +120,23 @@ internal sealed class StoreFile : IDisposable
             CREATE TABLE IF NOT EXISTS entries (key TEXT PRIMARY KEY, value TEXT NOT NULL);
             """;
         command.ExecuteNonQuery();
+        if (raw.sqlite3_db_readonly(Connection.Handle, "main") != 0)
+            throw new IOException($"{Connection.DataSource} can only be read.");
 
-        command.CommandText = "SELECT key, value FROM entries WHERE key IS NOT NULL AND value IS NOT NULL";
+        // SQLite knows a value's length without reading it, and reads it only when it is short enough.
+        command.CommandText = """
+            SELECT key, octet_length(value), iif(octet_length(value) <= $most, value, NULL) FROM entries
+            WHERE key IS NOT NULL AND octet_length(value) IS NOT NULL
+            """;
+        command.Parameters.AddWithValue("$most", MostValueBytes);
         using var rows = command.ExecuteReader();
         while (rows.Read())
-            Entries[rows.GetString(0)] = rows.GetString(1);
+        {
+            var key = rows.GetString(0);
+            if (!rows.IsDBNull(2))
+                Entries[key] = rows.GetString(2);
+            else
+                Log.Warning($"The saved entry {key} is {rows.GetInt64(1):N0} bytes long, and is passed over.");
+        }
     }
 }

@@ -226,7 +226,8 @@ public sealed class BackendDatabase(string? path) : IDisposable
             if (record is not JsonObject fields || !fields.ContainsKey(PlayerTreeService.ReferralCount))
                 continue;
 
-            var count = Math.Clamp(PlayerTreeService.WholeNumber(fields[PlayerTreeService.ReferralCount]) ?? 0, 0, PlayerTreeService.MostCarriedOver);
+            var stored = PlayerTreeService.WholeNumber(fields[PlayerTreeService.ReferralCount]) ?? 0;
+            var count = Math.Clamp(stored, 0, PlayerTreeService.MostCarriedOver);
             fields[PlayerTreeService.ReferralCount] = count;
             for (var credit = 0; credit < count; credit++)
             {

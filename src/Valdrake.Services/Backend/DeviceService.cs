@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Net;
 using System.Security.Cryptography;
 using System.Text;
@@ -37,11 +38,28 @@ internal sealed class DeviceService(BackendDatabase database)
         });
     }
 
-    public long? Identify(string? deviceKey) =>
-        deviceKey is { Length: >= TokenLength }
-            && database.Row("SELECT id FROM devices WHERE key_hash = $1", Hash(deviceKey)) is [long id]
-            ? id
-            : null;
+    /// <summary>Installations that have been identified, by the hashes of their keys. None is ever removed.</summary>
+    private readonly ConcurrentDictionary<string, long> known = new();
+
+    /// <summary>The installation whose key this is, if it has been identified before; no file is read.</summary>
+    public long? Recognise(string? deviceKey) =>
+        deviceKey is { Length: >= TokenLength } && known.TryGetValue(Hash(deviceKey), out var id) ? id : null;
+
+    public long? Identify(string? deviceKey)
+    {
+        if (deviceKey is not { Length: >= TokenLength })
+            return null;
+
+        var hash = Hash(deviceKey);
+        if (known.TryGetValue(hash, out var id))
+            return id;
+
+        if (database.Row("SELECT id FROM devices WHERE key_hash = $1", hash) is not [long found])
+            return null;
+
+        known[hash] = found;
+        return found;
+    }
 
     /// <summary>Who sent the request; a stranger is refused.</summary>
     public (long Id, string InstallId, string Token) Caller(Request request) =>

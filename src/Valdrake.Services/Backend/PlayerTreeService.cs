@@ -140,7 +140,7 @@ internal sealed class PlayerTreeService(BackendDatabase database, DeviceService 
             path[0], path[2], path[4], creditor);
     }
 
-    /// <summary>The tree with the count of each source that has one, or that has credits, set from its credits.</summary>
+    /// <summary>The tree with the count of each source that has a count or credits set from its credits.</summary>
     private JsonNode? WithCounts(JsonNode? tree, string[] path)
     {
         if (tree?[Sources] is not JsonObject sources)

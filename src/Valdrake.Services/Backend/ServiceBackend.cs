@@ -12,7 +12,8 @@ namespace Valdrake.Services.Backend;
 /// </summary>
 public sealed class ServiceBackend : IDisposable
 {
-    private const int Small = 1024;
+    /// <summary>The size of the smallest body limit, which fits each of the game's short requests.</summary>
+    public const int Small = 1024;
 
     private readonly Dictionary<(string Method, string Path), Route> routes = [];
     private readonly DeviceService devices;
@@ -97,6 +98,9 @@ public sealed class ServiceBackend : IDisposable
 
     /// <summary>The back end's number for the installation whose key this is, if it knows one.</summary>
     public long? Identify(string? deviceKey) => devices.Identify(deviceKey);
+
+    /// <summary>As <see cref="Identify"/>, but without reading the file: null also for a key not seen yet.</summary>
+    public long? Recognise(string? deviceKey) => devices.Recognise(deviceKey);
 
     /// <summary>Safe from any thread.</summary>
     public Answer Handle(Request request)

@@ -1,7 +1,9 @@
 using System.Diagnostics;
+using Microsoft.Data.Sqlite;
 using Valdrake.Desktop;
 using Valdrake.Desktop.Startup;
 using Valdrake.Game.Core;
+using Valdrake.Tests.Engine.Storage;
 
 namespace Valdrake.Tests.Desktop;
 
@@ -9,6 +11,13 @@ namespace Valdrake.Tests.Desktop;
 public sealed class ProgramTests : IDisposable
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
+
+    /// <summary>In bytes, what a start in an empty data folder takes at most, until its first save.</summary>
+    private static readonly Lazy<long> UsualPeak = new(() =>
+    {
+        using ProgramTests plain = new();
+        return plain.PeakUntilSaved();
+    });
 
     private readonly string folder = Directory.CreateTempSubdirectory("valdrake-").FullName;
     private Process? program;
@@ -87,6 +96,26 @@ public sealed class ProgramTests : IDisposable
     }
 
     [Theory]
+    [InlineData(Hostile.Pipe)]
+    [InlineData(Hostile.Huge)]
+    [InlineData(Hostile.Endless)]
+    public void What_is_no_usable_file_is_passed_over_and_the_game_starts_as_usual(Hostile kind)
+    {
+        Assert.SkipUnless(VirtualScreen.IsAvailable, VirtualScreen.Missing);
+        var usual = UsualPeak.Value;
+        foreach (var name in (string[])["settings.json", "store.db", "services.db-wal"])
+            HostileFiles.Make(kind, Path.Combine(folder, name));
+
+        var peak = PeakUntilSaved();
+
+        string[] told = [.. program!.StandardError.ReadToEnd().Split('\n').Where(line => line.StartsWith("Warning"))];
+        Assert.Contains(told, line => line.Contains("settings.json") && line.Contains("usual settings"));
+        Assert.Contains(told, line => line.Contains($"set aside as {folder}/store.db.unreadable-1."));
+        Assert.Contains(told, line => line.Contains($"set aside as {folder}/services.db.unreadable-1-wal."));
+        Assert.InRange(peak, 0, usual + (100 << 20));
+    }
+
+    [Theory]
     [InlineData("llvmpipe (LLVM 15.0.6, 256 bits)", 8, 1)]
     [InlineData("Some graphics card", 8, 2)]
     [InlineData("Some graphics card", 2, 0)]
@@ -99,6 +128,41 @@ public sealed class ProgramTests : IDisposable
         program?.WaitForExit();
         program?.Dispose();
         Directory.Delete(folder, recursive: true);
+    }
+
+    /// <summary>Starts the game, waits for its first save, and ends it by a signal, taken in good order.</summary>
+    /// <returns>The most memory that the game held, in bytes.</returns>
+    private long PeakUntilSaved()
+    {
+        Process game = Start(["--size", "320x240", "--tier", "0"]);
+        Assert.True(SpinWait.SpinUntil(() => HasSaved() || game.HasExited, Patience), "The game did not start.");
+        var peak = File.ReadLines($"/proc/{game.Id}/status").Single(line => line.StartsWith("VmHWM:"));
+
+        Process.Start("sh", ["-c", $"kill -TERM {game.Id}"]).WaitForExit();
+        Assert.True(game.WaitForExit(Patience));
+        Assert.Equal(0, game.ExitCode);
+        return long.Parse(peak.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1]) << 10;
+    }
+
+    private bool HasSaved()
+    {
+        string path = Path.Combine(folder, "store.db");
+        try
+        {
+            // What the game has yet to set aside might keep this waiting.
+            if (!DataFile.IsRegularOrAbsent(path))
+                throw new SqliteException("Not set aside yet.", 0);
+
+            using SqliteConnection store = new($"Data Source={path};Mode=ReadOnly;Pooling=false");
+            store.Open();
+            using SqliteCommand command = new("SELECT count(*) FROM entries WHERE key = 'SavedData_Analytics'", store);
+            return (long)command.ExecuteScalar()! > 0;
+        }
+        catch (SqliteException)
+        {
+            Thread.Sleep(100);
+            return false;
+        }
     }
 
     private static void AssertRefused(string advice, Process game)

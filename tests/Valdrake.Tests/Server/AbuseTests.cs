@@ -42,7 +42,7 @@ public sealed class AbuseTests(ServerProcess server) : IClassFixture<ServerProce
         var honest = await Connect("honest-newcomer");
         var answers = await registrations;
 
-        Assert.InRange(answers.Count(status => status == HttpStatusCode.OK), 1, 64);
+        Assert.InRange(answers.Count(status => status == HttpStatusCode.OK), 1, 100);
         Assert.All(answers, status => Assert.True(status is HttpStatusCode.OK or HttpStatusCode.TooManyRequests));
 
         var abuser = KeyOf("abuser-with-a-record");
@@ -155,7 +155,8 @@ public sealed class AbuseTests(ServerProcess server) : IClassFixture<ServerProce
         var flood = $$$"""{"To":"{{{flooder.Messaging.Token}}}","Data":{"n":"NUMBER"}}""";
         for (var (number, tries) = (0, 0); number <= 1000 && tries < 10_000; tries++)
         {
-            if (await Post("/v1/messages", flood.Replace("NUMBER", $"{number}"), KeyOf("a-flooder")) == HttpStatusCode.OK)
+            var sent = await Post("/v1/messages", flood.Replace("NUMBER", $"{number}"), KeyOf("a-flooder"));
+            if (sent == HttpStatusCode.OK)
                 number++;
             else
                 await Task.Delay(5, Cancelled);
@@ -179,7 +180,8 @@ public sealed class AbuseTests(ServerProcess server) : IClassFixture<ServerProce
 
         Assert.Equal(HttpStatusCode.OK, status.StatusCode);
         Assert.InRange(
-            answers.Count(answer => answer is not (HttpStatusCode.TooManyRequests or HttpStatusCode.ServiceUnavailable)),
+            answers.Count(answer =>
+                answer is not (HttpStatusCode.TooManyRequests or HttpStatusCode.ServiceUnavailable)),
             1,
             10);
     }

@@ -1,5 +1,6 @@
 using System.Net;
 using System.Text;
+using System.Text.Json.Nodes;
 using Valdrake.Harness;
 using Valdrake.Services.Backend;
 using Valdrake.Services.Client;
@@ -46,7 +47,7 @@ public sealed class BackendTests : IDisposable
     [InlineData(400, AnnsKey, "/v1/database/write", $$$"""{"Path":{{{AnnsSource}}},"Values":{"referral_count":"5"}}""")]
     [InlineData(400, BobsKey, "/v1/database/write", $$$"""{"Path":{{{AnnsSource}}},"Values":{"referral_count":1.0}}""")]
     [InlineData(400, null, "/v1/adverts",
-        """{"UnitId":"u","Format":"Interstitial, Rewarded","Request":{},"Sources":{"High Street":{"IsGranted":true}}}""")]
+        """{"UnitId":"u","Format":"Interstitial, Rewarded","Request":{},"Sources":{"Quayside":{"IsGranted":true}}}""")]
     [InlineData(409, AnnsKey, "/v1/database/write", $$$"""{"Path":{{{AnnsSource}}},"Values":{"":1},"IfVersion":0}""")]
     [InlineData(400, BobsKey, "/v1/analytics", """[{"Kind":"Event","Name":"fine"},null]""")]
     [InlineData(403, BobsKey, "/v1/messages", """{"To":"someone else","Data":{}}""")]
@@ -75,6 +76,41 @@ public sealed class BackendTests : IDisposable
             damaged.Database.SetsDamagedFileAside = true;
             Assert.Empty(damaged.Config.Values());
             Assert.Equal("Not a database at all.", File.ReadAllText(path + ".damaged"));
+        }
+
+        folder.Delete(recursive: true);
+    }
+
+    [Fact]
+    public void The_counts_of_a_file_from_before_credits_are_carried_over_as_credits()
+    {
+        var folder = Directory.CreateTempSubdirectory();
+        var path = Path.Combine(folder.FullName, "services.db");
+        using (var old = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={path};Pooling=False"))
+        {
+            old.Open();
+            using var command = old.CreateCommand();
+            command.CommandText = $$$"""
+                CREATE TABLE links (id INTEGER PRIMARY KEY, address TEXT UNIQUE, parameters BLOB);
+                CREATE TABLE players (
+                    id INTEGER PRIMARY KEY, game TEXT, install_id TEXT, tree TEXT, version INTEGER,
+                    UNIQUE (game, install_id));
+                INSERT INTO players (game, install_id, tree, version) VALUES ('{{{Root}}}', 'ann',
+                    '{"referral_sources":{"menu":{"referral_count":3},"pause":{"referral_count":"41.0"} } }', 1);
+                """;
+            command.ExecuteNonQuery();
+        }
+
+        using (var upgraded = new ServiceBackend(path, TimeProvider.System))
+        {
+            Send(upgraded, BobsKey, "/v1/devices", """{"InstallId":"bob"}""");
+            Send(upgraded, BobsKey, "/v1/database/write", $$$"""{"Path":{{{AnnsSource}}},"Values":{"referral_count":4}}""");
+
+            var sources = JsonNode.Parse((string)upgraded.Database.Row("SELECT tree FROM players")![0]!)!;
+            Assert.Equal(
+                (4, 0),
+                ((int)sources["referral_sources"]!["menu"]!["referral_count"]!,
+                    (int)sources["referral_sources"]!["pause"]!["referral_count"]!));
         }
 
         folder.Delete(recursive: true);
@@ -135,7 +171,9 @@ public sealed class BackendTests : IDisposable
 
     private ServiceApp Connect() => new(new ServiceConnection(new BackendHandler(backend.Handle)), "ann", AnnsKey);
 
-    private Answer Send(string? key, string path, string body) =>
+    private Answer Send(string? key, string path, string body) => Send(backend, key, path, body);
+
+    private static Answer Send(ServiceBackend backend, string? key, string path, string body) =>
         backend.Handle(new Request("POST", new Uri("https://host" + path), Encoding.UTF8.GetBytes(body), key));
 
     private string Everything() => string.Join('|', backend.Database

@@ -1,3 +1,4 @@
+using Valdrake.Content.City.Layout;
 using Valdrake.Content.City;
 using Valdrake.Game.Player;
 using Valdrake.Game.Traffic;
@@ -31,7 +32,16 @@ public sealed class TrafficTour : ITourTopic
         game.Run(0.25f);
         photographer.Shoot("traffic-rammed");
 
+        // It comes to rest on the ground, and the cars behind it wait for it or pass.
         game.RunUntil(pilot.Stop);
+        game.RunUntil(() => car.SelfRigidbody.Velocity.Length() < 0.3f, limitSeconds: 10f);
+        var (resting, ahead) = (car.Transform.Position, player.Forward.Flat.Normalized);
+        var behind = resting - ahead * 16f;
+        game.ParkAt(new Spot(behind with { Y = CityMap.GroundHeight(behind.X, behind.Z) }, ahead.Yaw));
+        photographer.Shoot("traffic-knocked-at-rest");
+        game.Run(1.5f);
+        photographer.Shoot("traffic-behind-the-knocked-car");
+
         car.OnWeaponAttack(30f);
         game.Run(0.7f);
         photographer.Shoot("traffic-blown-up");

@@ -60,7 +60,14 @@ public sealed partial class Ovrin_Manager
     {
         try
         {
-            return AdImage.Decode(File.ReadAllBytes(PathOf(advert)));
+            return AdImage.Decode(DataFile.Read(PathOf(advert), AdImage.MostBytes)
+                ?? throw new FileNotFoundException($"{PathOf(advert)} is gone."));
+        }
+        catch (UnusableFileException failure)
+        {
+            Log.Warning(failure.Message + " It is passed over, and the image is fetched again.");
+            ForgetFile(advert, "Ovrin failed to load cached file - " + failure.Message);
+            return null;
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or InvalidDataException)
         {
@@ -74,7 +81,7 @@ public sealed partial class Ovrin_Manager
         try
         {
             var texture = AdImage.Decode(download.Result);
-            File.WriteAllBytes(PathOf(advert), download.Result);
+            DataFile.Write(PathOf(advert), download.Result);
             advert.isTextureFileCached = true;
             SaveOvrinData(forceSave: false);
             return texture;

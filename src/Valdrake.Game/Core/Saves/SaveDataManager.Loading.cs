@@ -1,9 +1,17 @@
+using System.Globalization;
+
 namespace Valdrake.Game.Core.Saves;
 
 public sealed partial class SaveDataManager
 {
     /// <summary>Appended to the key of an entry that can't be decoded, under which it is then kept.</summary>
     public const string BackupSuffix = "_backup";
+
+    /// <summary>Of an entry that can't be decoded, the most that is kept, in characters: many times a record.</summary>
+    public const int MostBackupChars = 64 << 10;
+
+    /// <summary>Copies kept of one entry: the first under the suffix alone, the others numbered from 2.</summary>
+    public const int MostBackups = 5;
 
     private const int MissionTypeCount = 5;
     private const int RememberedJobs = 10;
@@ -47,8 +55,25 @@ public sealed partial class SaveDataManager
         if (DecryptString<T>(stored) is { } record)
             return record;
 
-        Scene.Current.Store.SetString(key + BackupSuffix, stored);
+        KeepBackup(key, stored);
         return new T();
+    }
+
+    /// <summary>Keeps the start of an entry that can't be decoded, beside those kept before.</summary>
+    private static void KeepBackup(string key, string stored)
+    {
+        var store = Scene.Current.Store;
+        for (var copy = 1; copy <= MostBackups; copy++)
+        {
+            var backup = key + BackupSuffix + (copy == 1 ? "" : copy.ToString(CultureInfo.InvariantCulture));
+            if (store.HasKey(backup))
+                continue;
+
+            store.SetString(backup, stored.Length <= MostBackupChars ? stored : stored[..MostBackupChars]);
+            return;
+        }
+
+        Log.Warning($"{key} could not be read, and {MostBackups} earlier copies of it are kept already.");
     }
 
     private static T? DecryptString<T>(string loadedRawData)

@@ -76,7 +76,11 @@ public sealed partial class SaveDataManager : Singleton<SaveDataManager>
         SaveData();
     }
 
-    protected override void OnStart() => LoadData();
+    protected override void OnStart()
+    {
+        LoadData();
+        NoteSetAsideStore();
+    }
 
     private static string KeyOf(SaveDataTypes type, int index) =>
         type == SaveDataTypes.SavedData_VehicleData ? $"{type}{index}" : type.ToString();

@@ -56,7 +56,7 @@ public sealed class ShareManager : Singleton<ShareManager>
         var path = Scene.Current.Host.DataFolder + "/share_icon_cache.png";
         try
         {
-            File.WriteAllBytes(path, AppIcon());
+            DataFile.Write(path, AppIcon());
             return path;
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)

@@ -3,6 +3,8 @@ namespace Valdrake.Game.Online.Device;
 /// <summary>A desktop's share sheet: a panel that shows a text and offers to copy it or to mail it.</summary>
 public sealed class ShareSheet
 {
+    private const int MostPictureBytes = 4 << 20;
+
     public required Widget Panel { get; init; }
     public required Label Title { get; init; }
     public required Label Subject { get; init; }
@@ -13,7 +15,7 @@ public sealed class ShareSheet
     public void Show(string title, string subject, string message, string? imagePath, bool canMail)
     {
         (Title.Text, Subject.Text, Message.Text) = (title, subject, message);
-        var picture = File.Exists(imagePath) ? Texture.Decode(File.ReadAllBytes(imagePath))?.Image : null;
+        var picture = imagePath is null ? null : ReadPicture(imagePath)?.Image;
         Icon.Sprite = picture is null ? null : new Sprite(picture);
         Icon.Shown = picture is not null;
         MailButton.Shown = canMail;
@@ -41,4 +43,17 @@ public sealed class ShareSheet
     }
 
     public void Close() => Panel.Shown = false;
+
+    private static Texture? ReadPicture(string path)
+    {
+        try
+        {
+            return DataFile.Read(path, MostPictureBytes) is { } bytes ? Texture.Decode(bytes) : null;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning(failure.Message);
+            return null;
+        }
+    }
 }

@@ -62,7 +62,12 @@ public sealed class PolicyManager : Singleton<PolicyManager>
     {
         try
         {
-            return File.Exists(StorePath(type)) ? AsText(File.ReadAllBytes(StorePath(type))) : null;
+            return DataFile.Read(StorePath(type), LongestText) is { } bytes ? AsText(bytes) : null;
+        }
+        catch (UnusableFileException failure)
+        {
+            Log.Warning(failure.Message + " It is passed over.");
+            return null;
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
@@ -74,10 +79,7 @@ public sealed class PolicyManager : Singleton<PolicyManager>
     {
         try
         {
-            // By way of another file, so that a failed write leaves the old one whole.
-            var draft = StorePath(type) + ".new";
-            File.WriteAllBytes(draft, bytes);
-            File.Move(draft, StorePath(type), overwrite: true);
+            DataFile.Write(StorePath(type), bytes);
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {

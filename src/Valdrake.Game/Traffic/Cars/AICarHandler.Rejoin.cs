@@ -36,6 +36,7 @@ public sealed partial class AICarHandler
     private void LeaveRails()
     {
         SelfVehicleData.IsOnRoad = false;
+        ForgetRest();
         SelfVehicleData.SetPhysical(true);
         SelfRigidbody.DetectCollisions = true;
         SelfRigidbody.Interpolated = true;
@@ -100,7 +101,7 @@ public sealed partial class AICarHandler
         }
     }
 
-    private void ReturnToRails()
+    internal void ReturnToRails()
     {
         SelfVehicleData.IsOnRoad = true;
         SelfVehicleData.SetPhysical(false);

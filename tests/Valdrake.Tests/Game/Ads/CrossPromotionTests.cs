@@ -5,6 +5,7 @@ using Valdrake.Game.Core;
 using Valdrake.Harness;
 using Valdrake.Services.Backend;
 using Valdrake.Services.Protocol;
+using Valdrake.Tests.Engine.Storage;
 
 namespace Valdrake.Tests.Game.Ads;
 
@@ -161,6 +162,35 @@ public sealed class CrossPromotionTests
 
         Relaunch(game);
         Assert.True(Ovrin_Manager.IsAdReady(0, 1, 0));
+    }
+
+    [Theory]
+    [InlineData(Hostile.Pipe)]
+    [InlineData(Hostile.Huge)]
+    [InlineData(Hostile.Endless)]
+    public void A_cached_image_that_is_no_usable_file_is_passed_over_and_fetched_again(Hostile kind)
+    {
+        using var game = Launch();
+        var cached = Directory.GetFiles(game.Host.DataFolder, "Ovrin_1?.png");
+        foreach (var path in cached)
+        {
+            File.Delete(path);
+            HostileFiles.Make(kind, path);
+        }
+
+        Relaunch(game);
+        Assert.False(Ovrin_Manager.IsAdReady(0, 1, 0));
+        Assert.Contains(
+            game.Analytics(AnalyticsKind.CrashLine), line => line.StartsWith("Ovrin failed to load cached file"));
+
+        // Once the cache has noted each as gone, it is fetched again and put in the place of what was there.
+        for (var launch = 0; launch < 4; launch++)
+        {
+            game.Run(4f);
+            Relaunch(game);
+        }
+
+        Assert.All(cached, path => Assert.NotNull(DataFile.Read(path, AdImage.MostBytes)));
     }
 
     private static JsonSlotData Entry(string slot, string game = "one") =>

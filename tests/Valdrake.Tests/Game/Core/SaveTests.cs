@@ -100,6 +100,23 @@ public sealed class SaveTests : IDisposable
     }
 
     [Fact]
+    public void Backups_of_bad_records_are_bounded_and_never_overwritten()
+    {
+        scene.RunFrames();
+        var huge = new string('!', 3 * SaveDataManager.MostBackupChars);
+        for (var launch = 1; launch <= SaveDataManager.MostBackups + 1; launch++)
+        {
+            Store.SetString("SavedData_Settings", launch == 2 ? huge : $"bad {launch}");
+            saves.LoadData();
+        }
+
+        Assert.Equal(
+            ["bad 1", huge[..SaveDataManager.MostBackupChars], "bad 3", "bad 4", "bad 5"],
+            new[] { "", "2", "3", "4", "5" }.Select(copy => Store.GetString("SavedData_Settings_backup" + copy)));
+        Assert.Equal(SaveDataManager.MostBackups, Store.Keys.Count(key => key.Contains("_backup")));
+    }
+
+    [Fact]
     public void Truncated_and_mutated_records_always_load_as_something_usable()
     {
         scene.RunFrames();

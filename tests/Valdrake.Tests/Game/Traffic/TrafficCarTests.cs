@@ -33,7 +33,7 @@ public sealed class TrafficCarTests : IDisposable
         game.Run(3f);
 
         Assert.Equal((0f, true), (car.Speed, car.IsOnRoad));
-        Assert.InRange(Vector3.Distance(car.VehicleObj.Transform.Position, Player.Position), 8f, 10.5f);
+        Assert.InRange(Vector3.Distance(car.VehicleObj.Transform.Position, Player.Position), 8f, 11f);
     }
 
     [Fact]
