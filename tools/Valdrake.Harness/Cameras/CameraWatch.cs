@@ -50,7 +50,8 @@ public sealed class CameraWatch
         Frames++;
         if (physics.CheckSphere(view, Clearance, Solids))
             Note(InsideCollider++, "inside", physics.OverlapSphere(view, Clearance, Solids)[0]);
-        if (physics.Linecast(view, car.Centre, Solids, out var hit, car.SelfRigidbody))
+        // What lies on the car, as a knocked lamp does, is seen with it.
+        if (physics.Linecast(view, car.Centre, Solids, out var hit, car.SelfRigidbody) && !car.IsLyingOn(hit))
             Note(ViewBlocked++, "blocked by", hit.Collider);
 
         var body = car.SelfRigidbody;

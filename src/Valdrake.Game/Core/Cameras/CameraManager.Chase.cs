@@ -152,10 +152,7 @@ public sealed partial class CameraManager
         Vector3 centre = vehicle.Centre;
         Vector3 line = wanted - centre;
         float free = line.Length();
-        float reach = Scene.Current.Physics.SphereCast(
-            centre, ViewRadius, line, free, ViewBlockers, out RayHit hit, vehicle.SelfRigidbody)
-            ? hit.Distance
-            : free;
+        float reach = Reach(vehicle, centre, line, free);
         ClearDistance = reach < ClearDistance ? reach : MathF.Min(reach, ClearDistance + EaseOutSpeed * Time.Delta);
         if (free == 0f)
             return wanted;
@@ -165,10 +162,34 @@ public sealed partial class CameraManager
         float lift = (NearestSight - ClearDistance) * LiftPerMetre;
         if (lift <= 0f)
             return position;
-        if (Scene.Current.Physics.SphereCast(
-                position, ViewRadius, Vector3.Up, lift, ViewBlockers, out hit, vehicle.SelfRigidbody))
-            lift = hit.Distance;
-        return position + Vector3.Up * lift;
+        return position + Vector3.Up * MathF.Min(lift, Reach(vehicle, position, Vector3.Up, lift));
+    }
+
+    /// <summary>
+    /// How far the camera may go along a line without touching anything. A loose thing that lies on the vehicle, as a
+    /// knocked lamp across its roof does, is seen as part of it: nothing would see past that.
+    /// </summary>
+    private static float Reach(VehicleData vehicle, Vector3 from, Vector3 direction, float distance)
+    {
+        const int mostPasses = 3;
+        const float pastThat = 0.05f;
+        var physics = Scene.Current.Physics;
+        Vector3 way = direction.Normalized;
+        float gone = 0f;
+        for (int pass = 0; pass < mostPasses; pass++)
+        {
+            if (!physics.SphereCast(
+                    from + way * gone, ViewRadius, way, distance - gone, ViewBlockers, out RayHit hit,
+                    vehicle.SelfRigidbody))
+                return distance;
+            if (!vehicle.IsLyingOn(hit))
+                return gone + hit.Distance;
+
+            // A cast that starts inside what it met goes on through it.
+            gone += hit.Distance + pastThat;
+        }
+
+        return gone;
     }
 
     /// <summary>On a slope the camera rises or sinks, and tips, to keep the road ahead in view.</summary>
