@@ -16,6 +16,7 @@ RootCommand harness = new("Drives and measures Valdrake.")
     JobVehiclesCommand.Create(),
     NewcomerCommand.Create(),
     BenchCommand.Create(),
+    PromotionsCommand.Create(),
     SoakCommand.Create(),
     PostersCommand.Create(),
     CameraCheckCommand.Create(),
