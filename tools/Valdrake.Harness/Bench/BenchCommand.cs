@@ -14,17 +14,22 @@ public static class BenchCommand
         {
             Description = "With --window, drive on from site to site and print the resident memory every 30 s",
         };
+        Option<int?> parked = new("--parked")
+        {
+            Description = "Instead stop in a lane just past this junction (as traffic-lock numbers them), " +
+                "beside the queue that forms",
+        };
 
         Command command = new("bench", "Measures frames while the autopilot drives through full traffic.")
         {
-            seconds, seed, window, memory,
+            seconds, seed, window, memory, parked,
         };
         command.SetAction(parsed =>
         {
             if (parsed.GetValue(window))
                 WindowBench.Run(parsed.GetValue(seconds), parsed.GetValue(memory));
             else
-                HeadlessBench.Run(parsed.GetValue(seconds), parsed.GetValue(seed));
+                HeadlessBench.Run(parsed.GetValue(seconds), parsed.GetValue(seed), parsed.GetValue(parked));
         });
         return command;
     }
