@@ -155,6 +155,16 @@ internal sealed unsafe class ShadowPass : IDisposable
                 stillOutside |= frame - pose.Since >= StillFrames;
         }
 
+        // What has not been a caster for as long as it takes to become still is forgotten.
+        if (frame % StillFrames == 0)
+        {
+            foreach (var (renderer, pose) in poses)
+            {
+                if (frame - pose.Seen > StillFrames)
+                    poses.Remove(renderer);
+            }
+        }
+
         foreach (var (renderer, pose) in inKept)
         {
             if (!renderer.IsRunning || !renderer.CastShadows || pose.Mesh.Version != pose.Version
@@ -184,13 +194,6 @@ internal sealed unsafe class ShadowPass : IDisposable
                 inKept[renderer] = pose;
                 DrawCaster(item, program);
             }
-        }
-
-        // What has not been a caster for as long as it takes to become still is forgotten.
-        foreach (var (renderer, pose) in poses)
-        {
-            if (frame - pose.Seen > StillFrames)
-                poses.Remove(renderer);
         }
     }
 
