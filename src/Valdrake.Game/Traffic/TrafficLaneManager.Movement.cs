@@ -129,9 +129,11 @@ public sealed partial class TrafficLaneManager
         // otherwise hold every car behind, whichever way it meant to go, and the queue would spread from junction to
         // junction.
         FindFreeSuccessors(lane, record, freeSuccessors);
-        if (freeSuccessors.Count > 0)
+        var next = freeSuccessors.Count > 0 ? Rng.Pick(freeSuccessors) : null;
+        NoteWaiting(lane, next);
+        if (next is not null)
         {
-            MoveRecord(record, lane, Rng.Pick(freeSuccessors), progress: 0f);
+            MoveRecord(record, lane, next, progress: 0f);
             return;
         }
 
