@@ -15,6 +15,7 @@ RootCommand harness = new("Drives and measures Valdrake.")
     JobVehiclesCommand.Create(),
     NewcomerCommand.Create(),
     BenchCommand.Create(),
+    PromotionsCommand.Create(),
     SoakCommand.Create(),
     PostersCommand.Create(),
     Valdrake.Harness.TrafficLock.TrafficLockCommand.Create(),
