@@ -2,6 +2,7 @@ using System.CommandLine;
 using Valdrake.Harness.Saves;
 using Valdrake.Harness.Autopilot;
 using Valdrake.Harness.Bench;
+using Valdrake.Harness.Cameras;
 using Valdrake.Harness.Soak;
 using Valdrake.Harness.Posters;
 using Valdrake.Harness.Tour;
@@ -18,6 +19,7 @@ RootCommand harness = new("Drives and measures Valdrake.")
     PromotionsCommand.Create(),
     SoakCommand.Create(),
     PostersCommand.Create(),
+    CameraCheckCommand.Create(),
     Valdrake.Harness.TrafficLock.TrafficLockCommand.Create(),
     Valdrake.Harness.Load.LoadCommand.Create(),
 };

@@ -84,7 +84,8 @@ public sealed partial class TrafficLaneManager
 
     /// <summary>
     /// Gathers, once a frame, the places that cars look for in their way besides each other: the monitored transforms,
-    /// and the cars that have been knocked off their lanes, which stand where they lie and not at their lane places.
+    /// and the cars that have been knocked off their lanes or drive round the player, which are not where their lane
+    /// places are.
     /// </summary>
     private void GatherObstacles()
     {
@@ -96,7 +97,8 @@ public sealed partial class TrafficLaneManager
         for (var id = 0; id < CarObjects.Count; id++)
         {
             var car = CarObjects[id];
-            if (!car.IsPlacedByLane && !car.CarHandler.IsDestroyed && car.VehicleObj.IsActive)
+            if ((!car.IsPlacedByLane || car.IsAllowedOffRoadMovement) && !car.CarHandler.IsDestroyed
+                && car.VehicleObj.IsActive)
                 knockedCars.Add((car.CarHandler.Transform.Position.ToPlan(), id));
         }
     }

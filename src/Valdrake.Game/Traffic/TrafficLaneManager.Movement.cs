@@ -62,6 +62,7 @@ public sealed partial class TrafficLaneManager
         else if (record.VehicleProgress >= 1f)
             LeaveLane(lane, record);
 
+        Pass(car, lane, record, dt);
         BlendLaneChange(car, dt);
         record.TimeUntilNextProgressCheck -= dt;
         record.TimeUntilNextDistanceCheck -= dt;
@@ -98,8 +99,9 @@ public sealed partial class TrafficLaneManager
 
     private void ReactToRoadAhead(VehicleTrafficData car, TrafficLaneData lane, AIVehicleLaneData record, float dt)
     {
-        var blockage = IsVehicleInProgress(lane, record.VehicleProgress, record.CalculationMode, 1f, record);
+        var blockage = IsVehicleInProgress(lane, record.VehicleProgress, LookingLevel(car, record), 1f, record);
         record.LastBlockageReason = blockage;
+        WaitToPass(car, lane, record, dt);
         if (blockage == BlockageType.None && record.VehicleProgress < 1f)
         {
             if (record.VehicleSpeed < 1f)

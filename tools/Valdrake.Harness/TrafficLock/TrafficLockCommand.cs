@@ -2,7 +2,6 @@ using System.CommandLine;
 using System.Diagnostics;
 using System.Text.Json;
 using Valdrake.Content.City;
-using Valdrake.Game.Core;
 using Valdrake.Game.Traffic;
 
 namespace Valdrake.Harness.TrafficLock;
@@ -138,15 +137,7 @@ public static class TrafficLockCommand
     private static Figures Play(Run run)
     {
         using var game = HeadlessGame.OnPatrol(new Installation { Seed = run.Seed });
-        var spot = Parking.SpotFor(run.Mode, run.Target, run.Seed);
-        game.ParkAt(spot);
-        game.WaitForTraffic();
-        if (run.Mode == ParkingMode.OnFoot)
-        {
-            game.Press(Key.C);
-            game.RunUntil(() => !GameManager.Instance.IsInVehicleMode);
-            game.StandAt(spot.Step(-1f, 4f));
-        }
+        var spot = Parking.Stop(game, run.Mode, run.Target, run.Seed);
 
         game.FrameSeconds = FrameSeconds;
         TrafficWatch watch = new();
