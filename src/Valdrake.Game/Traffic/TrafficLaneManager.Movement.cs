@@ -8,7 +8,7 @@ public sealed partial class TrafficLaneManager
     public const float FullLaneSpeed = 15f;
 
     private const float DeadEndCheckSeconds = 10f;
-    private const float PlaceWaitsMetres = 20f;
+    private const float PlaceWaitsMetres = 30f;
 
     // How long a car that waits at its lane's end goes between tests, by level of detail.
     private static readonly float[] WaitingCheckSeconds = [0.1f, 0.25f, 0.5f, 1.5f];
