@@ -21,8 +21,11 @@ internal sealed class HttpFront
     private const string BearerPrefix = "Bearer ";
     private const int MostConnections = 4096;
 
-    /// <summary>Requests of one installation at once. The game seldom has more than two under way.</summary>
-    private const int MostAtOnceOfADevice = 8;
+    /// <summary>
+    /// Requests with bodies of one installation at once; the game has a few under way at its start. Those without
+    /// bodies, such as the pictures of adverts, come in larger numbers, and can't be slow.
+    /// </summary>
+    private const int MostBodiesAtOnceOfADevice = 16;
 
     /// <summary>Requests whose bodies are arriving at once, of all callers together.</summary>
     private const int MostBodiesAtOnce = 256;
@@ -71,16 +74,11 @@ internal sealed class HttpFront
         app.Run(front.Respond);
         app.Start();
         Console.WriteLine($"Listening on {app.Urls.First()}");
-        foreach (var url in app.Urls.Where(IsPlainBeyondThisMachine))
+        foreach (var url in app.Urls.Where(Listening.IsPlainBeyondThisMachine))
             Console.Error.WriteLine($"Warning: {url} is plain http that other machines can reach; put https in front.");
 
         app.WaitForShutdown();
     }
-
-    private static bool IsPlainBeyondThisMachine(string url) =>
-        Uri.TryCreate(url.Replace("//*", "//0.0.0.0").Replace("//+", "//0.0.0.0"), UriKind.Absolute, out var address)
-        && address.Scheme == "http"
-        && !address.IsLoopback;
 
     /// <summary>
     /// The caller's address: the peer's, unless the peer is a proxy on this machine, which names the caller last
@@ -203,7 +201,9 @@ internal sealed class HttpFront
         if (route is null)
             return HttpStatusCode.NotFound;
 
-        var refusal = device is { } known ? WeighDevice(known, held) : WeighStranger(route, key, caller);
+        var refusal = device is { } known
+            ? WeighDevice(known, route.LargestBody > 0, held)
+            : WeighStranger(route, key, caller);
         if (refusal is not null || route.Access != Access.Account)
             return refusal;
 
@@ -218,14 +218,17 @@ internal sealed class HttpFront
         return null;
     }
 
-    private HttpStatusCode? WeighDevice(long device, List<Action> held)
+    private HttpStatusCode? WeighDevice(long device, bool hasBody, List<Action> held)
     {
         if (!ofADevice.Take($"{device}"))
             return HttpStatusCode.TooManyRequests;
 
+        if (!hasBody)
+            return null;
+
         lock (atOnce)
         {
-            if (atOnce.GetValueOrDefault(device) >= MostAtOnceOfADevice)
+            if (atOnce.GetValueOrDefault(device) >= MostBodiesAtOnceOfADevice)
                 return HttpStatusCode.TooManyRequests;
 
             atOnce[device] = atOnce.GetValueOrDefault(device) + 1;

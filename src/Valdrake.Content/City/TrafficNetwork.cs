@@ -10,7 +10,6 @@ namespace Valdrake.Content.City;
 public sealed class TrafficNetwork
 {
     private const float StraightDegrees = 30f;
-    private const float ExitMetres = 14f;
     private const float ShortestPieceMetres = 22f;
     private const float LongestPieceMetres = 120f;
     private const float ToleranceMetres = 0.3f;
@@ -81,14 +80,10 @@ public sealed class TrafficNetwork
     private void AddWay(Way way)
     {
         var (first, start) = (map.RoadCount, way.LaneStart);
-
-        // The first few metres count as part of the junction behind, so they take any car that is out of sight.
-        // A queue can then never leave a car standing in a junction, which is how two junctions would lock each other.
-        var exitEnd = start + MathF.Min(ExitMetres, (way.LaneEnd - start) / 2f);
-        foreach (var end in Cuts(way, exitEnd, way.LaneEnd).Prepend(exitEnd))
+        foreach (var end in Cuts(way, start, way.LaneEnd))
         {
             var roadID = map.RoadCount;
-            TrafficRoadData road = new() { IntersectionID = roadID == first ? IdOf(way.From) : -1 };
+            TrafficRoadData road = new();
             map.RoadData.Add(road);
             for (var lane = 0; lane < LanesOf(way); lane++)
             {

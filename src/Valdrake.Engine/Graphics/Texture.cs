@@ -11,6 +11,13 @@ public sealed class Texture(SKImage? image)
     /// <summary>Its width and height in pixels; zero while there is no image.</summary>
     public Vector2 Size => Image is null ? Vector2.Zero : new Vector2(Image.Width, Image.Height);
 
+    /// <summary>Frees the pixels now, rather than whenever the collector comes to them. Nothing may draw it after.</summary>
+    public void Release()
+    {
+        Image?.Dispose();
+        Image = null;
+    }
+
     /// <summary>Draws a new texture, starting from a transparent one.</summary>
     public static Texture Paint(int width, int height, Action<SKCanvas> paint)
     {

@@ -14,6 +14,9 @@ public sealed partial class AdMob_Manager : Singleton<AdMob_Manager>
     private const int AdapterFrames = 10;
     private const string Rule = "=======================================";
 
+    /// <summary>The waiting retry of each kind of advert, by the kind's name.</summary>
+    private readonly Dictionary<string, SceneTask> retries = [];
+
     public static event Action<IReadOnlyList<AdAdapter>>? OnInitializationComplete;
     public static event Action? OnAdMobReady;
 
@@ -175,13 +178,17 @@ public sealed partial class AdMob_Manager : Singleton<AdMob_Manager>
         FirebaseAnalyticsManager.LogEvent($"{kind}_ad_{verb}_failed", "error", error.Message);
     }
 
+    // One retry of a kind waits at a time: failures that come while it waits are answered by it.
     private void RetryLater(string kind, int attempts, Action retry)
     {
-        if (!Sdk.Connection.IsReachable || attempts >= maxAutomaticAdLoadRetries)
+        if (!Sdk.Connection.IsReachable || attempts >= maxAutomaticAdLoadRetries
+            || retries.GetValueOrDefault(kind) is { IsRunning: true })
+        {
             return;
+        }
 
         Debug($"Waiting {timeBetweenAdLoadRetry} seconds to retry {kind} ad loading..");
-        After(Wait.RealSeconds(timeBetweenAdLoadRetry), retry);
+        retries[kind] = After(Wait.RealSeconds(timeBetweenAdLoadRetry), retry);
     }
 
     private void Debug(string line)

@@ -3,10 +3,10 @@ namespace Valdrake.Game.Ads;
 /// <summary>Shows a rewarded advert for a named reward. It pays cash and badges itself; callers pay the rest.</summary>
 public sealed class RewardAdsManager : Singleton<RewardAdsManager>
 {
-    /// <summary>The handlers that the advert now showing was asked for with.</summary>
-    private Action<Reward>? promised;
-
-    /// <summary>Add to it just before <see cref="ShowRewardAd"/>. It is emptied however the advert ends.</summary>
+    /// <summary>
+    /// Add to it just before <see cref="ShowRewardAd"/>. The next reward pays every handler in it, whatever advert
+    /// that was for; a close or a failure empties it unpaid.
+    /// </summary>
     public static event Action<Reward>? OnRewarded;
 
     /// <summary>One of <see cref="RewardIds"/>, or empty while no advert is under way.</summary>
@@ -14,18 +14,26 @@ public sealed class RewardAdsManager : Singleton<RewardAdsManager>
 
     private bool IsPayingOwnReward => activeRewardAd is RewardIds.Coins or RewardIds.Badges;
 
+    /// <summary>Tells the player that there is no advert to watch now.</summary>
+    public static void ShowUnavailable() => MessagePopupManager.Instance.ShowMessage(
+        "Reward Ads Unavailable!",
+        "We couldn't load any reward ads! Make sure you have a working internet connection or try again later!");
+
     public void ShowRewardAd(string rewardId)
     {
+        // A second press while one advert is on its way is paid with that one.
         var ads = AdMob_Manager.Instance;
-        if (!ads.rewardIsReady || ads.rewardIsVisible || activeRewardAd.Length > 0)
+        if (ads.rewardIsVisible || activeRewardAd.Length > 0)
+            return;
+
+        if (!ads.rewardIsReady)
         {
-            // Otherwise this press's handler would be paid by an advert that was shown for something else.
-            OnRewarded = promised;
             ads.LoadRewardAd(false);
+            ShowUnavailable();
             return;
         }
 
-        (activeRewardAd, promised) = (rewardId, OnRewarded);
+        activeRewardAd = rewardId;
         ads.ShowRewardAd();
     }
 
@@ -34,8 +42,8 @@ public sealed class RewardAdsManager : Singleton<RewardAdsManager>
         AdMob_Manager.OnRewardAdReady += KeepLoaded;
         AdMob_Manager.OnRewardAdRewarded += Pay;
         AdMob_Manager.OnRewardAdClosed += OnClosed;
-        AdMob_Manager.OnRewardAdFailedToLoad += OnFailed;
-        AdMob_Manager.OnRewardAdFailedToShow += OnFailed;
+        AdMob_Manager.OnRewardAdFailedToLoad += _ => OnFailed(keepLoaded: false);
+        AdMob_Manager.OnRewardAdFailedToShow += _ => OnFailed(keepLoaded: true);
     }
 
     private static void KeepLoaded() => RewardAdsButtonHandler.Instance?.UpdateRewardAdButton();
@@ -62,7 +70,8 @@ public sealed class RewardAdsManager : Singleton<RewardAdsManager>
         Finish();
     }
 
-    private void OnFailed(AdError error)
+    /// <param name="keepLoaded">A failed load is left to the advert manager's own retries.</param>
+    private void OnFailed(bool keepLoaded)
     {
         if (IsPayingOwnReward)
         {
@@ -71,12 +80,13 @@ public sealed class RewardAdsManager : Singleton<RewardAdsManager>
                 "Sorry but something went wrong and we failed to display the advert, please try again later!");
         }
 
-        Finish();
+        Finish(keepLoaded);
     }
 
-    private void Finish()
+    private void Finish(bool keepLoaded = true)
     {
-        (activeRewardAd, promised, OnRewarded) = ("", null, null);
-        KeepLoaded();
+        (activeRewardAd, OnRewarded) = ("", null);
+        if (keepLoaded)
+            KeepLoaded();
     }
 }

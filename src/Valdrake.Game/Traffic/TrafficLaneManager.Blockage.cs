@@ -6,37 +6,73 @@ public sealed partial class TrafficLaneManager
 {
     private const int LengthAccuracy = 10;
 
+    /// <summary>How finely the lane's own curve is followed when the player is looked for on it, in metres.</summary>
+    private const float PlayerStripStepMetres = 1.5f;
+
+    /// <summary>A little before a lane's start, so that a car standing at its very start fills it too.</summary>
+    private const float BeforeStart = -1e-4f;
+
+    /// <summary>Room at a junction's exit that a car needs beyond the look-ahead distance.</summary>
+    private const float ExitMarginMetres = 1f;
+
+    /// <summary>Stands for what is no car: a monitored transform, or a car that asks for nobody.</summary>
+    private const int NoCar = int.MinValue;
+
+    // Every exit of a junction, with the junction lanes that lead into it.
+    private static readonly List<TrafficLaneData> NoFeeders = [];
+
+    private readonly Dictionary<TrafficLaneData, List<TrafficLaneData>> feedersOf = [];
+    private readonly List<TrafficLaneData> freeSuccessors = [];
+    private readonly List<(Vector2 Place, int Car)> monitoredPlaces = [];
+    private readonly List<(Vector2 Place, int Car)> knockedCars = [];
+    private MapTrafficData? feedersMap;
+
     private static float LengthOf(TrafficLaneData lane) => lane.Bezier.GetLength(LengthAccuracy, forceRegen: false);
 
     /// <summary>The look-ahead distance as progress along the lane.</summary>
     private float LookAhead(TrafficLaneData lane) => DistanceBetweenVehicles / LengthOf(lane);
 
-    /// <summary>What lies within some look-ahead distances of a place on the lane. Nearer levels see more.</summary>
-    private BlockageType IsVehicleInProgress(TrafficLaneData lane, float minProgress, int level, float factor)
+    /// <summary>
+    /// What lies within some look-ahead distances of a place on the lane. Nearer levels see more. A car that asks for
+    /// itself gives way to those that stand level with it and joined the lane before it.
+    /// </summary>
+    private BlockageType IsVehicleInProgress(
+        TrafficLaneData lane, float minProgress, int level, float factor, AIVehicleLaneData? asking = null,
+        int joining = -1)
     {
         var maxProgress = minProgress + LookAhead(lane) * factor;
-        var blockage = GetTrafficBlockState(lane, minProgress, maxProgress);
+        var blockage = GetTrafficBlockState(lane, minProgress, maxProgress, asking);
+        if (blockage == BlockageType.None && level <= FarLevel
+            && IsAnyAhead(lane, minProgress, maxProgress, knockedCars, asking?.VehicleID ?? joining))
+        {
+            blockage = BlockageType.AI;
+        }
+
         if (blockage != BlockageType.None || level > MiddleLevel || TrafficMonitoredTransforms.Count == 0)
             return blockage;
 
         for (var i = 0; maxProgress >= 1f && blockage == BlockageType.None && i < lane.JointLaneCount; i++)
         {
             if (GetLane(lane.JointLanes[i]) is { } next)
-                blockage = GetTrafficBlockState(next, -1f, LookAhead(next));
+                blockage = GetTrafficBlockState(next, -1f, LookAhead(next), asking: null);
         }
 
-        return blockage == BlockageType.None && level == NearLevel
-            && IsPlayerInStrip(lane.Bezier, minProgress, maxProgress)
+        return blockage == BlockageType.None && level == NearLevel && IsAnyAhead(lane, minProgress, maxProgress, monitoredPlaces, NoCar)
             ? BlockageType.Player
             : blockage;
     }
 
     /// <summary>A car that is held up by the player passes the reason on, so that the whole queue honks.</summary>
-    private BlockageType GetTrafficBlockState(TrafficLaneData lane, float min, float max)
+    private BlockageType GetTrafficBlockState(
+        TrafficLaneData lane, float min, float max, AIVehicleLaneData? asking)
     {
+        var joinedLater = asking is null;
         foreach (var other in lane.ActiveAIVehicles)
         {
-            if (other.VehicleProgress > min && other.VehicleProgress < max
+            // Cars that have come to share a place would otherwise never see each other, and go on as one.
+            joinedLater |= other == asking;
+            var isInWindow = other.VehicleProgress > min || (other.VehicleProgress == min && !joinedLater);
+            if (isInWindow && other.VehicleProgress < max && other != asking
                 && (StopForOffRoadCars || CarObjects[other.VehicleID].IsOnRoad))
             {
                 return other.LastBlockageReason == BlockageType.Player ? BlockageType.Player : BlockageType.AI;
@@ -46,44 +82,114 @@ public sealed partial class TrafficLaneManager
         return BlockageType.None;
     }
 
-    private bool IsPlayerInStrip(LaneBezierHandler curve, float from, float to)
+    /// <summary>
+    /// Gathers, once a frame, the places that cars look for in their way besides each other: the monitored transforms,
+    /// and the cars that have been knocked off their lanes or drive round the player, which are not where their lane
+    /// places are.
+    /// </summary>
+    private void GatherObstacles()
     {
-        var (start, startHeading) = (curve.GetPosition(from, useBezierCurve: true), curve.GetDirection(from));
-        var (end, endHeading) = (curve.GetPosition(to, useBezierCurve: true), curve.GetDirection(to));
+        monitoredPlaces.Clear();
         foreach (var monitored in TrafficMonitoredTransforms)
+            monitoredPlaces.Add((monitored.Position.ToPlan(), NoCar));
+
+        knockedCars.Clear();
+        for (var id = 0; id < CarObjects.Count; id++)
         {
-            var fromStart = startHeading.Inverted * (monitored.Position - start).Flat;
-            var fromEnd = endHeading.Inverted * (monitored.Position - end).Flat;
-            if (fromStart.Z >= 0f && fromEnd.Z <= 0f
-                && MathF.Min(MathF.Abs(fromStart.X), MathF.Abs(fromEnd.X)) <= LaneWidth)
+            var car = CarObjects[id];
+            if ((!car.IsPlacedByLane || car.IsAllowedOffRoadMovement) && !car.CarHandler.IsDestroyed
+                && car.VehicleObj.IsActive)
+                knockedCars.Add((car.CarHandler.Transform.Position.ToPlan(), id));
+        }
+    }
+
+    /// <summary>
+    /// Whether one of the places stands on the lane's own curve, within its half-width, between two places; a stretch
+    /// that runs past the lane's end goes on into each lane that follows.
+    /// </summary>
+    private bool IsAnyAhead(
+        TrafficLaneData lane, float from, float to, List<(Vector2 Place, int Car)> places, int asking)
+    {
+        if (places.Count == 0)
+            return false;
+
+        var length = LengthOf(lane);
+        if (IsOnCurve(lane.Bezier, length, MathF.Max(from, 0f), MathF.Min(to, 1f), places, asking))
+            return true;
+        if (to <= 1f)
+            return false;
+
+        var beyond = (to - 1f) * length;
+        foreach (var joint in lane.JointLanes)
+        {
+            if (GetLane(joint) is { } next
+                && IsOnCurve(next.Bezier, LengthOf(next), 0f, beyond / LengthOf(next), places, asking))
+            {
                 return true;
+            }
         }
 
         return false;
     }
 
-    /// <summary>A car chooses its way only once it could take any of them.</summary>
-    private bool AreAllSuccessorsFree(TrafficLaneData lane)
+    private bool IsOnCurve(
+        LaneBezierHandler curve, float length, float from, float to, List<(Vector2 Place, int Car)> places, int asking)
     {
-        var isFree = false;
-        foreach (var joint in lane.JointLanes)
+        to = MathF.Min(to, 1f);
+        if (to <= from)
+            return false;
+
+        var start = curve.GetPosition(from, useBezierCurve: true).ToPlan();
+        var reach = (to - from) * length + LaneWidth;
+        var steps = Math.Max(1, (int)MathF.Ceiling((to - from) * length / PlayerStripStepMetres));
+        foreach (var (place, car) in places)
         {
-            var next = GetLane(joint);
-            if (next is not null && !CanJoinLane(next))
-                return false;
-            isFree = next is not null;
+            if ((car == asking && car != NoCar) || Vector2.DistanceSquared(place, start) > reach * reach)
+                continue;
+
+            var previous = start;
+            for (var step = 1; step <= steps; step++)
+            {
+                var point = curve.GetPosition(from + (to - from) * step / steps, useBezierCurve: true).ToPlan();
+                if (Vector2.Distance(Plan.NearestOnSegment(previous, point, place), place) <= LaneWidth
+                    && IsBeside(previous, point, place, step == 1, step == steps))
+                {
+                    return true;
+                }
+
+                previous = point;
+            }
         }
 
-        return isFree;
+        return false;
     }
 
-    private bool CanJoinLane(TrafficLaneData newLane)
+    /// <summary>Whether a point lies across a piece of the curve, or past a rounded end that isn't the strip's end.</summary>
+    private static bool IsBeside(Vector2 a, Vector2 b, Vector2 point, bool isFirst, bool isLast)
+    {
+        var along = Vector2.Dot(point - a, b - a);
+        return (along >= 0f || !isFirst) && (along <= (b - a).LengthSquared() || !isLast);
+    }
+
+    /// <summary>The ways that a car may take from the end of its lane now.</summary>
+    private void FindFreeSuccessors(TrafficLaneData lane, AIVehicleLaneData record, List<TrafficLaneData> free)
+    {
+        free.Clear();
+        foreach (var joint in lane.JointLanes)
+        {
+            if (GetLane(joint) is { } next && CanJoinLane(next, record.VehicleID))
+                free.Add(next);
+        }
+    }
+
+    /// <param name="joining">The car that would join, which does not stand in its own way.</param>
+    private bool CanJoinLane(TrafficLaneData newLane, int joining)
     {
         var road = ActiveMapTrafficData.RoadData[newLane.RoadID];
         if (road.RoadClosed)
             return false;
         if (road.IntersectionID < 0)
-            return IsVehicleInProgress(newLane, 0f, NearLevel, factor: 1f) == BlockageType.None;
+            return IsVehicleInProgress(newLane, BeforeStart, NearLevel, 1f, joining: joining) == BlockageType.None;
 
         foreach (var other in road.Lanes)
         {
@@ -94,6 +200,56 @@ public sealed partial class TrafficLaneManager
                 return false;
         }
 
+        return GetTrafficBlockState(newLane, BeforeStart, LookAhead(newLane), asking: null) == BlockageType.None
+            && HasRoomBeyond(newLane);
+    }
+
+    /// <summary>
+    /// Whether a car that enters a junction lane can leave the junction at its other end: the exit must have room
+    /// behind its last car for this one and for every car already on its way there, so none waits inside.
+    /// </summary>
+    private bool HasRoomBeyond(TrafficLaneData junctionLane)
+    {
+        foreach (var joint in junctionLane.JointLanes)
+        {
+            if (GetLane(joint) is not { } exit || ActiveMapTrafficData.RoadData[exit.RoadID].IntersectionID >= 0)
+                continue;
+
+            var length = LengthOf(exit);
+            var room = MathF.Max(length, DistanceBetweenVehicles + ExitMarginMetres);
+            foreach (var record in exit.ActiveAIVehicles)
+                room = MathF.Min(room, record.VehicleProgress * length);
+
+            var onTheirWay = 1;
+            foreach (var feeder in FeedersOf(exit))
+                onTheirWay += feeder.TotalActiveAIVehicles;
+            if (room < onTheirWay * DistanceBetweenVehicles + ExitMarginMetres)
+                return false;
+        }
+
         return true;
+    }
+
+    private List<TrafficLaneData> FeedersOf(TrafficLaneData exit)
+    {
+        if (feedersMap != ActiveMapTrafficData)
+        {
+            feedersOf.Clear();
+            feedersMap = ActiveMapTrafficData;
+            foreach (var road in ActiveMapTrafficData.RoadData.Where(road => road.IntersectionID >= 0))
+            {
+                foreach (var lane in road.Lanes)
+                {
+                    foreach (var next in lane.JointLanes.Select(GetLane).OfType<TrafficLaneData>())
+                    {
+                        if (!feedersOf.TryGetValue(next, out var feeders))
+                            feedersOf[next] = feeders = [];
+                        feeders.Add(lane);
+                    }
+                }
+            }
+        }
+
+        return feedersOf.TryGetValue(exit, out var found) ? found : NoFeeders;
     }
 }

@@ -8,6 +8,7 @@ public sealed partial class TrafficLaneManager
     public const float FullLaneSpeed = 15f;
 
     private const float DeadEndCheckSeconds = 10f;
+    private const float PlaceWaitsMetres = 20f;
 
     // How long a car that waits at its lane's end goes between tests, by level of detail.
     private static readonly float[] WaitingCheckSeconds = [0.1f, 0.25f, 0.5f, 1.5f];
@@ -49,6 +50,8 @@ public sealed partial class TrafficLaneManager
             record.TimeUntilNextDistanceCheck = UpdateAICalculationMode(record, lane, PositionOf(lane, record));
         if (record.TimeUntilNextProgressCheck <= 0f)
             ReactToRoadAhead(car, lane, record, dt);
+        if (!car.IsOnRoad && IsFarFromItsPlace(car))
+            record.VehicleSpeed = 0f;
         if (IsShown(record) && record.VehicleSpeed > 0f)
             AlignToRoad(car, lane, record, PositionOf(lane, record), dt, forceRaycast: false);
 
@@ -59,11 +62,20 @@ public sealed partial class TrafficLaneManager
         else if (record.VehicleProgress >= 1f)
             LeaveLane(lane, record);
 
+        Pass(car, lane, record, dt);
         BlendLaneChange(car, dt);
         record.TimeUntilNextProgressCheck -= dt;
         record.TimeUntilNextDistanceCheck -= dt;
         record.TimeUntilHornCanBeUsedAgain -= dt;
     }
+
+    /// <summary>
+    /// A car that was knocked away drives back to its place in the lane, which waits for it: a place that ran on
+    /// without it would lead it ever further, on and on through the city.
+    /// </summary>
+    private static bool IsFarFromItsPlace(VehicleTrafficData car) =>
+        Vector3.DistanceSquared(car.CarHandler.Transform.Position, car.LastTargetPosition)
+        > PlaceWaitsMetres * PlaceWaitsMetres;
 
     private void WatchCarOffRails(VehicleTrafficData car, TrafficLaneData lane, AIVehicleLaneData record, float dt)
     {
@@ -87,8 +99,9 @@ public sealed partial class TrafficLaneManager
 
     private void ReactToRoadAhead(VehicleTrafficData car, TrafficLaneData lane, AIVehicleLaneData record, float dt)
     {
-        var blockage = IsVehicleInProgress(lane, record.VehicleProgress, record.CalculationMode, factor: 1f);
+        var blockage = IsVehicleInProgress(lane, record.VehicleProgress, LookingLevel(car, record), 1f, record);
         record.LastBlockageReason = blockage;
+        WaitToPass(car, lane, record, dt);
         if (blockage == BlockageType.None && record.VehicleProgress < 1f)
         {
             if (record.VehicleSpeed < 1f)
@@ -112,9 +125,13 @@ public sealed partial class TrafficLaneManager
 
     private void LeaveLane(TrafficLaneData lane, AIVehicleLaneData record)
     {
-        if (AreAllSuccessorsFree(lane) && GetLane(Rng.Pick(lane.JointLanes)) is { } next)
+        // Only among the ways that are free: one that stays shut, behind a stopped car or a long queue, would
+        // otherwise hold every car behind, whichever way it meant to go, and the queue would spread from junction to
+        // junction.
+        FindFreeSuccessors(lane, record, freeSuccessors);
+        if (freeSuccessors.Count > 0)
         {
-            MoveRecord(record, lane, next, progress: 0f);
+            MoveRecord(record, lane, Rng.Pick(freeSuccessors), progress: 0f);
             return;
         }
 

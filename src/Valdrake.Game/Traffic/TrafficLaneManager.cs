@@ -133,6 +133,7 @@ public sealed partial class TrafficLaneManager : Singleton<TrafficLaneManager>
             return;
 
         ResetRaycastBudget();
+        GatherObstacles();
         foreach (var road in ActiveMapTrafficData.RoadData)
         {
             if (UpdateCalculationsOn == UpdateModes.OnFrame)
@@ -147,6 +148,8 @@ public sealed partial class TrafficLaneManager : Singleton<TrafficLaneManager>
         if (!HasMovingTraffic)
             return;
 
+        if (UpdateCalculationsOn == UpdateModes.OnPhysicsStep)
+            GatherObstacles();
         foreach (var road in ActiveMapTrafficData.RoadData)
         {
             if (UpdateCalculationsOn == UpdateModes.OnPhysicsStep)

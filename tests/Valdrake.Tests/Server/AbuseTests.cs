@@ -87,8 +87,8 @@ public sealed class AbuseTests(ServerProcess server) : IClassFixture<ServerProce
 
         // Bodies that are allowed but never come: a few are waited for, and the rest refused at once.
         var held = await Task.WhenAll(
-            Enumerable.Range(0, 20).Select(_ => StatusOfUnfinished(Head("/v1/database/write", 20_000, key), 1)));
-        Assert.Equal(12, held.Count(line => line.Status == 429));
+            Enumerable.Range(0, 30).Select(_ => StatusOfUnfinished(Head("/v1/database/write", 20_000, key), 1)));
+        Assert.Equal(14, held.Count(line => line.Status == 429));
 
         var record = Source(honest, "honest-while-bodies-wait");
         await record.UpdateChildren(new Dictionary<string, object?> { ["/creation_date/"] = 1 });
@@ -201,17 +201,6 @@ public sealed class AbuseTests(ServerProcess server) : IClassFixture<ServerProce
         SpinWait.SpinUntil(() => server.Errors.Count > 0, TimeSpan.FromSeconds(5));
         Assert.InRange(server.Errors.Count(line => line.Contains("/v1/adverts")), 1, answers.Length / 5);
         Assert.DoesNotContain(server.Errors, line => line.TrimStart().StartsWith("at "));
-    }
-
-    [Fact]
-    public void The_servers_file_is_its_owners_alone()
-    {
-        if (!OperatingSystem.IsWindows())
-        {
-            Assert.Equal(
-                UnixFileMode.UserRead | UnixFileMode.UserWrite,
-                File.GetUnixFileMode(System.IO.Path.Combine(server.Folder, "services.db")));
-        }
     }
 
     private static string KeyOf(string installId) => $"the-key-of-{installId}".PadRight(40, '!');

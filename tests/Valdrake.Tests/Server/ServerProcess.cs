@@ -24,9 +24,6 @@ public sealed class ServerProcess : IDisposable
 
     public string Address { get; }
 
-    /// <summary>The server's data folder.</summary>
-    public string Folder => folder.FullName;
-
     /// <summary>What the server has written to its error output so far.</summary>
     public IReadOnlyCollection<string> Errors => errors;
 

@@ -101,7 +101,8 @@ public sealed class SharedServerTests(ServerProcess server) : IClassFixture<Serv
         using var game = HeadlessGame.AtMenu(Install());
 
         Await(game, () => AdMob_Manager.Instance is { rewardIsReady: true, intIsReady: true, bannerIsVisible: true });
-        Await(game, () => Ovrin_Manager.IsAdReady(0, 1, 3) && Ovrin_Manager.IsAdReady(0, 2, 0));
+        // The tall slot has no place on any screen, so its pictures are never fetched.
+        Await(game, () => Ovrin_Manager.IsAdReady(0, 1, 3) && Ovrin_Manager.Instance.advertData[0].Slot(2) is not null);
     }
 
     [Theory]

@@ -5,6 +5,7 @@ using Valdrake.Game.Missions;
 using Valdrake.Game.Missions.Actors;
 using Valdrake.Game.Traffic.MissionVehicles;
 using ButtonType = Valdrake.Game.Menus.ButtonHandler.ButtonType;
+using ScreenType = Valdrake.Game.Core.ScreenManager.ScreenType;
 
 namespace Valdrake.Harness.Autopilot;
 
@@ -34,7 +35,9 @@ public sealed class JobPilot(HeadlessGame game, Hands hands)
 
     private bool IsOver =>
         IsCalledOff() || !Jobs.IsInMission || Jobs.IsInMissionEndStage || Jobs.TimeInMission > GiveUpSeconds
-        || !ScreenManager.Instance.IsIngame();
+        || !ScreenManager.Instance.IsIngame() && !IsOutOfFuel;
+
+    private static bool IsOutOfFuel => ScreenManager.Instance.IsScreenActive(ScreenType.OutOfFuel);
 
     private static float MetresToGo => Vector3.Distance(Officer.Position, Jobs.GuidedTo);
 
@@ -172,8 +175,19 @@ public sealed class JobPilot(HeadlessGame game, Hands hands)
     {
         while (!IsOver && condition())
         {
-            play();
+            if (IsOutOfFuel)
+                Refuel();
+            else
+                play();
             game.RunFrames();
         }
+    }
+
+    // A tank that runs dry stops the game until the player, having waited for the refill, carries on.
+    private void Refuel()
+    {
+        hands.Rest();
+        if (game.Showing<Button>().Any(button => button is { SceneObject.Name: "CONTINUE", Interactable: true }))
+            game.Use(hands.Device, "CONTINUE");
     }
 }

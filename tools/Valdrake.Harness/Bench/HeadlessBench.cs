@@ -1,3 +1,4 @@
+using Valdrake.Harness.TrafficLock;
 using Valdrake.Game.Player;
 using Valdrake.Game.Traffic;
 using Valdrake.Harness.Autopilot;
@@ -10,12 +11,15 @@ public static class HeadlessBench
     private const float WarmUpSeconds = 60f;
     private const int CostsShown = 14;
 
-    public static void Run(int seconds, int seed)
+    public static void Run(int seconds, int seed, int? parkedAt = null)
     {
         using var game = HeadlessGame.OnPatrol(new Installation { Seed = seed });
         game.WaitForTraffic();
         game.Press(Key.Q);
-        game.BeforeFrame += new Patrol().Drive;
+        if (parkedAt is { } junction)
+            ParkBesideJam(game, junction, seed);
+        else
+            game.BeforeFrame += new Patrol().Drive;
         game.Run(WarmUpSeconds);
 
         // The profiler has a cost of its own, so frames are timed first without it.
@@ -45,6 +49,13 @@ public static class HeadlessBench
             gen2 = collections,
             miles = Math.Round(miles, 2),
         });
+    }
+
+    /// <summary>Stops in a lane just past the junction, so that a queue forms behind.</summary>
+    private static void ParkBesideJam(HeadlessGame game, int junction, int seed)
+    {
+        game.ParkAt(Parking.SpotFor(ParkingMode.InLane, junction, seed));
+        game.WaitForTraffic();
     }
 
     private static void PrintCosts(FrameProfiler profiler, int frames)

@@ -30,6 +30,12 @@ public sealed class DrivingTour : ITourTopic
 
         Drift(game);
         photographer.Shoot("driving-drift");
+        game.RunUntil(() => Car.SelfRigidbody.Velocity.Length() < 0.3f);
+        game.Run(1.5f);
+        photographer.Shoot("driving-stopped-after-spin");
+
+        CrashIntoShopFront(game);
+        photographer.Shoot("driving-crash-into-shop-front");
 
         Crash(game);
         photographer.Shoot("driving-dented");
@@ -59,6 +65,16 @@ public sealed class DrivingTour : ITourTopic
     }
 
     /// <summary>Drives into something solid twice, and swings the camera round to look at the front.</summary>
+    /// <summary>Slants across the high street into the shops, and stands where it ends up.</summary>
+    private static void CrashIntoShopFront(HeadlessGame game)
+    {
+        game.ParkAt(HighStreet.Step(0f, 60f, turn: 50f));
+        Car.SelfRigidbody.Velocity = Car.Container.Transform.Forward * 14f;
+        game.Hold(Key.W, 0.6f);
+        game.RunUntil(() => Car.SelfRigidbody.Velocity.Length() < 0.3f);
+        game.Run(1.5f);
+    }
+
     private static void Crash(HeadlessGame game)
     {
         SceneObject wall =

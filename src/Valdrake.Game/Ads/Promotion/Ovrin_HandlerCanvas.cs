@@ -17,6 +17,9 @@ public sealed class Ovrin_HandlerCanvas : Component
     public string activePackageName { get; private set; } = "";
     public bool isTextureAssigned { get; private set; }
 
+    /// <summary>The picture on the button, which the manager must keep until it is taken off.</summary>
+    public Texture? ShownTexture { get; private set; }
+
     public bool IsAdReady => Ovrin_Manager.IsAdReady(jsonFileId, adTypeId, adOffset);
 
     private Button selfButton => SceneObject.Get<Button>();
@@ -27,6 +30,7 @@ public sealed class Ovrin_HandlerCanvas : Component
     {
         Ovrin_Manager.OnOvrinImageDownloaded += SetUp;
         Ovrin_Manager.OnForceChangeWanted += Change;
+        Ovrin_Manager.AddDisplay(this);
         SetUp();
     }
 
@@ -36,8 +40,9 @@ public sealed class Ovrin_HandlerCanvas : Component
         Ovrin_Manager.OnForceChangeWanted -= Change;
 
         // The next advert may have no picture, and its empty place must not lead to this one's game.
-        (activeUrl, selfButton.Sprite) = ("", null);
+        (activeUrl, selfButton.Sprite, ShownTexture) = ("", null, null);
         selfButton.Navigable = isTextureAssigned = false;
+        Ovrin_Manager.RemoveDisplay(this);
     }
 
     private void Change()
@@ -58,7 +63,7 @@ public sealed class Ovrin_HandlerCanvas : Component
         // However tall a server makes a picture, it can't push the screen's buttons away.
         var tallest = adTypeId == Ovrin_Manager.SquareSlot ? Width : 2f * Width;
         var size = new Vector2(Width, MathF.Min(Width * texture.Size.Y / texture.Size.X, tallest));
-        selfButton.Sprite = new Sprite(size, () => image);
+        (selfButton.Sprite, ShownTexture) = (new Sprite(size, () => image), texture);
         selfButton.Navigable = isTextureAssigned = true;
         Ovrin_Manager.OnImpression(activePackageName, adOffset != 0);
     }

@@ -85,7 +85,7 @@ public sealed partial class Ovrin_Manager
 
     public static Texture? GetAdTexture(int jsonFileId, int wantedSlotInt, int offset) =>
         AdvertAt(jsonFileId, wantedSlotInt, offset) is { isTextureReady: true } advert
-            ? Instance.advertTextures[advert.adTextureId]
+            ? Instance.advertTextures.ElementAtOrDefault(advert.adTextureId)
             : null;
 
     public static string GetAdURL(int jsonFileId, int wantedSlotInt, int offset) =>

@@ -37,8 +37,12 @@ public sealed partial class CameraManager
     public void ResetManualCameraMovement(bool userControlled)
     {
         ManualAngleChange = ManualControlTimer = 0f;
-        if (userControlled)
-            ManualZoomChange = ManualHeightChange = 0f;
+        if (!userControlled)
+            return;
+
+        // A player who resets the view wants it behind the vehicle, whichever way it was last moving.
+        ManualZoomChange = ManualHeightChange = 0f;
+        IsBehindOwed = true;
     }
 
     private void NoteManualControl()

@@ -103,10 +103,7 @@ public sealed partial class ButtonHandler
         else
         {
             FirebaseAnalyticsManager.LogEvent("reward_ads", "ad_not_available");
-            Popup.ShowMessage(
-                "Reward Ads Unavailable!",
-                "We couldn't load any reward ads! Make sure you have a working internet connection or try again "
-                + "later!");
+            RewardAdsManager.ShowUnavailable();
         }
     }
 }

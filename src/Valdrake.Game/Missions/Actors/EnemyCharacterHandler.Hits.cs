@@ -20,7 +20,11 @@ public sealed partial class EnemyCharacterHandler : IContactListener
         if (!Data.IsAlive)
             return false;
 
+        // The gang's van is no person: it has no health to lose, and it is never killed.
         Job.IsEscortEnemiesAngryAtPlayer = true;
+        if (Data.IsVehicle)
+            return false;
+
         if (damage == 0)
             return TryArrest();
 
@@ -72,9 +76,10 @@ public sealed partial class EnemyCharacterHandler : IContactListener
         SceneObject.SetLayerRecursively(limp ? Layers.Ragdoll : Layers.Enemy);
     }
 
+    // Running someone over. The gang's van is no one, and the car just meets it.
     public void OnContactBegin(Contact contact)
     {
-        if (Data.IsRagdolled || contact.Other.SceneObject.Layer != Layers.Player)
+        if (Data.IsRagdolled || Data.IsVehicle || contact.Other.SceneObject.Layer != Layers.Player)
             return;
 
         KillEnemy(forceRagdoll: true);

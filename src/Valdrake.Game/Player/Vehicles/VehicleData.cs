@@ -51,6 +51,21 @@ public sealed class VehicleData
 
     public required MeshRenderer VehicleBodyRenderer { get; init; }
 
+    /// <summary>The middle of the body as it is seen, where the chase camera keeps a clear view to.</summary>
+    public Vector3 Centre => VehicleBodyRenderer.Transform.TransformPoint(VehicleBodyRenderer.Mesh.Bounds.Center);
+
+    /// <summary>Whether a loose thing that was met lies on the body or against it, as a knocked lamp across the roof.</summary>
+    public bool IsLyingOn(in RayHit hit)
+    {
+        const float touching = 0.3f;
+        if (hit.Collider.SceneObject.Layer != Layers.DynamicProps)
+            return false;
+
+        var local = VehicleBodyRenderer.Transform.InverseTransformPoint(hit.Point);
+        var body = VehicleBodyRenderer.Mesh.Bounds;
+        return Vector3.Distance(body.ClosestPoint(local), local) <= touching;
+    }
+
     /// <summary>The body's own look, noted at the first spawn so that a repair can undo the burnt one.</summary>
     public Material? VehicleBodyMaterial { get; set; }
 

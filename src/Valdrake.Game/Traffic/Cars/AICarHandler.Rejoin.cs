@@ -36,6 +36,8 @@ public sealed partial class AICarHandler
     private void LeaveRails()
     {
         SelfVehicleData.IsOnRoad = false;
+        SelfVehicleData.IsAllowedOffRoadMovement = SelfVehicleData.IsChangingLane = false;
+        ForgetRest();
         SelfVehicleData.SetPhysical(true);
         SelfRigidbody.DetectCollisions = true;
         SelfRigidbody.Interpolated = true;
@@ -100,7 +102,7 @@ public sealed partial class AICarHandler
         }
     }
 
-    private void ReturnToRails()
+    internal void ReturnToRails()
     {
         SelfVehicleData.IsOnRoad = true;
         SelfVehicleData.SetPhysical(false);

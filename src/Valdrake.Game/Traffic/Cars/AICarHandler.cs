@@ -72,6 +72,10 @@ public sealed partial class AICarHandler : Component
         TimeSinceLastImpact += Time.Delta;
         UpdateHazards();
         Burn();
+        if (SelfVehicleData.IsOnRoad)
+            return;
+
+        WatchWhereItRests();
         if (SelfVehicleData.IsOnRoad || !RejoinsWhenHit)
             return;
 

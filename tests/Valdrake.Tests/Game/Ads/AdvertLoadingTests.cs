@@ -46,7 +46,7 @@ public sealed class AdvertLoadingTests
         game.FrameSeconds = 0.1f;
         game.Run(80f);
 
-        foreach (var times in new[] { AdFormat.Banner, AdFormat.Interstitial }.Select(TimesOf))
+        foreach (var times in new[] { AdFormat.Banner, AdFormat.Interstitial, AdFormat.Rewarded }.Select(TimesOf))
         {
             Assert.Equal(6, times.Count);
             Assert.All(times.Zip(times.Skip(1), (first, next) => next - first), gap => Assert.InRange(gap, 10f, 10.6f));
@@ -54,12 +54,14 @@ public sealed class AdvertLoadingTests
 
         isFailing = false;
         Ads.LoadInterstitialAd(false, false);
+        Ads.LoadRewardAd(false);
         game.WaitForAdverts();
         Assert.Equal((true, 0), (Ads.intIsReady, Ads.intAttemptedRetries));
+        Assert.Equal((true, 0), (Ads.rewardIsReady, Ads.rewardAttemptedRetries));
     }
 
     [Fact]
-    public void Without_a_network_the_rewarded_advert_is_tried_now_and_then_until_it_comes()
+    public void Without_a_network_a_rewarded_advert_is_asked_for_again_only_when_the_game_wants_one()
     {
         using var game = HeadlessGame.AtMenu(new Installation { IsOnline = false });
         var failures = 0;
@@ -67,11 +69,13 @@ public sealed class AdvertLoadingTests
         game.FrameSeconds = 0.1f;
         game.Run(30f);
         game.Errors.Take("Could not resolve all firebase dependencies");
-        Assert.Equal(4, failures);
+        Assert.Equal(1, failures);
         game.Click(ButtonType.WatchRewardAdvert);
         Assert.True(game.Shows("Reward Ads Unavailable!"));
+        game.Click("Ok");
 
         game.Services.IsReachable = true;
+        game.GoOnPatrol();
         game.RunUntil(() => Ads.rewardIsReady, limitSeconds: 11f);
     }
 

@@ -148,6 +148,52 @@ public sealed class CrossPromotionTests
         Assert.Equal(64, Ovrin_Manager.GetAdTexture(0, 1, 0)!.Image!.Width);
     }
 
+    [Fact]
+    public void Only_the_slot_on_show_is_decoded_and_only_its_adverts_on_show_or_next_in_line()
+    {
+        var picture = Png(512, 512);
+        list = () => List([
+            .. "abcdefgh".Select(letter => Entry($"1{letter}", $"game{letter}")),
+            .. Enumerable.Range(2, 120).Select(slot => Entry($"{slot}a", "other")),
+        ]);
+        image = () => new Answer(picture, "image/png");
+        using var game = Launch();
+        for (var turn = 0; turn < 12; turn++)
+        {
+            Ovrin_Manager.RefreshSquareSlot();
+            game.RunFrames(10);
+        }
+
+        game.Press(Key.Escape);
+        game.Run(0.5f);
+
+        // The menu's place keeps the advert it took, and the back screen shows the three after the one now current.
+        var slots = Ovrin_Manager.Instance.advertData[0].slotInts;
+        Assert.All(slots.Where(slot => slot.slotInt != 1), slot => Assert.False(slot.advert[0].isTextureReady));
+        Assert.InRange(slots[0].advert.Count(advert => advert.isTextureReady), 4, 5);
+        var shown = game.Scene.Ui.Root.SceneObject.FindAllInChildren<Ovrin_HandlerCanvas>()
+            .Count(place => place.isTextureAssigned);
+        Assert.Equal(4, shown);
+    }
+
+    [Fact]
+    public void The_decoded_pictures_never_take_more_than_their_allowance()
+    {
+        list = () => List([.. "abcdefghij".Select(letter => Entry($"1{letter}", $"game{letter}"))]);
+        var picture = Png(2048, 2048);
+        image = () => new Answer(picture, "image/png");
+        using var game = new HeadlessGame(Served());
+        Ovrin_Manager.Instance.maxOffsetAds[1] = 9;
+        game.ReachMenu();
+        game.Run(1f);
+
+        // Six of the largest pictures fit; the slot wants all ten.
+        var slot = Ovrin_Manager.Instance.advertData[0].Slot(1)!;
+        Assert.Equal(6, slot.advert.Count(advert => advert.isTextureReady));
+        Assert.Equal(Ovrin_Manager.MostDecodedBytes, Ovrin_Manager.Instance.DecodedBytes);
+        Assert.True(Ovrin_Manager.IsAdReady(0, 1, 0));
+    }
+
     [Theory]
     [InlineData("not base 64!", "Ovrin data corrupt - ")]
     [InlineData("AAECAwQF", "Ovrin decode fail - ")]
@@ -213,17 +259,19 @@ public sealed class CrossPromotionTests
 
     private HeadlessGame Launch(params string[] installed)
     {
-        var game = HeadlessGame.AtMenu(new Installation
-        {
-            Settings = new GameSettings { InstalledPackages = installed },
-            Intercept = request => request.Address.AbsolutePath switch
-            {
-                "/ad/1.json" => list(),
-                Picture => image(),
-                _ => null,
-            },
-        });
+        var game = HeadlessGame.AtMenu(Served(installed));
         game.Run(0.5f);
         return game;
     }
+
+    private Installation Served(params string[] installed) => new()
+    {
+        Settings = new GameSettings { InstalledPackages = installed },
+        Intercept = request => request.Address.AbsolutePath switch
+        {
+            "/ad/1.json" => list(),
+            Picture => image(),
+            _ => null,
+        },
+    };
 }

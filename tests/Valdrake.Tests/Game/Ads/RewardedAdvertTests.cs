@@ -96,13 +96,7 @@ public sealed class RewardedAdvertTests
     {
         using var game = HeadlessGame.AtMenu();
         game.WaitForAdverts();
-        game.Run(1f);
-        Progress.CollectedDailyRewardsDays.Clear();
-        DailyRewardManager.Instance.Initialize();
-        game.RunUntil(() => ScreenManager.Instance.IsScreenTopmost(ScreenType.DailyRewardsScreen));
-        game.Run(0.5f);
-        game.Click(DailyRewardManager.Instance.ContinueButton);
-        game.Run(0.5f);
+        game.OpenTodaysReward();
 
         game.Click("Claim x2");
         game.WatchAdvert(TooShort);
@@ -114,7 +108,7 @@ public sealed class RewardedAdvertTests
     }
 
     [Fact]
-    public void A_press_that_showed_no_advert_is_not_paid_by_a_later_one()
+    public void A_press_that_found_no_advert_is_told_so_and_paid_by_the_next_reward_but_not_after_a_failed_show()
     {
         using var game = HeadlessGame.AtMenu();
         List<string> paid = [];
@@ -125,18 +119,43 @@ public sealed class RewardedAdvertTests
         }
 
         Ask("none was ready");
+        Assert.True(game.Shows("Reward Ads Unavailable!"));
+        game.Click("Ok");
         game.WaitForAdverts();
+        Ask("watched");
+        Ask("second press");
+        game.WatchAdvert();
+        Assert.Equal(["none was ready", "watched", "second press"], paid);
 
         // The interstitial takes the window first, so this show fails.
+        game.WaitForAdverts();
         AdMob_Manager.Instance.ShowInterstitialAd(useWaitScreen: false);
         Ask("failed to show");
         game.Run(1f);
         Assert.Contains(game.Analytics(), line => line.StartsWith("reward_ad_show_failed"));
         Assert.Null(game.FullScreenAd);
 
-        Ask("watched");
-        Ask("second press");
+        game.WaitForAdverts();
+        Ask("watched later");
         game.WatchAdvert();
-        Assert.Equal(["watched"], paid);
+        Assert.Equal(["none was ready", "watched", "second press", "watched later"], paid);
+    }
+
+    [Fact]
+    public void A_double_claim_with_no_advert_says_so_and_is_paid_once_the_advert_is_watched()
+    {
+        using var game = HeadlessGame.AtMenu();
+        game.Answers.IsHeld = true;
+        game.OpenTodaysReward();
+
+        game.Click("Claim x2");
+        Assert.True(game.Shows("Reward Ads Unavailable!"));
+        game.Click("Ok");
+        game.Answers.IsHeld = false;
+        game.WaitForAdverts();
+        game.Click("Claim x2");
+        game.WatchAdvert();
+
+        Assert.Equal((500 + (2 * 500), 0), Purse);
     }
 }

@@ -57,6 +57,63 @@ public class CameraTests
     }
 
     [Fact]
+    public void A_car_that_stands_draws_the_view_round_behind_it_within_a_second()
+    {
+        using var game = Runway.Patrol();
+        game.Run(2f);
+
+        // Knocked round by a crash, and left facing the camera.
+        var body = VehicleManager.Instance.GetActiveVehicle().SelfRigidbody;
+        body.Teleport(body.Transform.Position, Quaternion.Euler(0f, 270f, 0f));
+        game.Run(1f);
+        Assert.InRange(Scalar.DeltaAngle(270f, View.EulerAngles.Y), -20f, 20f);
+
+        // A car that creeps leads the view by the way it faces, too.
+        game.Input.Press(Key.W);
+        game.Input.Press(Key.A);
+        game.Run(1.5f);
+        Assert.InRange(Scalar.DeltaAngle(Car.EulerAngles.Y, View.EulerAngles.Y), -30f, 30f);
+    }
+
+    [Fact]
+    public void A_double_tap_puts_the_view_behind_the_car_at_once()
+    {
+        using var game = Runway.Patrol();
+        Vector2 middle = game.Host.ScreenSize / 2f;
+        game.Swipe(middle, new Vector2(900f, 0f));
+        game.Run(1.5f);
+        Assert.True(MathF.Abs(Scalar.DeltaAngle(Car.EulerAngles.Y, View.EulerAngles.Y)) > 45f);
+
+        for (int tap = 0; tap < 3; tap++)
+            game.Swipe(middle, Vector2.Zero);
+
+        Assert.InRange(Scalar.DeltaAngle(Car.EulerAngles.Y, View.EulerAngles.Y), -5f, 5f);
+    }
+
+    [Fact]
+    public void The_view_comes_in_past_what_stands_behind_the_car_and_eases_out_when_it_is_gone()
+    {
+        using var game = Runway.Patrol();
+        game.Run(2f);
+        var car = VehicleManager.Instance.GetActiveVehicle();
+        float far = Vector3.Distance(View.Position, car.Centre);
+        var wall = game.Scene.Add(Runway.Block(Car.Position - Car.Forward * 4f, new(0.5f, 8f, 8f)));
+        game.RunFrames(2);
+
+        var physics = game.Scene.Physics;
+        Assert.True(Vector3.Distance(View.Position, car.Centre) < 3.5f);
+        var solids = LayerMask.All.Without(Layers.Player, Layers.BulletTarget);
+        Assert.False(physics.Linecast(View.Position, car.Centre, solids, out _));
+        Assert.False(physics.CheckSphere(View.Position, 0.3f, solids));
+
+        wall.Destroy();
+        game.Run(0.5f);
+        Assert.True(Vector3.Distance(View.Position, car.Centre) < far - 1f);
+        game.Run(3f);
+        Assert.Equal(far, Vector3.Distance(View.Position, car.Centre), 0.2f);
+    }
+
+    [Fact]
     public void A_drag_orbits_for_five_seconds_and_a_double_tap_undoes_the_rest()
     {
         using var game = Runway.Patrol();

@@ -8,6 +8,9 @@ namespace Valdrake.Tests.Game.Menus;
 
 public sealed class VehicleShopTests : IDisposable
 {
+    // The fleet's last vehicle, wherever the catalogue ends.
+    private const int Last = -1;
+
     private readonly HeadlessGame game = HeadlessGame.AtMenu();
 
     private static VehicleManager Garage => VehicleManager.Instance;
@@ -98,13 +101,16 @@ public sealed class VehicleShopTests : IDisposable
         Assert.Equal(0f, SaveDataManager.Instance.PlayerVehicleData[0].VehicleDamage.Hyrolock);
     }
 
+    private static int Place(int vehicle) => vehicle == Last ? Garage.Vehicles.Count - 1 : vehicle;
+
     [Theory]
     [InlineData(0, -10, 1)]
     [InlineData(4, 800, 1)]
     [InlineData(1, 800, 0)]
-    [InlineData(7, -100, 7)]
+    [InlineData(Last, -100, Last)]
     public void Dragging_the_carousel_steps_once_for_every_395_units_begun(int from, float drag, int to)
     {
+        (from, to) = (Place(from), Place(to));
         game.Click("Vehicles");
         Shop.SetActiveSelected(from);
 

@@ -1,4 +1,5 @@
 using Valdrake.Content.Jobs;
+using Valdrake.Game.Core;
 using Valdrake.Game.Missions;
 using Valdrake.Game.Missions.Actors;
 using Valdrake.Game.Player;
@@ -105,6 +106,33 @@ public sealed class ShootoutTests : JobTest
         Assert.InRange(pelvis.Y - stage.Position.Y, 0f, 0.5f);
         Assert.All(suspect.RagdollRigidbodies,
             limb => Assert.InRange(Vector3.Distance(limb.Transform.Position, pelvis), 0f, 0.8f));
+    }
+
+    [Fact]
+    public void The_gangs_van_is_no_person_to_be_run_over_or_shot_dead()
+    {
+        var stage = ArriveAt(Brewery);
+        DefeatWave();
+        Game.RunUntil(() => Actors.Exists(actor => actor.Data is { IsVehicle: true, HasReachedDestination: true }),
+            limitSeconds: 60f);
+        var van = Actors.Single(actor => actor.Data.IsVehicle);
+        int cash = Progress.PlayerCash;
+        bool heard = false;
+        Game.BeforeFrame += () => heard |= SoundManager.Instance.ActiveOneShotSounds.Exists(
+            shot => shot.Obj.Parent == van.SceneObject);
+
+        Game.ParkAt(stage with { Position = van.Transform.Position + stage.Forward * 6f, Yaw = stage.Yaw + 180f });
+        VehicleManager.Instance.GetActiveVehicle().SelfRigidbody.Velocity = stage.Forward * -9f;
+        Game.Run(2f);
+        bool downed = van.HitEnemy(50);
+        Game.RunFrames(2);
+
+        Assert.False(downed || heard || van.Data.IsRagdolled || Progress.HasShownCarHitDamageTip);
+        Assert.Equal((true, cash), (van.Data.IsAlive, Progress.PlayerCash));
+
+        // Driven at it from 6 m, the car stops against it rather than going through.
+        var car = VehicleManager.Instance.GetActiveVehicle().SelfRigidbody;
+        Assert.InRange(Vector3.Distance(car.Transform.Position, van.Transform.Position), 0f, 5.5f);
     }
 
     [Fact]

@@ -1,8 +1,11 @@
 using Valdrake.Content.City;
+using Valdrake.Game.Core;
 using Valdrake.Game.Core.Saves;
 using Valdrake.Game.Missions;
 using Valdrake.Game.Missions.Actors;
+using Valdrake.Game.Player;
 using Valdrake.Game.Traffic.MissionVehicles;
+using Valdrake.Harness.Autopilot;
 using static Valdrake.Game.Missions.PoliceMissionManager;
 
 namespace Valdrake.Tests.Game.Missions;
@@ -22,6 +25,17 @@ public sealed class VehicleJobTests : JobTest
 
         var car = Game.Scene.Root.FindInChildren<AICarAnimation>();
         Assert.Equal(health, car?.VehicleHealth ?? Jobs.Chase.BikeAnimation!.VehicleHealth);
+    }
+
+    [Fact]
+    public void The_autopilot_refuels_when_the_tank_runs_dry_in_a_chase_and_plays_on()
+    {
+        Game.TakeJob(CarChase);
+        FuelManager.Instance.SetFuel(0.04f);
+
+        new JobPilot(Game).Play();
+
+        Assert.Equal((1, 1), (GameManager.Instance.AnalyticsTotalRefuels, Progress.TotalJobsCompleted));
     }
 
     [Fact]
