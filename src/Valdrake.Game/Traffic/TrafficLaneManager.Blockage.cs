@@ -250,8 +250,14 @@ public sealed partial class TrafficLaneManager
         foreach (var next in lane.JointLanes.Select(GetLane).OfType<TrafficLaneData>())
         {
             var road = ActiveMapTrafficData.RoadData[next.RoadID];
-            if (road.IntersectionID >= 0 && GroupOf(next) is { } group && IsHeldByOtherGroup(road, next))
+            if (road.IntersectionID < 0 || GroupOf(next) is not { } group)
+                continue;
+
+            // A group that waits for room beyond the junction, and not for the other group, holds nobody up.
+            if (IsHeldByOtherGroup(road, next))
                 waitingSince.TryAdd((road, group), Time.Now);
+            else
+                waitingSince.Remove((road, group));
         }
     }
 
