@@ -10,7 +10,7 @@ public sealed partial class TrafficLaneManager
     private const float PassOffsetMetres = 4f;
     private const float SwerveMetresPerSecond = 4f;
     private const float SwervingLaneSpeed = 0.3f;
-    private const float PassClearAheadMetres = 40f;
+    private const float PassClearAheadMetres = 22f;
     private const float PassHalfWidthMetres = 2.5f;
     private const float PassedMetres = 6f;
 
@@ -60,7 +60,10 @@ public sealed partial class TrafficLaneManager
         }
     }
 
-    /// <summary>Whether nothing stands on the far side of the player, nor comes towards it, for a good way ahead.</summary>
+    /// <summary>
+    /// Whether nothing stands on the far side of the player, from the car to a little past them. Cars that come the
+    /// other way later see the passing car in their lane, and wait.
+    /// </summary>
     private bool IsOtherSideClear(VehicleTrafficData self, TrafficLaneData lane, AIVehicleLaneData record)
     {
         var heading = HeadingOf(lane, record);

@@ -138,7 +138,8 @@ public static class WindowBench
     {
         using var process = Process.GetCurrentProcess();
         var (resident, managed) = (process.WorkingSet64 >> 20, GC.GetTotalMemory(false) >> 20);
-        Console.WriteLine($"memory at {seconds,5:F0} s: resident {resident} MB, managed {managed} MB");
+        var held = GC.GetGCMemoryInfo().TotalCommittedBytes >> 20;
+        Console.WriteLine($"memory at {seconds,5:F0} s: resident {resident} MB, managed {managed} MB (held {held} MB)");
     }
 
     private static double Percentile(IEnumerable<Frame> frames, double share) =>

@@ -128,7 +128,8 @@ public static class TrafficLockCommand
         var errors = process.StandardError.ReadToEndAsync();
         var lines = process.StandardOutput.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries);
         process.WaitForExit();
-        if (process.ExitCode != 0 || lines.Length == 0)
+        // A game that saw a lock ends with 1, and its figures all the same.
+        if (process.ExitCode is not (0 or 1) || lines.Length == 0 || !lines[^1].StartsWith('{'))
             throw new InvalidOperationException($"{run} failed: {errors.Result}");
         var figures = JsonSerializer.Deserialize<Figures>(lines[^1])!;
         return figures with { Place = lines.Length > 1 ? lines[^2] : null };
