@@ -3,7 +3,6 @@ using Valdrake.Content.Art;
 using Valdrake.Content.Sounds;
 using Valdrake.Game.Core;
 using Valdrake.Game.Player;
-using ScreenType = Valdrake.Game.Core.ScreenManager.ScreenType;
 
 namespace Valdrake.Content.Player;
 

@@ -1,6 +1,5 @@
 using Valdrake.Content.Art;
 using Valdrake.Game.Player;
-using ButtonType = Valdrake.Game.Menus.ButtonHandler.ButtonType;
 
 namespace Valdrake.Content.Screens;
 
