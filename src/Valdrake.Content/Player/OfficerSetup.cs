@@ -1,5 +1,4 @@
 using SkiaSharp;
-using Valdrake.Content.Art;
 using Valdrake.Content.Sounds;
 using Valdrake.Game.Core;
 using Valdrake.Game.Player;

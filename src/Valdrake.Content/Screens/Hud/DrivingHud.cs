@@ -1,4 +1,3 @@
-using Valdrake.Content.Art;
 using Valdrake.Game.Player;
 
 namespace Valdrake.Content.Screens;
