@@ -40,7 +40,7 @@ public sealed partial class CameraManager
     /// <summary>What the chase camera keeps out of, and on whose far side it never loses the vehicle.</summary>
     public static LayerMask ViewBlockers { get; } = LayerMask.Of(
         Layers.Default, Layers.Road, Layers.Terrain, Layers.Trees, Layers.DynamicProps, Layers.Traffic,
-        Layers.EnemyVehicle);
+        Layers.EnemyVehicle, Layers.Canopy);
 
     public Transform? ActiveFollowTarget { get; private set; }
 
