@@ -77,13 +77,19 @@ public sealed unsafe class GameWindow : IDisposable
     public void Draw(Scene scene)
     {
         renderer.Draw(scene, (int)Size.X, (int)Size.Y);
-        SDL_GL_SwapWindow(Handle);
+        using (new PassScope(renderer.Times, Pass.Presenting))
+            SDL_GL_SwapWindow(Handle);
+        renderer.Times?.EndFrame();
         if (++framesDrawn == LoadingFrames)
         {
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
             NativeHeap.Trim();
         }
     }
+
+    /// <summary>Times the passes of every frame from now on, or stops.</summary>
+    /// <param name="waits">Lets each pass finish before the next begins; see <see cref="PassTimes"/>.</param>
+    public PassTimes? TimePasses(bool on, bool waits = false) => renderer.TimePasses(on, waits);
 
     /// <summary>The picture that was last drawn.</summary>
     public SKImage Capture() => renderer.Capture();

@@ -53,10 +53,13 @@ internal sealed class HttpFront
     private readonly Dictionary<long, int> atOnce = [];
     private int bodiesAtOnce;
 
-    private HttpFront(ServiceBackend backend) => this.backend = backend;
+    /// <summary>Whether a proxy on this machine stands in front and names the caller in X-Forwarded-For.</summary>
+    private readonly bool behindProxy;
+
+    private HttpFront(ServiceBackend backend, bool behindProxy) => (this.backend, this.behindProxy) = (backend, behindProxy);
 
     /// <summary>Returns when the process is asked to end.</summary>
-    public static void Serve(ServiceBackend backend, string address)
+    public static void Serve(ServiceBackend backend, string address, bool behindProxy)
     {
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
         builder.WebHost.UseKestrelCore().UseUrls(address).ConfigureKestrel(kestrel =>
@@ -70,7 +73,7 @@ internal sealed class HttpFront
             level >= LogLevel.Warning && category?.StartsWith("Microsoft.AspNetCore.Server") == true);
 
         using var app = builder.Build();
-        var front = new HttpFront(backend);
+        var front = new HttpFront(backend, behindProxy);
         app.Run(front.Respond);
         app.Start();
         Console.WriteLine($"Listening on {app.Urls.First()}");
@@ -81,17 +84,19 @@ internal sealed class HttpFront
     }
 
     /// <summary>
-    /// The caller's address: the peer's, unless the peer is a proxy on this machine, which names the caller last
-    /// in X-Forwarded-For. The addresses of IPv6 are taken by their network, as one machine commonly has many.
+    /// The caller's address: the peer's, unless the server was told that a proxy on this machine stands in front,
+    /// which names the caller last in X-Forwarded-For. Without that the header is ignored, or anyone on this machine
+    /// could spend other addresses' allowances. The addresses of IPv6 are taken by their network, as one machine
+    /// commonly has many.
     /// </summary>
-    private static string CallerOf(HttpContext context)
+    private string CallerOf(HttpContext context)
     {
         var peer = context.Connection.RemoteIpAddress ?? IPAddress.None;
         if (peer.IsIPv4MappedToIPv6)
             peer = peer.MapToIPv4();
 
         var forwarded = context.Request.Headers["X-Forwarded-For"].ToString();
-        if (IPAddress.IsLoopback(peer) && forwarded.Length > 0
+        if (behindProxy && IPAddress.IsLoopback(peer) && forwarded.Length > 0
             && IPAddress.TryParse(forwarded.Split(',')[^1].Trim(), out var caller))
             peer = caller.IsIPv4MappedToIPv6 ? caller.MapToIPv4() : caller;
 

@@ -40,11 +40,16 @@ public static class Program
             HelpName = "URL",
             DefaultValueFactory = _ => "http://127.0.0.1:5170",
         };
+        var behindProxy = new Option<bool>("--behind-proxy")
+        {
+            Description = "A proxy on this machine stands in front and names each caller last in X-Forwarded-For",
+        };
         var root = new RootCommand($"Valdrake's shared server. {TimeKeyVariable} sets the time-server key.")
         {
-            DataFolder, GameRoot, listen, SetCommand(), SendCommand(),
+            DataFolder, GameRoot, listen, behindProxy, SetCommand(), SendCommand(),
         };
-        root.SetAction(line => WithBackend(line, backend => HttpFront.Serve(backend, line.GetValue(listen)!)));
+        root.SetAction(line => WithBackend(line, backend =>
+            HttpFront.Serve(backend, line.GetValue(listen)!, line.GetValue(behindProxy))));
         return root.Parse(args).Invoke();
     }
 

@@ -1,6 +1,7 @@
 using Valdrake.Content.City.Layout;
 using Valdrake.Game.Core;
 using Valdrake.Game.Core.Saves;
+using Valdrake.Game.Menus;
 using Valdrake.Game.Player;
 using ButtonType = Valdrake.Game.Menus.ButtonHandler.ButtonType;
 using ScreenType = Valdrake.Game.Core.ScreenManager.ScreenType;
@@ -32,6 +33,18 @@ public sealed partial class HeadlessGame
     /// <summary>
     /// Presses Continue when it is offered and waits for the game, in long frames to be quick about it.
     /// </summary>
+    /// <summary>Opens the calendar as if nothing had been claimed yet, and on it the reward of the day.</summary>
+    public void OpenTodaysReward()
+    {
+        Run(1f);
+        SaveDataManager.Instance.PlayerAnalytics.CollectedDailyRewardsDays.Clear();
+        DailyRewardManager.Instance.Initialize();
+        RunUntil(() => ScreenManager.Instance.IsScreenTopmost(ScreenType.DailyRewardsScreen));
+        Run(0.5f);
+        Click(DailyRewardManager.Instance.ContinueButton);
+        Run(0.5f);
+    }
+
     public void PassLoadingScreen()
     {
         const float LongFrameSeconds = 0.25f;

@@ -21,6 +21,15 @@ public sealed class PoliceVehicle
     /// <summary>Its corners are cut off too, so that it glances off what it clips.</summary>
     private const float CornerCut = 0.28f;
 
+    /// <summary>How hard a vehicle brakes, in metres a second squared, when nothing is held; its tyres add a little.</summary>
+    private const float LiftOffDeceleration = 1.4f;
+
+    /// <summary>
+    /// That brake never leaves the wheels that aren't driven, so the driven ones push harder by this many times as
+    /// much, and the vehicle still reaches its top speed in about the same time.
+    /// </summary>
+    private const float LiftOffMakeUp = 2.5f;
+
     private static readonly PhysicsMaterial Bodywork = new("Bodywork") { Friction = 0.15f, Bounciness = 0.1f };
 
     private readonly BodyShape shape;
@@ -84,7 +93,7 @@ public sealed class PoliceVehicle
     {
         var wheelWeight = chassis.Mass * Gravity / 4f;
         var strongerAxle = MathF.Max(chassis.FrontDrive, 1f - chassis.FrontDrive);
-        return new VehicleController
+        var controller = new VehicleController
         {
             wheels = [.. Enumerable.Range(0, 4).Select(AddWheel)],
 
@@ -108,7 +117,6 @@ public sealed class PoliceVehicle
             driveForceToMaxSlip = wheelWeight * 0.4f,
             tractionControl = true,
             tractionControlRatio = 1f - chassis.Tail,
-            rollingResistance = 0.02f,
 
             tireFriction = chassis.Grip,
 
@@ -127,6 +135,15 @@ public sealed class PoliceVehicle
             steeringLimitRatio = 0.75f,
             steeringAssistRatio = 0.75f,
         };
+
+        // Letting go of the throttle slows every vehicle alike, so that none coasts on and on.
+        float Brake(float positionRatio) =>
+            VehicleController.GetRampBalancedValue(controller.maxBrakeForce, controller.brakeBalance, positionRatio);
+        var resistance = LiftOffDeceleration * chassis.Mass / (2f * (Brake(1f) + Brake(0f)));
+        var undriven = chassis.FrontDrive switch { 0f => Brake(1f), 1f => Brake(0f), _ => 0f };
+        controller.rollingResistance = resistance;
+        controller.maxDriveForce += undriven * resistance * LiftOffMakeUp;
+        return controller;
     }
 
     private Wheel AddWheel(int index)

@@ -4,62 +4,33 @@ using static Valdrake.Content.Weapons.WeaponDesign;
 namespace Valdrake.Content.Weapons;
 
 /// <summary>
-/// The armoury. Saved games know a weapon by its place in <see cref="All"/>, so a new one goes at the end and none is
-/// ever taken out. The rules know the few weapons that they treat apart by the places that this hands them.
+/// The armoury. Saved games know a weapon by its place here, so a new one goes at the end and none is ever taken out.
+/// The rules know the few weapons that they treat apart by the places that this hands them.
 /// </summary>
 public static class WeaponCatalogue
 {
-    // Drawn when the officer has nothing else left.
-    public static readonly WeaponDesign Baton = new("Baton", WeaponModels.Baton, Kinds.Baton, Price: 0, Badges: 0)
-    {
-        Damage = 1,
-        Range = 3.5f,
-        Cooldown = 0.55f,
-        Accuracy = 1000,
-        Sound = WeaponSounds.Swing,
-    };
-
-    // The first that a new player is taught to buy.
-    public static readonly WeaponDesign Pistol =
-        new("Service Pistol", WeaponModels.Pistol, Kinds.Handgun, Price: 500, Badges: 4)
-        {
-            Damage = 1,
-            Magazine = 12,
-            Cooldown = 0.28f,
-            Range = 80f,
-            Accuracy = 550,
-            Recoil = 300,
-            Sound = WeaponSounds.Pistol,
-            ReloadSound = WeaponSounds.PistolReload,
-        };
-
-    public static readonly WeaponDesign Handcuffs =
-        new("Handcuffs", WeaponModels.Handcuffs, Kinds.Handcuffs, Price: 0, Badges: 0)
-        {
-            Damage = 0,
-            Range = 4f,
-            Cooldown = 0.6f,
-            Accuracy = 1000,
-            Sound = WeaponSounds.Swing,
-        };
-
-    public static readonly WeaponDesign FragGrenade =
-        Grenade("Frag Grenade", WeaponModels.FragGrenade, price: 1_500, badges: 6) with { Damage = 3 };
-
-    public static readonly WeaponDesign SmokeGrenade =
-        Grenade("Smoke Grenade", WeaponModels.SmokeGrenade, price: 800, badges: 4);
-
     public static readonly WeaponDesign[] All =
     [
-        Baton,
-        Pistol,
+        new("Baton", WeaponModels.Baton, Kinds.Baton, Price: 0, Badges: 0)
+        {
+            Damage = 1, Range = 3.5f, Cooldown = 0.55f, Accuracy = 1000, Sound = WeaponSounds.Swing,
+        },
+        new("Service Pistol", WeaponModels.Pistol, Kinds.Handgun, Price: 500, Badges: 4)
+        {
+            Damage = 1, Magazine = 12, Cooldown = 0.28f,
+            Range = 80f, Accuracy = 550, Recoil = 300,
+            Sound = WeaponSounds.Pistol, ReloadSound = WeaponSounds.PistolReload,
+        },
         new("Revolver", WeaponModels.Revolver, Kinds.Handgun, Price: 2_300, Badges: 10)
         {
             Damage = 2, Magazine = 6, Cooldown = 0.55f,
             Range = 90f, Accuracy = 680, Recoil = 650,
             Sound = WeaponSounds.HeavyPistol, ReloadSound = WeaponSounds.HeavyPistolReload,
         },
-        Handcuffs,
+        new("Handcuffs", WeaponModels.Handcuffs, Kinds.Handcuffs, Price: 0, Badges: 0)
+        {
+            Damage = 0, Range = 4f, Cooldown = 0.6f, Accuracy = 1000, Sound = WeaponSounds.Swing,
+        },
         new("Machine Pistol", WeaponModels.MachinePistol, Kinds.Handgun, Price: 4_000, Badges: 16)
         {
             Damage = 1, Magazine = 20, Cooldown = 0.12f,
@@ -108,17 +79,19 @@ public static class WeaponCatalogue
             Range = 150f, Accuracy = 450, Recoil = 300, WarmUp = 1f,
             Sound = WeaponSounds.Minigun, ReloadSound = WeaponSounds.RifleReload,
         },
-        FragGrenade,
-        SmokeGrenade,
+        Grenade("Frag Grenade", WeaponModels.FragGrenade, price: 1_500, badges: 6) with { Damage = 3 },
+        Grenade("Smoke Grenade", WeaponModels.SmokeGrenade, price: 800, badges: 4),
     ];
 
-    public static int BatonId => IdOf(Baton);
-    public static int PistolId => IdOf(Pistol);
-    public static int HandcuffsId => IdOf(Handcuffs);
-    public static int FragGrenadeId => IdOf(FragGrenade);
-    public static int SmokeGrenadeId => IdOf(SmokeGrenade);
+    public static int BatonId => IdOf("Baton");
+    public static int PistolId => IdOf("Service Pistol");
+    public static int HandcuffsId => IdOf("Handcuffs");
+    public static int FragGrenadeId => IdOf("Frag Grenade");
+    public static int SmokeGrenadeId => IdOf("Smoke Grenade");
 
-    private static int IdOf(WeaponDesign design) => Array.IndexOf(All, design);
+    private static int IdOf(string name) => Array.FindIndex(All, design => design.Name == name) is >= 0 and var id
+        ? id
+        : throw new InvalidOperationException($"The armoury has no {name}.");
 
     // A grenade has no range, so that its attack never hits and it is always thrown.
     private static WeaponDesign Grenade(string name, Action<MeshBuilder> shape, int price, int badges) =>

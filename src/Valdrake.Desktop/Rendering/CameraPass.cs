@@ -39,13 +39,20 @@ internal sealed class CameraPass(Gpu gpu) : IDisposable
         if (camera.Clear != CameraClear.Depth)
             hasShadows = camera.Clear == CameraClear.Sky && world.QualityLevel > 0;
         var drawsShadows = hasShadows && camera.Clear == CameraClear.Sky;
-        if (drawsShadows)
-            shadows.Aim(view, world.Lighting.SunDirection);
-        visible.Collect(world, camera, view, drawsShadows ? shadows : null);
+        using (gpu.Measure(Pass.Choosing))
+        {
+            if (drawsShadows)
+                shadows.Aim(view, world.Lighting.SunDirection);
+            visible.Collect(world, camera, view, drawsShadows ? shadows : null);
+        }
+
         if (camera.Clear == CameraClear.Depth && visible.Solid.Count + visible.SeeThrough.Count == 0)
             return;
         if (drawsShadows)
+        {
+            using var _ = gpu.Measure(Pass.Shadows);
             shadows.Draw(visible.Casters);
+        }
 
         var lights = new NearestLights(world, view);
         var lighting = camera.Clear == CameraClear.Color ? StudioFor(view) : world.Lighting;
@@ -57,12 +64,22 @@ internal sealed class CameraPass(Gpu gpu) : IDisposable
             uniforms.SunDirection.W = sun.IsRunning ? Scalar.Clamp01(sun.Brightness) : 0f;
         lights.WriteTo(ref uniforms);
 
-        Begin(target, uniforms, ClearBufferMask.None);
-        surfaces.Draw(visible.Solid, hasShadows, lights);
+        using (gpu.Measure(Pass.Surfaces))
+        {
+            Begin(target, uniforms, ClearBufferMask.None);
+            surfaces.Draw(visible.Solid, hasShadows, lights);
+        }
+
         if (camera.Clear != CameraClear.Depth)
+        {
+            using var _ = gpu.Measure(Pass.Sky);
             DrawSky(camera, view);
-        surfaces.Draw(visible.SeeThrough, hasShadows, lights);
-        sprites.Draw(world, camera, view);
+        }
+
+        using (gpu.Measure(Pass.SeeThrough))
+            surfaces.Draw(visible.SeeThrough, hasShadows, lights);
+        using (gpu.Measure(Pass.Sprites))
+            sprites.Draw(world, camera, view);
     }
 
     /// <summary>

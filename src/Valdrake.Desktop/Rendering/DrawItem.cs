@@ -2,9 +2,10 @@ namespace Valdrake.Desktop.Rendering;
 
 /// <summary>One mesh to draw.</summary>
 /// <param name="FadedAt">The depth at which it has faded into the haze; infinite for never.</param>
+/// <param name="Renderer">What it was drawn for, in a scene's view.</param>
 internal readonly record struct DrawItem(
     Mesh Mesh, Material Material, Matrix4x4 Matrix, Bounds Bounds, float Distance = 0f,
-    float FadedAt = float.PositiveInfinity, bool TakesPointLights = false)
+    float FadedAt = float.PositiveInfinity, bool TakesPointLights = false, MeshRenderer? Renderer = null)
 {
     public bool IsMirrored =>
         Vector3.Dot(Vector3.Cross(Matrix.X.AsVector3(), Matrix.Y.AsVector3()), Matrix.Z.AsVector3()) < 0f;

@@ -38,6 +38,17 @@ internal sealed unsafe class Gpu : IDisposable
     public GpuTexture Noise { get; }
     public GpuTexture Grain { get; }
 
+    /// <summary>Where the passes are timed, when they are.</summary>
+    public PassTimes? Times { get; set; }
+
+    public PassScope Measure(Pass pass) => new(Times, pass);
+
+    public void Draw(Mesh mesh)
+    {
+        Meshes[mesh].Draw();
+        Times?.Count(mesh.Indices.Length / 3);
+    }
+
     public ShaderProgram Use(string shader, ShaderOptions options = ShaderOptions.None)
     {
         if (!programs.TryGetValue((shader, options), out var program))

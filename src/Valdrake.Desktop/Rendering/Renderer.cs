@@ -27,11 +27,22 @@ public sealed class Renderer : IDisposable
         interfacePass = new InterfacePass(gl);
     }
 
+    /// <summary>Where the passes are timed, when they are.</summary>
+    public PassTimes? Times => gpu.Times;
+
+    /// <summary>Starts timing the passes, or stops.</summary>
+    public PassTimes? TimePasses(bool on, bool waits = false)
+    {
+        gpu.Times?.Dispose();
+        return gpu.Times = on ? new PassTimes(gl, waits) : null;
+    }
+
     /// <summary>Draws into the window.</summary>
     public void Draw(Scene scene, int width, int height)
     {
         last = (scene, width, height);
-        TakePhotographs(scene.Graphics, most: 1);
+        using (gpu.Measure(Pass.Photographs))
+            TakePhotographs(scene.Graphics, most: 1);
         Draw(scene, 0, width, height);
 
         if (++frames % FramesBetweenSweeps == 0)
@@ -53,6 +64,7 @@ public sealed class Renderer : IDisposable
 
     public void Dispose()
     {
+        Times?.Dispose();
         interfacePass.Dispose();
         cameraPass.Dispose();
         picture?.Dispose();
@@ -88,6 +100,7 @@ public sealed class Renderer : IDisposable
                 MarkAsGray();
         }
 
+        using var finishing = gpu.Measure(Pass.Finishing);
         if (target != picture)
             target.CopyTo(picture);
 
@@ -105,6 +118,7 @@ public sealed class Renderer : IDisposable
         }
 
         gl.Disable(EnableCap.CullFace);
+        using var _ = gpu.Measure(Pass.Interface);
         interfacePass.Draw(scene, framebuffer, width, height);
     }
 

@@ -67,7 +67,7 @@ internal sealed class SurfacePass(Gpu gpu)
 
             gl.FrontFace(item.IsMirrored ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
             program.SetModel(item.Matrix);
-            gpu.Meshes[item.Mesh].Draw();
+            gpu.Draw(item.Mesh);
         }
 
         gl.Disable(EnableCap.PolygonOffsetFill);

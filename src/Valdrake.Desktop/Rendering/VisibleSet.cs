@@ -52,7 +52,7 @@ internal sealed class VisibleSet
             var mesh = distance > renderer.FarDistance ? renderer.FarMesh ?? renderer.Mesh : renderer.Mesh;
             var farClip = renderer.Backdrop ? float.PositiveInfinity : camera.FarClip;
             var item = new DrawItem(mesh, renderer.Material, matrix, bounds, distance,
-                isOutdoors ? farClip : float.PositiveInfinity, renderer.TakesPointLights);
+                isOutdoors ? farClip : float.PositiveInfinity, renderer.TakesPointLights, renderer);
             if (view.Sees(bounds, farClip) && !(isOutdoors && skyline.Hides(bounds)))
                 Add(item);
             if (shadows is not null && Casts(renderer) && size > distance * SmallestCasterShare

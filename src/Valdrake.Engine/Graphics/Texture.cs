@@ -46,6 +46,9 @@ public sealed class Texture(SKImage? image)
         using var bitmap =
             new SKBitmap(codec.Info.WithColorType(SKColorType.Rgba8888).WithAlphaType(SKAlphaType.Premul));
         bool whole = codec.GetPixels(bitmap.Info, bitmap.GetPixels()) == SKCodecResult.Success;
+
+        // Unchangeable pixels are shared with the image rather than copied, which halves a large picture's peak.
+        bitmap.SetImmutable();
         return whole ? new Texture(SKImage.FromBitmap(bitmap)) : null;
     }
 }

@@ -15,6 +15,9 @@ public sealed partial class TrafficLaneManager
     /// <summary>Room at a junction's exit that a car needs beyond the look-ahead distance.</summary>
     private const float ExitMarginMetres = 1f;
 
+    /// <summary>How long one group of a junction may keep the other waiting.</summary>
+    private const float LongestTurnSeconds = 25f;
+
     /// <summary>Stands for what is no car: a monitored transform, or a car that asks for nobody.</summary>
     private const int NoCar = int.MinValue;
 
@@ -23,6 +26,7 @@ public sealed partial class TrafficLaneManager
 
     private readonly Dictionary<TrafficLaneData, List<TrafficLaneData>> feedersOf = [];
     private readonly List<TrafficLaneData> freeSuccessors = [];
+    private readonly Dictionary<(TrafficRoadData Road, int Group), float> waitingSince = [];
     private readonly List<(Vector2 Place, int Car)> monitoredPlaces = [];
     private readonly List<(Vector2 Place, int Car)> knockedCars = [];
     private MapTrafficData? feedersMap;
@@ -84,7 +88,8 @@ public sealed partial class TrafficLaneManager
 
     /// <summary>
     /// Gathers, once a frame, the places that cars look for in their way besides each other: the monitored transforms,
-    /// and the cars that have been knocked off their lanes, which stand where they lie and not at their lane places.
+    /// and the cars that have been knocked off their lanes or drive round the player, which are not where their lane
+    /// places are.
     /// </summary>
     private void GatherObstacles()
     {
@@ -96,7 +101,8 @@ public sealed partial class TrafficLaneManager
         for (var id = 0; id < CarObjects.Count; id++)
         {
             var car = CarObjects[id];
-            if (!car.IsPlacedByLane && !car.CarHandler.IsDestroyed && car.VehicleObj.IsActive)
+            if ((!car.IsPlacedByLane || car.IsAllowedOffRoadMovement) && !car.CarHandler.IsDestroyed
+                && car.VehicleObj.IsActive)
                 knockedCars.Add((car.CarHandler.Transform.Position.ToPlan(), id));
         }
     }
@@ -189,17 +195,70 @@ public sealed partial class TrafficLaneManager
         if (road.IntersectionID < 0)
             return IsVehicleInProgress(newLane, BeforeStart, NearLevel, 1f, joining: joining) == BlockageType.None;
 
+        if (IsHeldByOtherGroup(road, newLane) || IsOtherGroupsTurn(road, newLane))
+            return false;
+
+        return GetTrafficBlockState(newLane, BeforeStart, LookAhead(newLane), asking: null) == BlockageType.None
+            && HasRoomBeyond(newLane);
+    }
+
+    private static bool IsHeldByOtherGroup(TrafficRoadData road, TrafficLaneData newLane)
+    {
         foreach (var other in road.Lanes)
         {
             var mustGiveWay = newLane.WaitForClearIntersection
                 ? other != newLane && !other.DontWaitForThisLane
                 : !newLane.DontWaitForThisLane && other.WaitForClearIntersection;
             if (mustGiveWay && other.TotalActiveAIVehicles > 0)
-                return false;
+                return true;
         }
 
-        return GetTrafficBlockState(newLane, BeforeStart, LookAhead(newLane), asking: null) == BlockageType.None
-            && HasRoomBeyond(newLane);
+        return false;
+    }
+
+    /// <summary>
+    /// The two groups of a junction take turns as if at lights: once a car of one has waited long for the other to
+    /// empty, no more cars of the other enter. Without this, a busy street keeps a side street waiting for good.
+    /// </summary>
+    private bool IsOtherGroupsTurn(TrafficRoadData road, TrafficLaneData newLane)
+    {
+        if (GroupOf(newLane) is not { } group || !waitingSince.TryGetValue((road, 1 - group), out var theirs))
+            return false;
+
+        var hasOwnWaited = waitingSince.TryGetValue((road, group), out var ours);
+        return Time.Now - theirs > LongestTurnSeconds && (!hasOwnWaited || theirs < ours);
+    }
+
+    /// <summary>0 for the lanes that give way to the waiting lanes, 1 for the waiting lanes; none for the rest.</summary>
+    private static int? GroupOf(TrafficLaneData lane) => lane switch
+    {
+        { WaitForClearIntersection: true } => 1,
+        { DontWaitForThisLane: false } => 0,
+        _ => null,
+    };
+
+    /// <summary>Notes when cars of a group began to wait for the other, and forgets it when one of them goes.</summary>
+    private void NoteWaiting(TrafficLaneData lane, TrafficLaneData? joined)
+    {
+        if (joined is not null)
+        {
+            if (GroupOf(joined) is { } group)
+                waitingSince.Remove((ActiveMapTrafficData.RoadData[joined.RoadID], group));
+            return;
+        }
+
+        foreach (var next in lane.JointLanes.Select(GetLane).OfType<TrafficLaneData>())
+        {
+            var road = ActiveMapTrafficData.RoadData[next.RoadID];
+            if (road.IntersectionID < 0 || GroupOf(next) is not { } group)
+                continue;
+
+            // A group that waits for room beyond the junction, and not for the other group, holds nobody up.
+            if (IsHeldByOtherGroup(road, next))
+                waitingSince.TryAdd((road, group), Time.Now);
+            else
+                waitingSince.Remove((road, group));
+        }
     }
 
     /// <summary>

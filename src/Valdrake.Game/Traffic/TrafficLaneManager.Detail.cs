@@ -77,6 +77,7 @@ public sealed partial class TrafficLaneManager
 
     private void Park(VehicleTrafficData car)
     {
+        car.IsAllowedOffRoadMovement = car.IsChangingLane = false;
         car.SetPhysical(false);
         car.VehicleRigidbody.Interpolated = false;
         car.VehicleRigidbody.DetectCollisions = false;

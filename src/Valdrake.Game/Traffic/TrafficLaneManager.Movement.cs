@@ -8,7 +8,7 @@ public sealed partial class TrafficLaneManager
     public const float FullLaneSpeed = 15f;
 
     private const float DeadEndCheckSeconds = 10f;
-    private const float PlaceWaitsMetres = 20f;
+    private const float PlaceWaitsMetres = 30f;
 
     // How long a car that waits at its lane's end goes between tests, by level of detail.
     private static readonly float[] WaitingCheckSeconds = [0.1f, 0.25f, 0.5f, 1.5f];
@@ -62,6 +62,7 @@ public sealed partial class TrafficLaneManager
         else if (record.VehicleProgress >= 1f)
             LeaveLane(lane, record);
 
+        Pass(car, lane, record, dt);
         BlendLaneChange(car, dt);
         record.TimeUntilNextProgressCheck -= dt;
         record.TimeUntilNextDistanceCheck -= dt;
@@ -98,8 +99,9 @@ public sealed partial class TrafficLaneManager
 
     private void ReactToRoadAhead(VehicleTrafficData car, TrafficLaneData lane, AIVehicleLaneData record, float dt)
     {
-        var blockage = IsVehicleInProgress(lane, record.VehicleProgress, record.CalculationMode, 1f, record);
+        var blockage = IsVehicleInProgress(lane, record.VehicleProgress, LookingLevel(car, record), 1f, record);
         record.LastBlockageReason = blockage;
+        WaitToPass(car, lane, record, dt);
         if (blockage == BlockageType.None && record.VehicleProgress < 1f)
         {
             if (record.VehicleSpeed < 1f)
@@ -127,9 +129,11 @@ public sealed partial class TrafficLaneManager
         // otherwise hold every car behind, whichever way it meant to go, and the queue would spread from junction to
         // junction.
         FindFreeSuccessors(lane, record, freeSuccessors);
-        if (freeSuccessors.Count > 0)
+        var next = freeSuccessors.Count > 0 ? Rng.Pick(freeSuccessors) : null;
+        NoteWaiting(lane, next);
+        if (next is not null)
         {
-            MoveRecord(record, lane, Rng.Pick(freeSuccessors), progress: 0f);
+            MoveRecord(record, lane, next, progress: 0f);
             return;
         }
 

@@ -112,6 +112,7 @@ public sealed partial class TrafficLaneManager
         foreach (var lane in TrafficData.SelectMany(map => map.RoadData).SelectMany(road => road.Lanes))
             lane.ActiveAIVehicles.Clear();
         CarObjects.Clear();
+        waitingSince.Clear();
         Array.Clear(carsByLevel);
         var afterEnd = afterDespawn;
         (IsDespawning, afterDespawn) = (false, null);

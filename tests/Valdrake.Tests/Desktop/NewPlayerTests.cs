@@ -55,9 +55,18 @@ public sealed class NewPlayerTests : IDisposable
         DrivingPilot driver = new();
         game.RunUntil(() => Arrives(driver), 120f);
 
-        // A passing car can block the door for a moment, as it would for a player, who tries again.
-        for (var tries = 0; Officer.IsDriving && tries < 10; tries++)
+        // A car in the next lane can block the door, as it would for a player, who rolls on a little and tries again.
+        for (var tries = 0; Officer.IsDriving && tries < 6; tries++)
+        {
+            if (tries > 0)
+            {
+                Send("keydown w", seconds: 0.8f);
+                Send("keyup w", seconds: 2f);
+            }
+
             Send("key c", seconds: 1f);
+        }
+
         Send("key Tab");
         Click("Service Pistol");
         Click(ButtonType.PopupMessageYesButton);

@@ -10,9 +10,18 @@ public sealed class ServerProcess : IDisposable
     private readonly Process process;
     private readonly ConcurrentQueue<string> errors = [];
 
+    /// <summary>A server behind a proxy on this machine, so that a test can say where each request comes from.</summary>
     public ServerProcess()
+        : this(behindProxy: true)
     {
-        process = Start(logsErrors: true, "--listen", "http://127.0.0.1:0");
+    }
+
+    private ServerProcess(bool behindProxy)
+    {
+        string[] arguments = behindProxy
+            ? ["--listen", "http://127.0.0.1:0", "--behind-proxy"]
+            : ["--listen", "http://127.0.0.1:0"];
+        process = Start(logsErrors: true, arguments);
         process.ErrorDataReceived += (_, line) =>
         {
             if (line.Data is { } text)
@@ -21,6 +30,9 @@ public sealed class ServerProcess : IDisposable
         process.BeginErrorReadLine();
         Address = process.StandardOutput.ReadLine()!.Split(' ')[^1];
     }
+
+    /// <summary>A server that callers reach directly.</summary>
+    public static ServerProcess Direct() => new(behindProxy: false);
 
     public string Address { get; }
 

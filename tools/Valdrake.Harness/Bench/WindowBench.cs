@@ -4,6 +4,7 @@ using Valdrake.Content.City;
 using Valdrake.Content.City.Layout;
 using Valdrake.Desktop;
 using Valdrake.Desktop.Audio;
+using Valdrake.Desktop.Rendering;
 using Valdrake.Desktop.Startup;
 using Valdrake.Game.Core;
 using Valdrake.Harness.Autopilot;
@@ -11,8 +12,9 @@ using Valdrake.Harness.Autopilot;
 namespace Valdrake.Harness.Bench;
 
 /// <summary>
-/// Draws every frame of a drive across the three districts, siren on, in a window on tier 1 with no frame limit.
-/// Watching memory, it drives on from site to site and prints the resident memory every half minute of game time.
+/// Draws every frame of a drive across the three districts, siren on, in a window with no frame limit, and tells
+/// where each frame's time went. Watching memory, it drives on from site to site and prints the resident memory every
+/// half minute of game time.
 /// </summary>
 public static class WindowBench
 {
@@ -20,10 +22,10 @@ public static class WindowBench
     private const float ArrivedMetres = 40f;
     private const int SampleFrames = 900;
 
-    public static void Run(int seconds, bool watchMemory)
+    public static void Run(int seconds, int tier, bool waitPasses, bool watchMemory)
     {
         SharedContent.Prepare();
-        using GameWindow window = new(new WindowOptions(1280, 720, Tier: 1));
+        using GameWindow window = new(new WindowOptions(1280, 720, Tier: tier));
         using HeadlessGame game = new(new Installation
         {
             Host = new HeadlessHost { ScreenSize = window.Size, GraphicsTier = window.Tier },
@@ -34,11 +36,21 @@ public static class WindowBench
         window.Draw(game.Scene);
         var firstScreen = DateTime.Now - Process.GetCurrentProcess().StartTime;
 
-        void Draw() => window.Draw(game.Scene);
+        var drawing = 0.0;
+        void Draw()
+        {
+            var start = Stopwatch.GetTimestamp();
+            window.Draw(game.Scene);
+            drawing = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        }
+
         game.BeforeFrame += Draw;
         game.GoOnPatrol();
         game.Press(Key.Q);
-        var frames = Drive(game, seconds, watchMemory);
+        var passes = window.TimePasses(on: true, waitPasses)!;
+        var processor = ThreadTimes.Now();
+        var frames = Drive(game, seconds, watchMemory, () => drawing);
+        processor = ThreadTimes.Now() - processor;
         game.BeforeFrame -= Draw;
 
         foreach (var district in frames.GroupBy(frame => frame.District))
@@ -47,8 +59,12 @@ public static class WindowBench
             Console.WriteLine($"{district.Key,-9} median {median,5:F1} ms, p99 {slow,5:F1} ms");
         }
 
+        PrintPasses(passes, frames, window.Size.X * window.Size.Y);
+        Console.WriteLine($"Processor time a frame: {processor.MainSeconds * 1000 / frames.Count:F1} ms on the main "
+            + $"thread, {processor.OtherSeconds * 1000 / frames.Count:F1} ms on the others");
         Report.Print(new
         {
+            tier,
             fps = Math.Round(1000 / Percentile(frames, 0.5), 1),
             frame_p99_ms = Math.Round(Percentile(frames, 0.99), 1),
             first_screen_s = Math.Round(firstScreen.TotalSeconds, 2),
@@ -56,8 +72,37 @@ public static class WindowBench
         });
     }
 
+    /// <summary>
+    /// The context's clock counts only the drawing that the pass itself caused; the wall clock counts what the
+    /// program spent issuing it, which includes waiting on earlier passes wherever the driver makes it wait.
+    /// </summary>
+    private static void PrintPasses(PassTimes passes, List<Frame> frames, float screen)
+    {
+        Console.WriteLine($"{"A frame, mean",-16}{"drawing",9}{"issuing",9}{"working",9}{"meshes",9}{"triangles",11}"
+            + $"{"pixels",8}"
+            + (passes.Waits ? "   (each pass waited for)" : ""));
+        foreach (var pass in Enum.GetValues<Pass>())
+        {
+            var (draws, triangles, pixels) = passes.Load(pass);
+            Console.WriteLine($"{pass,-16}{passes.GpuMilliseconds(pass),9:F2}{passes.CpuMilliseconds(pass),9:F2}"
+                + $"{passes.ThreadMilliseconds(pass),9:F2}{draws,9:F0}{triangles,11:F0}{pixels / screen,8:F2}");
+        }
+
+        List<double> drawing = [.. frames.Select(frame => frame.DrawMilliseconds)];
+        List<double> game = [.. frames.Select(frame => frame.Milliseconds - frame.DrawMilliseconds)];
+        Console.WriteLine($"{"Game",-16}{"",9}{game.Average(),9:F2}");
+        Console.WriteLine("(ms by the context's clock; by the wall clock while issuing; of the issuing thread's own"
+            + " work; pixels that passed the depth test, in screens)");
+        Console.WriteLine($"{"Whole frame",-16}{"",9}{frames.Average(frame => frame.Milliseconds),9:F2}");
+        foreach (var (name, times) in (ReadOnlySpan<(string, List<double>)>)[("Drawing", drawing), ("Game", game)])
+        {
+            Console.WriteLine($"{name,-9} median {FrameTimes.Percentile(times, 0.5),5:F1} ms, "
+                + $"p99 {FrameTimes.Percentile(times, 0.99),5:F1} ms");
+        }
+    }
+
     /// <summary>To the last site of the harbour; watching memory, on to the others in turn.</summary>
-    private static List<Frame> Drive(HeadlessGame game, int seconds, bool watchMemory)
+    private static List<Frame> Drive(HeadlessGame game, int seconds, bool watchMemory, Func<double> drawMilliseconds)
     {
         var goals = CityMap.JobSites.Select(site => site.RoadAccess.Position).Reverse().ToArray();
         var goal = CityMap.JobSites.Last(site => site.District == District.Harbour).RoadAccess.Position;
@@ -80,7 +125,8 @@ public static class WindowBench
             pilot.DriveTo(goal);
             game.RunFrames();
             var took = Stopwatch.GetElapsedTime(start);
-            frames.Add(new Frame(CityMap.DistrictAt(GameManager.Instance.PlayerPosition), took.TotalMilliseconds));
+            frames.Add(new Frame(CityMap.DistrictAt(GameManager.Instance.PlayerPosition), took.TotalMilliseconds,
+                drawMilliseconds()));
             if (watchMemory && frames.Count % SampleFrames == 0)
                 PrintMemory(frames.Count * FrameSeconds);
         }
@@ -92,11 +138,12 @@ public static class WindowBench
     {
         using var process = Process.GetCurrentProcess();
         var (resident, managed) = (process.WorkingSet64 >> 20, GC.GetTotalMemory(false) >> 20);
-        Console.WriteLine($"memory at {seconds,5:F0} s: resident {resident} MB, managed {managed} MB");
+        var held = GC.GetGCMemoryInfo().TotalCommittedBytes >> 20;
+        Console.WriteLine($"memory at {seconds,5:F0} s: resident {resident} MB, managed {managed} MB (held {held} MB)");
     }
 
     private static double Percentile(IEnumerable<Frame> frames, double share) =>
         FrameTimes.Percentile([.. frames.Select(frame => frame.Milliseconds)], share);
 
-    private readonly record struct Frame(District District, double Milliseconds);
+    private readonly record struct Frame(District District, double Milliseconds, double DrawMilliseconds);
 }

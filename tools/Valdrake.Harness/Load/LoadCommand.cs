@@ -57,6 +57,7 @@ public static class LoadCommand
         Console.WriteLine("ready");
         using var stop = new CancellationTokenSource(TimeSpan.FromSeconds(seconds));
         abuser.Run(stop.Token).Wait(TimeSpan.FromSeconds(seconds + 30));
+        abuser.Answers["processor seconds"] = (int)Process.GetCurrentProcess().TotalProcessorTime.TotalSeconds;
         Report.Print(abuser.Answers);
         return 0;
     }
@@ -93,6 +94,7 @@ public static class LoadCommand
         var abuse = abuser is null
             ? []
             : JsonSerializer.Deserialize<Dictionary<string, int>>(abuser.StandardOutput.ReadToEnd().Trim()) ?? [];
+        var abuserSeconds = abuse.Remove("processor seconds", out var spent) ? spent : 0;
 
         var times = clients.SelectMany(client => client.Milliseconds).ToList();
         var failures = clients.SelectMany(client => client.Failures)
@@ -111,6 +113,8 @@ public static class LoadCommand
             writes_confirmed = clients.Sum(client => client.Confirmed),
             clients_missing_a_write = lost,
             abuser_requests = abuse.Values.Sum(),
+            abuser_cpu_seconds = abuserSeconds,
+            clients_cpu_seconds = Math.Round(Process.GetCurrentProcess().TotalProcessorTime.TotalSeconds, 1),
             abuser_answers = abuse,
             server_peak_mb = server.PeakMegabytes(),
             server_cpu_seconds = server.CpuSeconds(),

@@ -13,6 +13,7 @@ public sealed class RoadTest : IDisposable
 
     private const float SlopeDegrees = 12f;
     private const float JunctionSpeed = 40f / 3.6f;
+    private const float MetresPerSecondPerMph = 0.44704f;
 
     private static readonly Vector3 Hill = Runway.Start + new Vector3(0f, 5f, 200f);
     private static readonly Vector3 Pavement = Runway.Start + new Vector3(50f, 0f, 140f);
@@ -77,10 +78,10 @@ public sealed class RoadTest : IDisposable
         return (Position.X - from.X, MathF.Abs(Position.Z - from.Z));
     }
 
-    /// <summary>How far it rolls with nothing held, from 40 mph as the speedometer shows it.</summary>
+    /// <summary>How far it rolls with nothing held, from 40 mph.</summary>
     public float Coast()
     {
-        Start(40f / VehicleHandler.ShownMphPerMetrePerSecond);
+        Start(40f * MetresPerSecondPerMph);
         var from = Position;
         Drive(() => Controller.speed < 0.5f);
         return Position.X - from.X;

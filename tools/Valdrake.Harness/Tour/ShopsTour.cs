@@ -1,3 +1,4 @@
+using Valdrake.Game.Core.Saves;
 using Valdrake.Game.Player;
 
 namespace Valdrake.Harness.Tour;
@@ -5,6 +6,12 @@ namespace Valdrake.Harness.Tour;
 public sealed class ShopsTour : ITourTopic
 {
     public void Visit(Photographer photographer)
+    {
+        VisitShops(photographer);
+        ClaimBeforeTheAdvert(photographer);
+    }
+
+    private static void VisitShops(Photographer photographer)
     {
         using var game = HeadlessGame.AtMenu(photographer.NewInstallation());
         void Shoot(string name, params string[] clicks)
@@ -35,5 +42,24 @@ public sealed class ShopsTour : ITourTopic
         game.Run(1f);
         Shoot("daily-calendar");
         Shoot("daily-collect", "Collect");
+
+
+        // A damaged car's card, and the question, give what the repair will cost.
+        game.Click("Claim");
+        game.Run(0.5f);
+        SaveDataManager.Instance.PlayerVehicleData[0].VehicleDamage.Engine = 0.05f;
+        Shoot("shop-vehicle-repair", "Vehicles", "Repair for cash");
+    }
+
+    // Before the first advert has come, a doubled claim says that there is none to watch.
+    private static void ClaimBeforeTheAdvert(Photographer photographer)
+    {
+        using var game = HeadlessGame.AtMenu(photographer.NewInstallation());
+        game.Answers.IsHeld = true;
+        game.OpenTodaysReward();
+        game.Click("Claim x2");
+        game.Run(0.3f);
+        photographer.Shoot("daily-collect-no-advert");
+        game.Answers.IsHeld = false;
     }
 }

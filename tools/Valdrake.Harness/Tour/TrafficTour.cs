@@ -4,6 +4,7 @@ using Valdrake.Game.Player;
 using Valdrake.Game.Traffic;
 using Valdrake.Game.Traffic.Cars;
 using Valdrake.Harness.Autopilot;
+using Valdrake.Harness.TrafficLock;
 
 namespace Valdrake.Harness.Tour;
 
@@ -34,7 +35,8 @@ public sealed class TrafficTour : ITourTopic
 
         // It comes to rest on the ground, and the cars behind it wait for it or pass.
         game.RunUntil(pilot.Stop);
-        game.RunUntil(() => car.SelfRigidbody.Velocity.Length() < 0.3f, limitSeconds: 10f);
+        var waited = 0f;
+        game.RunUntil(() => car.SelfRigidbody.Velocity.Length() < 0.3f || (waited += game.FrameSeconds) > 4f);
         var (resting, ahead) = (car.Transform.Position, player.Forward.Flat.Normalized);
         var behind = resting - ahead * 16f;
         game.ParkAt(new Spot(behind with { Y = CityMap.GroundHeight(behind.X, behind.Z) }, ahead.Yaw));
@@ -45,7 +47,17 @@ public sealed class TrafficTour : ITourTopic
         car.OnWeaponAttack(30f);
         game.Run(0.7f);
         photographer.Shoot("traffic-blown-up");
+
+        // Stopped in a lane, the player is driven round once the other side is clear.
+        game.ParkAt(Parking.SpotFor(ParkingMode.InLane, Parking.Junctions.FindIndex(
+            junction => junction.Position == new Vector2(0f, 40f)), seed: 1));
+        game.RunUntil(() => PassingAhead(player) is not null, limitSeconds: 120f);
+        photographer.Shoot("traffic-driving-round-the-player");
     }
+
+    private static VehicleTrafficData? PassingAhead(Transform player) => TrafficLaneManager.Instance.CarObjects
+        .FirstOrDefault(car => car is { IsAllowedOffRoadMovement: true, PassingMetres: >= 3.9f }
+            && player.InverseTransformPoint(car.VehicleObj.Transform.Position) is { Z: > 2f and < 6f });
 
     private static AICarHandler? CarAhead(Transform player) => TrafficLaneManager.Instance.CarObjects
         .Select(car => car.CarHandler)

@@ -1,5 +1,6 @@
 using Valdrake.Content.City;
 using Valdrake.Content.City.Layout;
+using Valdrake.Game.Core;
 
 namespace Valdrake.Harness.TrafficLock;
 
@@ -52,6 +53,22 @@ public static class Parking
             ParkingMode.InLane => new Spot(way.LanePoint(0, way.LaneStart + PastJunctionMetres), heading),
             _ => Corner(way),
         };
+    }
+
+    /// <summary>Stops the player there, and waits for the traffic of that district. Returns where.</summary>
+    public static Spot Stop(HeadlessGame game, ParkingMode mode, int target, int seed)
+    {
+        var spot = SpotFor(mode, target, seed);
+        game.ParkAt(spot);
+        game.WaitForTraffic();
+        if (mode == ParkingMode.OnFoot)
+        {
+            game.Press(Key.C);
+            game.RunUntil(() => !GameManager.Instance.IsInVehicleMode);
+            game.StandAt(spot.Step(-1f, 4f));
+        }
+
+        return spot;
     }
 
     /// <summary>On the pavement on the left, where the kerb has just come out of its rounded corner.</summary>

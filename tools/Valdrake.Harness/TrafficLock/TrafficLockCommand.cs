@@ -2,7 +2,6 @@ using System.CommandLine;
 using System.Diagnostics;
 using System.Text.Json;
 using Valdrake.Content.City;
-using Valdrake.Game.Core;
 using Valdrake.Game.Traffic;
 
 namespace Valdrake.Harness.TrafficLock;
@@ -129,7 +128,8 @@ public static class TrafficLockCommand
         var errors = process.StandardError.ReadToEndAsync();
         var lines = process.StandardOutput.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries);
         process.WaitForExit();
-        if (process.ExitCode != 0 || lines.Length == 0)
+        // A game that saw a lock ends with 1, and its figures all the same.
+        if (process.ExitCode is not (0 or 1) || lines.Length == 0 || !lines[^1].StartsWith('{'))
             throw new InvalidOperationException($"{run} failed: {errors.Result}");
         var figures = JsonSerializer.Deserialize<Figures>(lines[^1])!;
         return figures with { Place = lines.Length > 1 ? lines[^2] : null };
@@ -138,15 +138,7 @@ public static class TrafficLockCommand
     private static Figures Play(Run run)
     {
         using var game = HeadlessGame.OnPatrol(new Installation { Seed = run.Seed });
-        var spot = Parking.SpotFor(run.Mode, run.Target, run.Seed);
-        game.ParkAt(spot);
-        game.WaitForTraffic();
-        if (run.Mode == ParkingMode.OnFoot)
-        {
-            game.Press(Key.C);
-            game.RunUntil(() => !GameManager.Instance.IsInVehicleMode);
-            game.StandAt(spot.Step(-1f, 4f));
-        }
+        var spot = Parking.Stop(game, run.Mode, run.Target, run.Seed);
 
         game.FrameSeconds = FrameSeconds;
         TrafficWatch watch = new();

@@ -7,7 +7,7 @@ namespace Valdrake.Content.City.Buildings;
 /// </summary>
 public static class CityBuildings
 {
-    private const float PatchMetres = 72f;
+    private const float PatchMetres = 48f;
     private const float FootingMetres = 3f;
 
     public static readonly BuildingPlan Plan = new();

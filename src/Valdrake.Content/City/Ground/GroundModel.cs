@@ -7,7 +7,7 @@ namespace Valdrake.Content.City.Ground;
 /// </summary>
 public sealed class GroundModel
 {
-    private const float PatchMetres = 128f;
+    private const float PatchMetres = 64f;
     private const float DetailPatchMetres = 48f;
     private const float PaintDrawMetres = 150f;
     private const float LeastArea = 0.001f;

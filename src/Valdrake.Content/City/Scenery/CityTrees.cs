@@ -40,8 +40,9 @@ public static class CityTrees
                 Backdrop =
                 true
             });
+        // Round like the trunks, so that a car which clips one glances off it rather than catching on a corner.
         foreach (var (_, position) in All.Where(tree => tree.Plant != Plants.Bush))
-            root.Add(new BoxCollider { Center = position + Vector3.Up * 2f, Size = new Vector3(0.4f, 4f, 0.4f) });
+            root.Add(new CapsuleCollider { Center = position + Vector3.Up * 2f, Radius = 0.22f, Height = 4.4f });
     }
 
     private static IEnumerable<(Plant, Vector3)> AlongStreets()

@@ -16,9 +16,9 @@ internal sealed partial class BodyBuilder
         for (var i = 0; i + 1 < posts.Count; i++)
         {
             var (post, next) = (posts[i], posts[i + 1]);
-            Pane(post, next, 0f, glassFrom, post.After == Window && !IsPanelled ? Plastic : Frame(post));
-            Pane(post, next, glassFrom, glassTo, post.After);
-            Pane(post, next, glassTo, 1f, Frame(post));
+            Pane(post, next, 0f, glassFrom, post.After == Window && !IsPanelled ? Plastic : Frame(post), post.IsLined);
+            Pane(post, next, glassFrom, glassTo, post.After, post.IsLined);
+            Pane(post, next, glassTo, 1f, Frame(post), post.IsLined);
 
             Vector3 inner = Domed(post.Head), nextInner = Domed(next.Head);
             Panel(post.Head, inner, nextInner, next.Head, DoorPaint);
@@ -48,7 +48,8 @@ internal sealed partial class BodyBuilder
             yield return At(1f, z + 0.05f, z, Window);
         }
 
-        yield return At(1f, cabin.Front - 0.24f, roof.Front - 0.14f, DoorPaint);
+        // The pillar beside the windscreen would stand in the middle of the cab's view, so it is seen from outside only.
+        yield return At(1f, cabin.Front - 0.24f, roof.Front - 0.14f, DoorPaint) with { IsLined = false };
         yield return At(0.94f, cabin.Front - 0.14f, roof.Front - 0.07f, Window);
         yield return At(0.5f, cabin.Front - 0.03f, roof.Front - 0.015f, Window);
         yield return At(0f, cabin.Front, roof.Front, Window);
@@ -59,7 +60,7 @@ internal sealed partial class BodyBuilder
             after);
     }
 
-    private void Pane(Post post, Post next, float from, float to, Swatch swatch)
+    private void Pane(Post post, Post next, float from, float to, Swatch swatch, bool isLined)
     {
         Vector3 a = post.At(from), b = post.At(to), c = next.At(to), d = next.At(from);
         if (swatch == Window && design.IsPolice)
@@ -69,21 +70,23 @@ internal sealed partial class BodyBuilder
         }
         else
         {
-            Panel(a, b, c, d, swatch);
+            Panel(a, b, c, d, swatch, isLined);
         }
     }
 
     /// <summary>A face of the cabin, lined on the inside where there is a cab to see it from.</summary>
-    private void Panel(Vector3 a, Vector3 b, Vector3 c, Vector3 d, Swatch swatch)
+    private void Panel(Vector3 a, Vector3 b, Vector3 c, Vector3 d, Swatch swatch, bool isLined = true)
     {
         body.Quad(a, b, c, d, Use(swatch));
-        if (design.IsPolice)
+        if (design.IsPolice && isLined)
             body.Quad(d, c, b, a, Use(Headliner));
     }
 
     /// <param name="After">What fills the gap to the next post.</param>
     private readonly record struct Post(Vector3 Foot, Vector3 Head, Swatch After)
     {
+        public bool IsLined { get; init; } = true;
+
         public Vector3 At(float height) => Vector3.Lerp(Foot, Head, height);
     }
 }

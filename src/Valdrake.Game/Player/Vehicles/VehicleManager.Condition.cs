@@ -14,7 +14,6 @@ public sealed partial class VehicleManager
     private const float WarningToneSeconds = 0.5f;
     private const float WreckSeconds = 3f;
 
-
     private float TimeSinceLastWarningTone;
 
     public required VehicleStatusUIParts VehicleStatusUI { get; init; }

@@ -1,3 +1,4 @@
+using Valdrake.Game.Core;
 namespace Valdrake.Game.Traffic.Cars;
 
 public sealed partial class AICarHandler : IContactListener
@@ -10,6 +11,7 @@ public sealed partial class AICarHandler : IContactListener
     private const float WeaponDamageScale = 5f;
     private const float LeastSecondsBetweenImpacts = 0.1f;
     private const float SparkingSpeed = 10f;
+    private const float NudgeSpeed = 6f;
     private const float BigHitSpeed = 30f;
 
     public MeshRenderer? VehicleBodyRenderer { get; init; }
@@ -82,7 +84,12 @@ public sealed partial class AICarHandler : IContactListener
         if (!TryAcceptImpact())
             return;
 
+        // A knocked car that crawls back past a queue only nudges it: knocking each car it touches off its lane
+        // would spread through the whole queue.
         var speed = contact.RelativeVelocity.Length();
+        if (SelfVehicleData.IsOnRoad && contact.OtherObject.Layer == Layers.Traffic && speed < NudgeSpeed)
+            return;
+
         PlayImpact(contact[0].Position, speed);
         DetachVehicleFromRails();
         if (!Manager.PlayerLayer.Contains(contact.OtherObject.Layer))

@@ -36,6 +36,7 @@ public sealed partial class AICarHandler
     private void LeaveRails()
     {
         SelfVehicleData.IsOnRoad = false;
+        SelfVehicleData.IsAllowedOffRoadMovement = SelfVehicleData.IsChangingLane = false;
         ForgetRest();
         SelfVehicleData.SetPhysical(true);
         SelfRigidbody.DetectCollisions = true;

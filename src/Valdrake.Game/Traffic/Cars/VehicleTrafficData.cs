@@ -29,7 +29,11 @@ public sealed class VehicleTrafficData(
 
     public bool IsChangingLane { get; set; }
     public Vector3 LaneChangePositionOffset { get; set; }
+    /// <summary>Whether it is driving round the player, its lane place moved aside.</summary>
     public bool IsAllowedOffRoadMovement { get; set; }
+
+    /// <summary>How far aside it is while it drives round.</summary>
+    public float PassingMetres { get; set; }
 
     public bool IsPlacedByLane => IsOnRoad || IsAllowedOffRoadMovement;
 

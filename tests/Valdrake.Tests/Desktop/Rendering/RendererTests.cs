@@ -46,6 +46,30 @@ public sealed class RendererTests
     }
 
     [Fact]
+    public void A_shadow_that_has_stood_still_follows_its_caster_when_it_moves_or_goes()
+    {
+        using var trial = new TrialScene();
+        var home = trial.Red.Transform.Position;
+        StandStill();
+
+        trial.Red.Transform.Position = home + new Vector3(0f, 0f, 12f);
+        Assert.InRange(ShadeBesideRedBox(trial, trial.Draw()), 0.97f, 1.03f);
+
+        trial.Red.Transform.Position = home;
+        StandStill();
+        trial.Red.SceneObject.SetActive(false);
+        Assert.InRange(ShadeBesideRedBox(trial, trial.Draw()), 0.97f, 1.03f);
+
+        // Long enough for the box to be drawn into the sun's kept map; each picture is drawn twice.
+        void StandStill()
+        {
+            for (var i = 0; i < 40; i++)
+                trial.Draw().Dispose();
+            Assert.InRange(ShadeBesideRedBox(trial, trial.Draw()), 0.4f, 0.8f);
+        }
+    }
+
+    [Fact]
     public void A_photograph_shows_a_switched_off_object_alone()
     {
         using var trial = new TrialScene();

@@ -96,7 +96,7 @@ public sealed class RewardedAdvertTests
     {
         using var game = HeadlessGame.AtMenu();
         game.WaitForAdverts();
-        OpenTodaysReward(game);
+        game.OpenTodaysReward();
 
         game.Click("Claim x2");
         game.WatchAdvert(TooShort);
@@ -146,7 +146,7 @@ public sealed class RewardedAdvertTests
     {
         using var game = HeadlessGame.AtMenu();
         game.Answers.IsHeld = true;
-        OpenTodaysReward(game);
+        game.OpenTodaysReward();
 
         game.Click("Claim x2");
         Assert.True(game.Shows("Reward Ads Unavailable!"));
@@ -157,16 +157,5 @@ public sealed class RewardedAdvertTests
         game.WatchAdvert();
 
         Assert.Equal((500 + (2 * 500), 0), Purse);
-    }
-
-    private static void OpenTodaysReward(HeadlessGame game)
-    {
-        game.Run(1f);
-        Progress.CollectedDailyRewardsDays.Clear();
-        DailyRewardManager.Instance.Initialize();
-        game.RunUntil(() => ScreenManager.Instance.IsScreenTopmost(ScreenType.DailyRewardsScreen));
-        game.Run(0.5f);
-        game.Click(DailyRewardManager.Instance.ContinueButton);
-        game.Run(0.5f);
     }
 }

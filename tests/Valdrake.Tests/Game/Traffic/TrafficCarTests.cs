@@ -66,6 +66,51 @@ public sealed class TrafficCarTests : IDisposable
     }
 
     [Fact]
+    public void A_car_waits_behind_a_knocked_car_where_it_lies_until_that_goes_back_to_its_lane()
+    {
+        Traffic.TrafficActionWhenHit = ActionWhenHit.StopBecomePhysical;
+        var (knocked, behind) = CarsOnHighStreet([70f, 0f], playerHeading: -Vector3.Forward, playerNorth: 0f) switch
+        {
+            [var first, var second] => (first, second),
+            _ => throw new InvalidOperationException(),
+        };
+        game.Run(0.5f);
+        var lying = knocked.VehicleObj.Transform.Position - Vector3.Forward * 40f;
+        knocked.CarHandler.DebugBringOffRoad();
+        knocked.VehicleRigidbody.Teleport(lying + Vector3.Up * 0.3f, knocked.VehicleObj.Transform.Rotation);
+        knocked.VehicleRigidbody.Velocity = Vector3.Zero;
+
+        game.Run(8f);
+        lying = knocked.VehicleObj.Transform.Position;
+        Assert.False(knocked.IsOnRoad);
+        Assert.InRange(lying.Z - behind.VehicleObj.Transform.Position.Z, 5f, 12f);
+
+        // Stuck where it lies, it is soon put back on its lane, and the way is clear.
+        game.Run(16f);
+        Assert.True(knocked.IsOnRoad);
+        Assert.True(behind.VehicleObj.Transform.Position.Z > lying.Z + 5f);
+    }
+
+    [Theory]
+    [InlineData(0f, 1.6f)]
+    [InlineData(180f, 0f)]
+    public void A_knocked_car_comes_to_rest_on_its_wheels_on_the_ground(float roll, float onPlayerAt)
+    {
+        var car = LoneCarOnHighStreet(playerHeading: Vector3.Forward, playerNorth: -15f);
+        game.Run(0.5f);
+        car.CarHandler.DebugBringOffRoad();
+        var place = onPlayerAt > 0f ? Player.Position + Vector3.Up * onPlayerAt : car.VehicleObj.Transform.Position;
+        car.VehicleRigidbody.Teleport(place + Vector3.Up * 0.3f, Quaternion.Euler(0f, 0f, roll));
+
+        game.Run(10f);
+
+        var position = car.VehicleObj.Transform.Position;
+        Assert.True(car.IsOnRoad || car.VehicleObj.Transform.Up.Y > 0.9f, $"Lies with its top at {car.VehicleObj.Transform.Up}");
+        Assert.InRange(position.Y - CityMap.GroundHeight(position.X, position.Z), -0.3f, 0.5f);
+        Assert.True(Vector3.Distance(position.Flat, Player.Position.Flat) > 2.5f, $"Rests on the player at {position}");
+    }
+
+    [Fact]
     public void A_shot_car_smokes_burns_and_explodes_and_is_whole_again_once_left_behind()
     {
         var car = LoneCarOnHighStreet(playerHeading: -Vector3.Forward, playerNorth: -15f).CarHandler;
@@ -128,7 +173,11 @@ public sealed class TrafficCarTests : IDisposable
     }
 
     /// <summary>Empties the city but for one car, which has just left Market Street northwards.</summary>
-    private VehicleTrafficData LoneCarOnHighStreet(Vector3 playerHeading, float playerNorth)
+    private VehicleTrafficData LoneCarOnHighStreet(Vector3 playerHeading, float playerNorth) =>
+        CarsOnHighStreet([0f], playerHeading, playerNorth)[0];
+
+    /// <summary>Empties the city but for cars so many metres along the lane north out of Market Street.</summary>
+    private List<VehicleTrafficData> CarsOnHighStreet(float[] metres, Vector3 playerHeading, float playerNorth)
     {
         game.WaitForTraffic();
         Traffic.DespawnAllTraffic();
@@ -138,9 +187,20 @@ public sealed class TrafficCarTests : IDisposable
         var lane = Traffic.ActiveMapTrafficData.RoadData.Where(road => road.IntersectionID < 0)
             .Select(road => road.Lanes[0])
             .MinBy(lane => Vector3.Distance(lane.Bezier.GetPoint(0), start))!;
-        Traffic.SpawnRandomTrafficVehicle(lane.RoadID, 0);
-        lane.ActiveAIVehicles.Single().VehicleProgress = 0f;
+        while (lane.TotalActiveAIVehicles < metres.Length)
+            Traffic.SpawnRandomTrafficVehicle(lane.RoadID, 0);
+        var length = lane.Bezier.GetLength(10, forceRegen: false);
+        foreach (var (record, at) in lane.ActiveAIVehicles.Zip(metres))
+            record.VehicleProgress = at / length;
         game.ParkAt(CityMap.LaneNear(-650f, playerNorth, playerHeading));
-        return Traffic.CarObjects.Single();
+        return [.. lane.ActiveAIVehicles.Select(record => Traffic.CarObjects[record.VehicleID])];
+    }
+
+    private static float MetresAlong(VehicleTrafficData car)
+    {
+        var lane = Traffic.ActiveMapTrafficData.RoadData.SelectMany(road => road.Lanes)
+            .First(lane => lane.ActiveAIVehicles.Exists(record => Traffic.CarObjects[record.VehicleID] == car));
+        var record = lane.ActiveAIVehicles.Find(record => Traffic.CarObjects[record.VehicleID] == car)!;
+        return record.VehicleProgress * lane.Bezier.GetLength(10, forceRegen: false);
     }
 }

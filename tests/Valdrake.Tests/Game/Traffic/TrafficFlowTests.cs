@@ -4,6 +4,7 @@ using Valdrake.Game.Core;
 using Valdrake.Game.Traffic;
 using Valdrake.Game.Traffic.Network;
 using Valdrake.Harness;
+using Valdrake.Harness.TrafficLock;
 
 namespace Valdrake.Tests.Game.Traffic;
 
@@ -47,6 +48,32 @@ public class TrafficFlowTests
                     $"Off the road at {position}.");
             }
         }
+    }
+
+    [Theory]
+    [InlineData(ParkingMode.Corner, 120f, -230f)]
+    [InlineData(ParkingMode.OnFoot, -120f, 190f)]
+    [InlineData(ParkingMode.InLane, 0f, 40f)]
+    public void Wherever_the_player_stops_the_traffic_flows_and_no_two_cars_share_a_place(
+        ParkingMode mode, float east, float north)
+    {
+        // These locked their districts within minutes while cars waited for a player who stood beside a curve, held
+        // junctions while they looked into full exits, or piled onto one point of a lane.
+        using var game = HeadlessGame.OnPatrol();
+        var junction = Parking.Junctions.FindIndex(place => Vector2.Distance(place.Position, new(east, north)) < 1f);
+        Parking.Stop(game, mode, junction, seed: 1);
+        game.FrameSeconds = 1f / 30f;
+
+        TrafficWatch watch = new();
+        for (var second = 0; second < 240; second++)
+        {
+            game.Run(1f);
+            watch.Sample(second);
+        }
+
+        Assert.True(watch.LongestWaitSeconds < 150f, $"A car stood {watch.LongestWaitSeconds} s at {watch.LongestWaitPlace}");
+        Assert.Equal(0, watch.StackedPairsMost);
+        Assert.InRange(watch.MostStillAtOnce, 0, 15);
     }
 
     [Fact]

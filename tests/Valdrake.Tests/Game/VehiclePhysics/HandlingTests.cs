@@ -21,6 +21,9 @@ public sealed class HandlingTests
             Assert.InRange(metres, 15f, 40f);
             Assert.InRange(stray, 0f, 0.5f);
 
+            // Let go of the throttle, and it rolls to a stop within a short block.
+            Assert.InRange(test.Coast(), 35f, 70f);
+
             var junction = test.TakeJunction();
             Assert.InRange(junction.Ahead, 4f, 12f);
             Assert.InRange(junction.Lean, 0.5f, 8f);
