@@ -162,7 +162,12 @@ public sealed partial class CameraManager
         float lift = (NearestSight - ClearDistance) * LiftPerMetre;
         if (lift <= 0f)
             return position;
-        return position + Vector3.Up * MathF.Min(lift, Reach(vehicle, position, Vector3.Up, lift));
+
+        // Risen, it must still see the vehicle: beside an awning the line from higher up may pass through it.
+        Vector3 risen = position + Vector3.Up * MathF.Min(lift, Reach(vehicle, position, Vector3.Up, lift));
+        bool isHidden = Scene.Current.Physics.Linecast(risen, centre, ViewBlockers, out RayHit hit, vehicle.SelfRigidbody)
+            && !vehicle.IsLyingOn(hit);
+        return isHidden ? position : risen;
     }
 
     /// <summary>
