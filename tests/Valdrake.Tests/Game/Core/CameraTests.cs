@@ -1,5 +1,3 @@
-using Valdrake.Game.Core;
-using Valdrake.Game.Player;
 using Valdrake.Content.City;
 using Valdrake.Content.City.Layout;
 using Valdrake.Harness;
