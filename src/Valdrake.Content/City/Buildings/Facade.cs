@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using Valdrake.Content.Art;
 
 namespace Valdrake.Content.City.Buildings;
 
