@@ -1,6 +1,4 @@
 using Valdrake.Content.City.Layout;
-using Valdrake.Game.Missions;
-using ButtonType = Valdrake.Game.Menus.ButtonHandler.ButtonType;
 
 namespace Valdrake.Harness;
 

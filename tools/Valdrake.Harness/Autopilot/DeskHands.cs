@@ -1,5 +1,3 @@
-using ButtonType = Valdrake.Game.Menus.ButtonHandler.ButtonType;
-
 namespace Valdrake.Harness.Autopilot;
 
 /// <summary>Keys and the mouse, with a pad's axes to steer finely.</summary>

@@ -1,5 +1,3 @@
-using ButtonType = Valdrake.Game.Menus.ButtonHandler.ButtonType;
-
 namespace Valdrake.Harness.Autopilot;
 
 /// <summary>Turns what a pilot wants into what a device says.</summary>

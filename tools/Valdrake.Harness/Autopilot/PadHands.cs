@@ -1,5 +1,3 @@
-using ButtonType = Valdrake.Game.Menus.ButtonHandler.ButtonType;
-
 namespace Valdrake.Harness.Autopilot;
 
 /// <summary>A pad and nothing else.</summary>

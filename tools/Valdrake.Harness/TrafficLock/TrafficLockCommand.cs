@@ -2,7 +2,6 @@ using System.CommandLine;
 using System.Diagnostics;
 using System.Text.Json;
 using Valdrake.Content.City;
-using Valdrake.Game.Traffic;
 
 namespace Valdrake.Harness.TrafficLock;
 

@@ -1,4 +1,3 @@
-using Valdrake.Game.Traffic;
 using Valdrake.Game.Traffic.Network;
 
 namespace Valdrake.Harness.TrafficLock;

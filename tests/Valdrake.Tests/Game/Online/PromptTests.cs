@@ -1,10 +1,6 @@
-using Valdrake.Game.Core;
-using Valdrake.Game.Online.Prompts;
-using Valdrake.Game.Player;
 using Valdrake.Harness;
 using Valdrake.Services.Backend;
 using Valdrake.Services.Protocol;
-using ScreenType = Valdrake.Game.Core.ScreenManager.ScreenType;
 
 namespace Valdrake.Tests.Game.Online;
 

@@ -1,10 +1,6 @@
 using Valdrake.Content.City;
 using Valdrake.Content.Vehicles.Bodies;
 using Valdrake.Content.Weapons;
-using Valdrake.Game.Player;
-using Valdrake.Game.Player.Weapons;
-using Valdrake.Game.Traffic;
-using Valdrake.Game.Traffic.Cars;
 using Valdrake.Harness;
 using Valdrake.Harness.Autopilot;
 using static Valdrake.Game.Traffic.TrafficLaneManager;

@@ -1,7 +1,5 @@
 using Valdrake.Content.City;
 using Valdrake.Content.City.Layout;
-using Valdrake.Game.Core;
-using Valdrake.Game.Traffic;
 using Valdrake.Game.Traffic.Network;
 using Valdrake.Harness;
 using Valdrake.Harness.TrafficLock;

@@ -1,6 +1,4 @@
 using Kestrom;
-using Valdrake.Game.Core.Saves;
-using Valdrake.Game.Player;
 using Valdrake.Harness;
 using Valdrake.Harness.RoadTests;
 
