@@ -1,4 +1,3 @@
-using Valdrake.Content.City;
 using Valdrake.Content.City.Layout;
 using Valdrake.Harness.Autopilot;
 

@@ -10,10 +10,7 @@ public class LevelFlowTests
     private static AnalyticsStore Progress => SaveDataManager.Instance.PlayerAnalytics;
 
     [Theory]
-    [InlineData(Device.Mouse)]
-    [InlineData(Device.Keyboard)]
-    [InlineData(Device.Pad)]
-    [InlineData(Device.Touch)]
+    [ClassData(typeof(EveryDevice))]
     public void Play_leads_through_the_loading_screen_to_the_station(Device device)
     {
         using var game = HeadlessGame.AtMenu();

@@ -18,10 +18,7 @@ public sealed class DailyRewardTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Theory]
-    [InlineData(Device.Mouse)]
-    [InlineData(Device.Keyboard)]
-    [InlineData(Device.Pad)]
-    [InlineData(Device.Touch)]
+    [ClassData(typeof(EveryDevice))]
     public void The_first_day_is_offered_can_be_put_off_and_is_paid_once(Device device)
     {
         ComeBackAfter(hours: 0);

@@ -10,10 +10,7 @@ public sealed class WeaponShopTests
     private static AnalyticsStore Progress => SaveDataManager.Instance.PlayerAnalytics;
 
     [Theory]
-    [InlineData(Device.Mouse)]
-    [InlineData(Device.Keyboard)]
-    [InlineData(Device.Pad)]
-    [InlineData(Device.Touch)]
+    [ClassData(typeof(EveryDevice))]
     public void The_first_gun_is_within_reach_at_once_with_any_device_and_is_kept(Device device)
     {
         using var game = HeadlessGame.AtMenu();
@@ -33,10 +30,7 @@ public sealed class WeaponShopTests
     }
 
     [Theory]
-    [InlineData(Device.Mouse)]
-    [InlineData(Device.Keyboard)]
-    [InlineData(Device.Pad)]
-    [InlineData(Device.Touch)]
+    [ClassData(typeof(EveryDevice))]
     public void The_overlay_pauses_sells_armour_and_a_weapon_for_badges_and_closes_on_equipping(Device device)
     {
         using var game =

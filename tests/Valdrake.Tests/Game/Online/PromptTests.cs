@@ -7,10 +7,7 @@ namespace Valdrake.Tests.Game.Online;
 public class PromptTests
 {
     [Theory]
-    [InlineData(Device.Mouse)]
-    [InlineData(Device.Keyboard)]
-    [InlineData(Device.Pad)]
-    [InlineData(Device.Touch)]
+    [ClassData(typeof(EveryDevice))]
     public void Consent_is_asked_at_every_start_until_it_is_given(Device device)
     {
         using var game = new HeadlessGame();

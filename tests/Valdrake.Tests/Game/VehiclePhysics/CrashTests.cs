@@ -1,4 +1,3 @@
-using Kestrom;
 using Valdrake.Harness;
 using Valdrake.Harness.RoadTests;
 
