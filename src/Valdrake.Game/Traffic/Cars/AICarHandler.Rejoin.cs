@@ -16,10 +16,14 @@ public sealed partial class AICarHandler
     private const float FacingDegrees = 50f;
     private const float TurnRoundMph = 6f;
     private const float WaitForPlaceMetres = 25f;
+    private const float PlaceMovedMetres = 2f;
+    private const float BrakeStraightMph = 12f;
+    private const float BrakingSteer = 0.3f;
     private const float AlongLaneCosine = 0.7f;
 
     private SceneTask? planning;
     private bool isTurningRound;
+    private readonly List<Vector3> wayToPlace = [];
     private Vector3 lastPlace;
     private Vector3 placeHeading;
 
@@ -103,6 +107,25 @@ public sealed partial class AICarHandler
         return first;
     }
 
+    // The lane place has moved on while the plan was made, and a fast car may have passed the plan's last waypoints:
+    // the way leads through the waypoints still ahead, and on to where the place is now.
+    private List<Vector3> WaypointsToPlace()
+    {
+        var (waypoints, place) = (PathData.GeneratedPath, SelfVehicleData.LastTargetPosition);
+        var (position, forward) = (Transform.Position, Transform.Forward.Flat);
+        wayToPlace.Clear();
+
+        for (var i = PathData.CurPathId; i < waypoints.Count; i++)
+        {
+            if (Vector3.Dot((waypoints[i] - position).Flat, forward) > 0f)
+                wayToPlace.Add(waypoints[i]);
+        }
+
+        if (wayToPlace.Count == 0 || Vector3.Distance(wayToPlace[^1], place) > PlaceMovedMetres)
+            wayToPlace.Add(place);
+        return wayToPlace;
+    }
+
     // The car follows the road through the waypoints, not straight at them, so that it keeps off pavements and lawns.
     private void DriveBackToLane()
     {
@@ -117,7 +140,7 @@ public sealed partial class AICarHandler
         else if (!line.Exists)
         {
             PathData.HasReachedDestination = !Navigation.SamplePosition(Transform.Position, PathSampleMetres, out var start)
-                || !line.Build(start, PathData.GeneratedPath, PathData.CurPathId);
+                || !line.Build(start, WaypointsToPlace(), 0);
         }
         else
         {
@@ -128,6 +151,10 @@ public sealed partial class AICarHandler
                 : bearing > SharpTurnDegrees ? MathF.Min(line.SafeMetresPerSecond(), TurningMetresPerSecond)
                 : line.SafeMetresPerSecond();
             driver.SteerTowards(target, safe * AIDriver.MphPerMetreASecond);
+
+            // Braking hard with the wheels on full lock would slide the car off the road: it brakes nearly straight.
+            if (Inputs.Speed > BrakeStraightMph && bearing > SharpTurnDegrees)
+                Inputs.InputHorizontal = Scalar.Clamp(Inputs.InputHorizontal, -BrakingSteer, BrakingSteer);
             (PathData.CurPathId, PathData.CornerId) = (line.WaypointAhead(PathData.DistanceToReachWaypoint), line.CornerId);
             TurnRound(isPastPlace ? 0f : bearing, line.Astray);
         }
