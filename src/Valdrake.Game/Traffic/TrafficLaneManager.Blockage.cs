@@ -103,7 +103,7 @@ public sealed partial class TrafficLaneManager
     {
         monitoredPlaces.Clear();
         foreach (var monitored in TrafficMonitoredTransforms)
-            monitoredPlaces.Add((monitored.Position.ToPlan(), NoCar));
+            AddFootprint(monitored);
 
         knockedCars.Clear();
         wrecks.Clear();

@@ -2,7 +2,6 @@ using Valdrake.Game.Core;
 using Valdrake.Game.Menus;
 using Valdrake.Game.Player;
 using static Valdrake.Game.Player.BikeSelectDragHandler;
-using ButtonType = Valdrake.Game.Menus.ButtonHandler.ButtonType;
 
 namespace Valdrake.Content.Screens;
 

@@ -1,5 +1,3 @@
-using Valdrake.Game.Core.Saves;
-
 namespace Valdrake.Game.Core;
 
 // The sound and music switches, the master mute and the muffling under water.

@@ -1,5 +1,3 @@
-using Valdrake.Game.Core;
-
 namespace Valdrake.Game.Traffic.Cars;
 
 // A knocked car must come to rest on the ground, and must not lie in the road for good.

@@ -2,10 +2,6 @@ using Valdrake.Content.City;
 using Valdrake.Content.City.Layout;
 using Valdrake.Content.Vehicles.Bodies;
 using Valdrake.Content.Weapons;
-using Valdrake.Game.Player;
-using Valdrake.Game.Player.Weapons;
-using Valdrake.Game.Traffic;
-using Valdrake.Game.Traffic.Cars;
 using Valdrake.Game.Traffic.Network;
 using Valdrake.Harness;
 using Valdrake.Harness.Autopilot;
@@ -34,8 +30,22 @@ public sealed class TrafficCarTests : IDisposable
         game.RunUntil(() => car.HornAudio.IsPlaying);
         game.Run(3f);
 
+        // The look-ahead distance short of the tail of the player's car.
         Assert.Equal((0f, true), (car.Speed, car.IsOnRoad));
-        Assert.InRange(Vector3.Distance(car.VehicleObj.Transform.Position, Player.Position), 8f, 11f);
+        Assert.InRange(Vector3.Distance(car.VehicleObj.Transform.Position, Player.Position), 10f, 14f);
+    }
+
+    [Fact]
+    public void A_car_stops_short_of_the_nose_of_a_player_car_that_stands_across_its_lane()
+    {
+        // The middle of the player's car stands in the other lane, well clear of this one; only its nose reaches in.
+        var car = LoneCarOnHighStreet(playerHeading: Vector3.Forward, playerNorth: -15f);
+        game.ParkAt(CityMap.LaneNear(-650f, -15f, Vector3.Forward).Step(3.3f, 0f, turn: -90f));
+
+        game.Run(8f);
+
+        Assert.Equal((0f, true), (car.Speed, car.IsOnRoad));
+        Assert.InRange(Player.Position.Z - car.VehicleObj.Transform.Position.Z, 6f, 12f);
     }
 
     [Fact]
