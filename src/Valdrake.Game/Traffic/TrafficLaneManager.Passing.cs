@@ -3,12 +3,11 @@ using Valdrake.Game.Traffic.Network;
 namespace Valdrake.Game.Traffic;
 
 // A car that the player has held up for a while, standing in its lane, drives round them on the right once that side is
-// clear, and is seen there by the cars coming the other way. One that has waited long for a gap asks for one: the cars
-// that would drive into the stretch it needs stop short of it until it has been round.
+// clear, and is seen there by the cars coming the other way. One that finds no gap then asks for one: the cars that would
+// drive into the stretch it needs stop short of it until it has been round.
 public sealed partial class TrafficLaneManager
 {
     private const float PassAfterSeconds = 5f;
-    private const float AskForGapAfterSeconds = 12f;
     private const float PassOffsetMetres = 4f;
     private const float SwerveMetresPerSecond = 4f;
     private const float SwervingLaneSpeed = 0.3f;
@@ -54,10 +53,11 @@ public sealed partial class TrafficLaneManager
             return;
 
         var stretch = OtherSide(lane, record);
-        if (record.SecondsHeldUp >= AskForGapAfterSeconds)
-            car.AskedStretch ??= stretch;
         if (!IsClear(car, stretch))
+        {
+            car.AskedStretch ??= stretch;
             return;
+        }
 
         record.SecondsHeldUp = 0f;
         car.IsChangingLane = false;

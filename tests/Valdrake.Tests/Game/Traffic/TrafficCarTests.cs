@@ -134,7 +134,7 @@ public sealed class TrafficCarTests : IDisposable
                 nearest = MathF.Min(nearest, Vector3.Distance(car.VehicleObj.Transform.Position, held.VehicleObj.Transform.Position));
         }
 
-        Assert.InRange(seconds, 12f, 30f);
+        Assert.InRange(seconds, 5f, 25f);
         Assert.True(nearest > 4.5f, $"Came within {nearest} m of a car coming the other way.");
         var movedOn = oncoming.ActiveAIVehicles.Sum(record => record.VehicleProgress);
         game.Run(5f);
