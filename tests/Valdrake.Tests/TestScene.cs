@@ -1,4 +1,3 @@
-using Valdrake.Game.Core;
 using Valdrake.Harness;
 
 namespace Valdrake.Tests;

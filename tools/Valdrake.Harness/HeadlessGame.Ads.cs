@@ -1,6 +1,3 @@
-using Valdrake.Game.Ads;
-using Valdrake.Game.Ads.Sdk;
-
 namespace Valdrake.Harness;
 
 public sealed partial class HeadlessGame

@@ -1,6 +1,3 @@
-using Valdrake.Game.Menus;
-using ButtonType = Valdrake.Game.Menus.ButtonHandler.ButtonType;
-
 namespace Valdrake.Harness;
 
 // Reading and working the interface as a player does: by what is on the screen, and through the real devices.

@@ -1,7 +1,3 @@
-using Valdrake.Content.City.Layout;
-using Valdrake.Game.Missions;
-using ButtonType = Valdrake.Game.Menus.ButtonHandler.ButtonType;
-
 namespace Valdrake.Harness;
 
 public sealed partial class HeadlessGame

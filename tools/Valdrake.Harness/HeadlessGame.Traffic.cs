@@ -1,7 +1,4 @@
 using Valdrake.Content.City.Layout;
-using Valdrake.Game.Core;
-using Valdrake.Game.Player;
-using Valdrake.Game.Traffic;
 
 namespace Valdrake.Harness;
 

@@ -1,6 +1,3 @@
-using Valdrake.Game.Player;
-using Valdrake.Game.Player.Weapons;
-
 namespace Valdrake.Harness;
 
 public sealed partial class HeadlessGame

@@ -1,5 +1,4 @@
 using System.Text.RegularExpressions;
-using Valdrake.Game.Menus;
 
 namespace Valdrake.Harness;
 

@@ -1,6 +1,3 @@
-using Valdrake.Game.Core;
-using Valdrake.Game.Player;
-
 namespace Valdrake.Harness;
 
 /// <summary>A long, level, empty road high above the city, for driving that nothing must get in the way of.</summary>

@@ -4,7 +4,6 @@ using Valdrake.Game.Ads.Sdk;
 using Valdrake.Game.Core;
 using Valdrake.Game.Menus;
 using Valdrake.Services.Client;
-using ScreenType = Valdrake.Game.Core.ScreenManager.ScreenType;
 
 namespace Valdrake.Content.Ads;
 

@@ -1,4 +1,3 @@
-using Valdrake.Content.Characters.Clips;
 using Valdrake.Content.Characters.Wardrobe;
 
 namespace Valdrake.Content.Characters;

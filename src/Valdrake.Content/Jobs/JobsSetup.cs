@@ -3,7 +3,6 @@ using Valdrake.Content.Jobs.Screens;
 using Valdrake.Game.Core;
 using Valdrake.Game.Missions;
 using Valdrake.Game.Missions.Actors;
-using ScreenType = Valdrake.Game.Core.ScreenManager.ScreenType;
 
 namespace Valdrake.Content.Jobs;
 

@@ -1,6 +1,4 @@
 using Valdrake.Game.Online.Prompts;
-using ButtonType = Valdrake.Game.Menus.ButtonHandler.ButtonType;
-using ScreenType = Valdrake.Game.Core.ScreenManager.ScreenType;
 
 namespace Valdrake.Content.Online;
 

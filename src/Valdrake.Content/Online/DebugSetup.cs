@@ -1,8 +1,6 @@
 using Valdrake.Game.Core;
 using Valdrake.Game.Core.Debugging;
 using Valdrake.Game.Online;
-using ButtonType = Valdrake.Game.Menus.ButtonHandler.ButtonType;
-using ScreenType = Valdrake.Game.Core.ScreenManager.ScreenType;
 
 namespace Valdrake.Content.Online;
 

@@ -7,7 +7,6 @@ using Valdrake.Game.Online.Clock;
 using Valdrake.Game.Online.Device;
 using Valdrake.Game.Online.Referrals;
 using Valdrake.Services.Client;
-using ButtonType = Valdrake.Game.Menus.ButtonHandler.ButtonType;
 
 namespace Valdrake.Content.Online;
 

@@ -1,9 +1,7 @@
 using SkiaSharp;
-using Valdrake.Content.Art;
 using Valdrake.Content.Sounds;
 using Valdrake.Game.Core;
 using Valdrake.Game.Player;
-using ScreenType = Valdrake.Game.Core.ScreenManager.ScreenType;
 
 namespace Valdrake.Content.Player;
 

@@ -1,5 +1,3 @@
-using Valdrake.Content.Art;
-
 namespace Valdrake.Content.Player;
 
 /// <summary>The pickups' shapes, each centred on its origin.</summary>

@@ -1,4 +1,3 @@
-using Valdrake.Content.Art;
 using Valdrake.Content.City;
 using Valdrake.Game.Core;
 using Valdrake.Game.Player;

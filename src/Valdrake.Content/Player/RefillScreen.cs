@@ -1,5 +1,4 @@
 using Valdrake.Content.Ads;
-using Valdrake.Content.Art;
 using Valdrake.Game.Player;
 
 namespace Valdrake.Content.Player;

@@ -1,5 +1,4 @@
 using Valdrake.Game.Menus;
-using ScreenType = Valdrake.Game.Core.ScreenManager.ScreenType;
 
 namespace Valdrake.Content.Screens;
 

@@ -1,7 +1,6 @@
 using System.Runtime.InteropServices;
 using Silk.NET.OpenGL;
 using SkiaSharp;
-using Valdrake.Engine.Graphics.Particles;
 
 namespace Valdrake.Desktop.Rendering;
 

@@ -30,4 +30,7 @@ public static class Layers
 
     /// <summary>The exact shape of the player's vehicle, which only shots meet.</summary>
     public const int BulletTarget = 20;
+
+    /// <summary>Awnings and the like, which hang over the pavement: only the chase camera keeps out of them.</summary>
+    public const int Canopy = 21;
 }

@@ -1,4 +1,3 @@
-using Valdrake.Game.Core.Saves;
 using Valdrake.Game.Online;
 
 namespace Valdrake.Game.Player;

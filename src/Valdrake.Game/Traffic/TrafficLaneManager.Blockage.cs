@@ -95,7 +95,7 @@ public sealed partial class TrafficLaneManager
     {
         monitoredPlaces.Clear();
         foreach (var monitored in TrafficMonitoredTransforms)
-            monitoredPlaces.Add((monitored.Position.ToPlan(), NoCar));
+            AddFootprint(monitored);
 
         knockedCars.Clear();
         for (var id = 0; id < CarObjects.Count; id++)

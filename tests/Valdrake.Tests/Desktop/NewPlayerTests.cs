@@ -1,12 +1,7 @@
 using Valdrake.Desktop;
 using Valdrake.Desktop.Startup;
-using Valdrake.Game.Core;
-using Valdrake.Game.Core.Saves;
-using Valdrake.Game.Missions;
-using Valdrake.Game.Player;
 using Valdrake.Harness;
 using Valdrake.Harness.Autopilot;
-using ButtonType = Valdrake.Game.Menus.ButtonHandler.ButtonType;
 
 namespace Valdrake.Tests.Desktop;
 

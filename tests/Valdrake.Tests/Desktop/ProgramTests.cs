@@ -2,7 +2,6 @@ using System.Diagnostics;
 using Microsoft.Data.Sqlite;
 using Valdrake.Desktop;
 using Valdrake.Desktop.Startup;
-using Valdrake.Game.Core;
 using Valdrake.Tests.Engine.Storage;
 
 namespace Valdrake.Tests.Desktop;

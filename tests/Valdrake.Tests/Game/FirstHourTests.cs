@@ -1,11 +1,5 @@
-using Valdrake.Game.Core;
-using Valdrake.Game.Missions;
-using Valdrake.Game.Player;
-using Valdrake.Game.Player.Weapons;
 using Valdrake.Harness;
 using Valdrake.Harness.Autopilot;
-using ButtonType = Valdrake.Game.Menus.ButtonHandler.ButtonType;
-using ScreenType = Valdrake.Game.Core.ScreenManager.ScreenType;
 using WeaponCatalogue = Valdrake.Content.Weapons.WeaponCatalogue;
 
 namespace Valdrake.Tests.Game;

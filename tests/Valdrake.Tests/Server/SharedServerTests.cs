@@ -1,17 +1,8 @@
 using System.Net;
 using System.Text.Json.Nodes;
-using Valdrake.Game.Ads;
-using Valdrake.Game.Ads.Promotion;
-using Valdrake.Game.Core;
-using Valdrake.Game.Core.Saves;
-using Valdrake.Game.Online;
-using Valdrake.Game.Online.Clock;
-using Valdrake.Game.Online.Referrals;
-using Valdrake.Game.Player;
 using Valdrake.Harness;
 using Valdrake.Services.Client;
 using Valdrake.Services.Protocol;
-using ButtonType = Valdrake.Game.Menus.ButtonHandler.ButtonType;
 
 namespace Valdrake.Tests.Server;
 

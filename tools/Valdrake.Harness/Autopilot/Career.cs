@@ -1,7 +1,3 @@
-using Valdrake.Game.Core.Saves;
-using Valdrake.Game.Missions;
-using Valdrake.Game.Player;
-
 namespace Valdrake.Harness.Autopilot;
 
 /// <summary>A player who has completed so many jobs, with the gear that their pay would have bought by then.</summary>

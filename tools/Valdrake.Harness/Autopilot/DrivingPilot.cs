@@ -1,6 +1,4 @@
 using Valdrake.Content.City;
-using Valdrake.Game.Core;
-using Valdrake.Game.Player;
 
 namespace Valdrake.Harness.Autopilot;
 

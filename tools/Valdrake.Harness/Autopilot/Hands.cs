@@ -1,5 +1,3 @@
-using ButtonType = Valdrake.Game.Menus.ButtonHandler.ButtonType;
-
 namespace Valdrake.Harness.Autopilot;
 
 /// <summary>Turns what a pilot wants into what a device says.</summary>
@@ -31,6 +29,19 @@ public abstract class Hands
         Fire(false);
         Look(Vector2.Zero);
         Move(0f, 0f);
+    }
+
+    /// <summary>The keys that answer the radio, pause, work the door and open or close the weapons.</summary>
+    protected readonly record struct ActionKeys(Key Accept, Key Pause, Key Door, Key Weapons)
+    {
+        public Key For(ButtonType action) => action switch
+        {
+            ButtonType.AcceptMission => Accept,
+            ButtonType.PauseGame => Pause,
+            ButtonType.ExitVehicle or ButtonType.EnterVehicle => Door,
+            ButtonType.OpenWeaponSelection or ButtonType.CloseWeaponSelection => Weapons,
+            _ => throw new ArgumentOutOfRangeException(nameof(action)),
+        };
     }
 
     protected static void Hold(Key key, bool isHeld)

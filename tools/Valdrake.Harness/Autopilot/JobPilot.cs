@@ -1,11 +1,5 @@
 using Valdrake.Content.Characters;
 using Valdrake.Content.City;
-using Valdrake.Game.Core;
-using Valdrake.Game.Missions;
-using Valdrake.Game.Missions.Actors;
-using Valdrake.Game.Traffic.MissionVehicles;
-using ButtonType = Valdrake.Game.Menus.ButtonHandler.ButtonType;
-using ScreenType = Valdrake.Game.Core.ScreenManager.ScreenType;
 
 namespace Valdrake.Harness.Autopilot;
 

@@ -1,9 +1,6 @@
 using System.CommandLine;
 using Valdrake.Content.City;
 using Valdrake.Content.Jobs;
-using Valdrake.Game.Missions;
-using Valdrake.Game.Missions.Actors;
-using Valdrake.Game.Traffic.MissionVehicles;
 
 namespace Valdrake.Harness.Autopilot;
 

@@ -1,8 +1,5 @@
 using System.CommandLine;
 using Valdrake.Content.Jobs;
-using Valdrake.Game.Core.Saves;
-using Valdrake.Game.Missions;
-using Valdrake.Game.Player;
 
 namespace Valdrake.Harness.Autopilot;
 

@@ -1,6 +1,4 @@
 using System.CommandLine;
-using Valdrake.Game.Core.Saves;
-using Valdrake.Game.Missions;
 
 namespace Valdrake.Harness.Autopilot;
 

@@ -1,10 +1,4 @@
 using System.Globalization;
-using Valdrake.Game.Core;
-using Valdrake.Game.Missions;
-using Valdrake.Game.Missions.Actors;
-using Valdrake.Game.Player;
-using ButtonType = Valdrake.Game.Menus.ButtonHandler.ButtonType;
-using ScreenType = Valdrake.Game.Core.ScreenManager.ScreenType;
 
 namespace Valdrake.Harness.Autopilot;
 

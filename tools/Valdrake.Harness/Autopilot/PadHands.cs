@@ -1,11 +1,12 @@
-using ButtonType = Valdrake.Game.Menus.ButtonHandler.ButtonType;
-
 namespace Valdrake.Harness.Autopilot;
 
 /// <summary>A pad and nothing else.</summary>
 public sealed class PadHands : Hands
 {
     private const float FullTiltDegrees = 15f;
+
+    private static readonly ActionKeys Keys =
+        new(Accept: Key.PadLeftBumper, Pause: Key.PadSelect, Door: Key.PadTop, Weapons: Key.PadRightStick);
 
     public override Device Device => Device.Pad;
 
@@ -17,12 +18,5 @@ public sealed class PadHands : Hands
 
     public override void Fire(bool isHeld) => Hold(Key.PadBottom, isHeld);
 
-    public override void Press(HeadlessGame game, ButtonType action) => game.Press(action switch
-    {
-        ButtonType.AcceptMission => Key.PadLeftBumper,
-        ButtonType.PauseGame => Key.PadSelect,
-        ButtonType.ExitVehicle or ButtonType.EnterVehicle => Key.PadTop,
-        ButtonType.OpenWeaponSelection or ButtonType.CloseWeaponSelection => Key.PadRightStick,
-        _ => throw new ArgumentOutOfRangeException(nameof(action)),
-    });
+    public override void Press(HeadlessGame game, ButtonType action) => game.Press(Keys.For(action));
 }

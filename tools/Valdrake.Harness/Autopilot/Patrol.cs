@@ -1,5 +1,4 @@
 using Valdrake.Content.City;
-using Valdrake.Game.Core;
 
 namespace Valdrake.Harness.Autopilot;
 

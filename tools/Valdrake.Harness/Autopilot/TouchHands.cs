@@ -1,7 +1,3 @@
-using Valdrake.Game.Core;
-using Valdrake.Game.Missions;
-using Valdrake.Game.Player;
-using ButtonType = Valdrake.Game.Menus.ButtonHandler.ButtonType;
 using DriveKey = Valdrake.Game.Player.VehicleAccelButtonManager.Type;
 
 namespace Valdrake.Harness.Autopilot;

@@ -1,6 +1,4 @@
 using Valdrake.Harness.TrafficLock;
-using Valdrake.Game.Player;
-using Valdrake.Game.Traffic;
 using Valdrake.Harness.Autopilot;
 
 namespace Valdrake.Harness.Bench;

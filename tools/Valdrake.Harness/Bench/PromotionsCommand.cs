@@ -1,7 +1,6 @@
 using System.CommandLine;
 using System.Diagnostics;
 using SkiaSharp;
-using Valdrake.Game.Ads.Promotion;
 using Valdrake.Services.Backend;
 using Valdrake.Services.Protocol;
 

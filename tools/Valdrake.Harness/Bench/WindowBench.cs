@@ -7,7 +7,6 @@ using Valdrake.Desktop;
 using Valdrake.Desktop.Audio;
 using Valdrake.Desktop.Rendering;
 using Valdrake.Desktop.Startup;
-using Valdrake.Game.Core;
 using Valdrake.Harness.Autopilot;
 
 namespace Valdrake.Harness.Bench;

@@ -1,8 +1,5 @@
 using Valdrake.Content.City;
 using Valdrake.Content.City.Layout;
-using Valdrake.Game.Core;
-using Valdrake.Game.Core.Saves;
-using Valdrake.Game.Player;
 using Valdrake.Harness.Autopilot;
 
 namespace Valdrake.Harness.Cameras;

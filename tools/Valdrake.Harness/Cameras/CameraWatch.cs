@@ -1,6 +1,3 @@
-using Valdrake.Game.Core;
-using Valdrake.Game.Player;
-
 namespace Valdrake.Harness.Cameras;
 
 /// <summary>

@@ -1,7 +1,6 @@
 using System.CommandLine;
 using System.Diagnostics;
 using System.Text.Json;
-using System.Text.Json.Nodes;
 using Valdrake.Harness.Bench;
 using Valdrake.Services.Client;
 using Valdrake.Services.Protocol;

@@ -1,8 +1,4 @@
 using Kestrom;
-using Valdrake.Game.Core;
-using Valdrake.Game.Core.Saves;
-using Valdrake.Game.Player;
-using Valdrake.Game.Traffic;
 
 namespace Valdrake.Harness.RoadTests;
 

@@ -1,5 +1,4 @@
 using System.CommandLine;
-using Valdrake.Game.Player;
 
 namespace Valdrake.Harness.RoadTests;
 

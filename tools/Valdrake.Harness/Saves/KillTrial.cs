@@ -1,6 +1,5 @@
 using System.CommandLine;
 using System.Diagnostics;
-using Valdrake.Game.Core.Saves;
 
 namespace Valdrake.Harness.Saves;
 

@@ -1,8 +1,3 @@
-using Valdrake.Game.Core;
-using Valdrake.Game.Core.Saves;
-using Valdrake.Game.Missions;
-using ScreenType = Valdrake.Game.Core.ScreenManager.ScreenType;
-
 namespace Valdrake.Harness.Soak;
 
 /// <summary>States that log nothing and are wrong all the same, once they outlast a change of screen.</summary>

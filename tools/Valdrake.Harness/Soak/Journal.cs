@@ -1,6 +1,3 @@
-using Valdrake.Game.Core;
-using ScreenType = Valdrake.Game.Core.ScreenManager.ScreenType;
-
 namespace Valdrake.Harness.Soak;
 
 /// <summary>Keeps a soak's time and its score, and prints each new fault with what was done just before it.</summary>

@@ -1,5 +1,3 @@
-using Valdrake.Game.Missions;
-
 namespace Valdrake.Harness.Soak;
 
 /// <summary>Works every device at random. What it presses stays pressed for a while, so inputs overlap.</summary>

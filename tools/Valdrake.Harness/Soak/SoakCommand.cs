@@ -1,5 +1,4 @@
 using System.CommandLine;
-using Valdrake.Game.Core.Saves;
 
 namespace Valdrake.Harness.Soak;
 

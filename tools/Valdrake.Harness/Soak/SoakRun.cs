@@ -1,8 +1,5 @@
 using Valdrake.Content.City;
 using Valdrake.Content.Jobs;
-using Valdrake.Game.Core;
-using Valdrake.Game.Missions;
-using Valdrake.Game.Player;
 using Valdrake.Harness.Autopilot;
 
 namespace Valdrake.Harness.Soak;

@@ -1,9 +1,3 @@
-using Valdrake.Game.Core;
-using Valdrake.Game.Menus;
-using Valdrake.Game.Missions;
-using Valdrake.Game.Player;
-using ButtonType = Valdrake.Game.Menus.ButtonHandler.ButtonType;
-
 namespace Valdrake.Harness.Soak;
 
 /// <summary>

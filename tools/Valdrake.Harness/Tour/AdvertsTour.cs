@@ -1,10 +1,3 @@
-using Valdrake.Game.Ads;
-using Valdrake.Game.Ads.Sdk;
-using Valdrake.Game.Core;
-using Valdrake.Game.Core.Saves;
-using ButtonType = Valdrake.Game.Menus.ButtonHandler.ButtonType;
-using ScreenType = Valdrake.Game.Core.ScreenManager.ScreenType;
-
 namespace Valdrake.Harness.Tour;
 
 /// <summary>Each format of advert, and every screen that carries one.</summary>

@@ -1,5 +1,4 @@
 using Valdrake.Content.City;
-using Valdrake.Game.Player;
 
 namespace Valdrake.Harness.Tour;
 

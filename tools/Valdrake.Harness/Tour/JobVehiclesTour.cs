@@ -1,7 +1,4 @@
-using Valdrake.Content.City;
 using Valdrake.Content.City.Layout;
-using Valdrake.Game.Missions;
-using Valdrake.Game.Player;
 using Valdrake.Harness.Autopilot;
 
 namespace Valdrake.Harness.Tour;

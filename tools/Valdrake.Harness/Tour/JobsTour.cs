@@ -1,11 +1,6 @@
 using Valdrake.Content.City;
 using Valdrake.Content.City.Layout;
 using Valdrake.Content.Weapons;
-using Valdrake.Game.Core.Saves;
-using Valdrake.Game.Missions;
-using Valdrake.Game.Missions.Actors;
-using Valdrake.Game.Player;
-using Valdrake.Game.Player.Weapons;
 using Valdrake.Harness.Autopilot;
 
 namespace Valdrake.Harness.Tour;

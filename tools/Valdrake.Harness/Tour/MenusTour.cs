@@ -1,5 +1,3 @@
-using Valdrake.Game.Menus;
-
 namespace Valdrake.Harness.Tour;
 
 public sealed class MenusTour : ITourTopic

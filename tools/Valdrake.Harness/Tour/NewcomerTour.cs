@@ -1,6 +1,5 @@
 using SkiaSharp;
 using Valdrake.Content.City;
-using Valdrake.Game.Missions;
 
 namespace Valdrake.Harness.Tour;
 

@@ -1,10 +1,3 @@
-using Valdrake.Game.Core;
-using Valdrake.Game.Core.Debugging;
-using Valdrake.Game.Core.Saves;
-using Valdrake.Game.Online.Device;
-using Valdrake.Game.Online.Prompts;
-using ButtonType = Valdrake.Game.Menus.ButtonHandler.ButtonType;
-
 namespace Valdrake.Harness.Tour;
 
 /// <summary>Consent, the policy reader, invitations, rating and the developers' tools.</summary>

@@ -1,6 +1,5 @@
 using SkiaSharp;
 using Valdrake.Desktop;
-using Valdrake.Game.Core;
 
 namespace Valdrake.Harness.Tour;
 

@@ -1,6 +1,4 @@
 using Microsoft.Data.Sqlite;
-using Valdrake.Game.Core;
-using Valdrake.Game.Core.Saves;
 
 namespace Valdrake.Harness.Tour;
 

@@ -1,6 +1,3 @@
-using Valdrake.Game.Core.Saves;
-using Valdrake.Game.Player;
-
 namespace Valdrake.Harness.Tour;
 
 public sealed class ShopsTour : ITourTopic

@@ -1,6 +1,3 @@
-using Valdrake.Game.Core;
-using ButtonType = Valdrake.Game.Menus.ButtonHandler.ButtonType;
-
 namespace Valdrake.Harness.Tour;
 
 public sealed class TouchTour : ITourTopic

@@ -1,7 +1,6 @@
 using System.CommandLine;
 using Valdrake.Desktop;
 using Valdrake.Desktop.Startup;
-using Valdrake.Game.Core;
 
 namespace Valdrake.Harness.Tour;
 

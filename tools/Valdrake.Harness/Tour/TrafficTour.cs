@@ -1,8 +1,5 @@
 using Valdrake.Content.City.Layout;
 using Valdrake.Content.City;
-using Valdrake.Game.Player;
-using Valdrake.Game.Traffic;
-using Valdrake.Game.Traffic.Cars;
 using Valdrake.Harness.Autopilot;
 using Valdrake.Harness.TrafficLock;
 

@@ -1,6 +1,4 @@
 using Valdrake.Content.Weapons;
-using Valdrake.Game.Player;
-using Valdrake.Game.Player.Weapons;
 
 namespace Valdrake.Harness.Tour;
 

@@ -1,6 +1,5 @@
 using Valdrake.Content.City;
 using Valdrake.Content.City.Layout;
-using Valdrake.Game.Core;
 
 namespace Valdrake.Harness.TrafficLock;
 

@@ -2,7 +2,6 @@ using System.CommandLine;
 using System.Diagnostics;
 using System.Text.Json;
 using Valdrake.Content.City;
-using Valdrake.Game.Traffic;
 
 namespace Valdrake.Harness.TrafficLock;
 
@@ -13,7 +12,12 @@ namespace Valdrake.Harness.TrafficLock;
 public static class TrafficLockCommand
 {
     private const float FrameSeconds = 1f / 30f;
-    private const float DriveAwaySeconds = 60f;
+
+    /// <summary>How long the traffic is watched once the player has driven out of a junction's box.</summary>
+    private const float AfterDrivingAwaySeconds = 180f;
+
+    /// <summary>A jam that the player caused in a junction's box must be gone this soon after they drive away.</summary>
+    private const double JamClearsSeconds = 60;
 
     /// <summary>The longest that a car may wait anywhere, for the other group at a junction included.</summary>
     private const double LongestFairWaitSeconds = 150;
@@ -99,9 +103,7 @@ public static class TrafficLockCommand
         var worst = results.MaxBy(result => result.Figures.longest_wait_s);
         if (runs.Count > 1)
             Console.WriteLine($"Longest wait: {worst.Run}, at {worst.Figures.Place}");
-        // In a junction's box the player holds the traffic up, so there only stacking counts.
-        var isFlowing = results.All(result => result.Figures.stacked_pairs_most == 0
-            && (result.Run.Mode == ParkingMode.Box || result.Figures.longest_wait_s <= LongestFairWaitSeconds));
+        var isFlowing = results.All(result => IsFlowing(result.Run, result.Figures));
         Report.Print(new
         {
             cars = results.Min(result => result.Figures.cars),
@@ -112,6 +114,14 @@ public static class TrafficLockCommand
         });
         return isFlowing ? 0 : 1;
     }
+
+    private static bool IsFlowing(Run run, Figures figures) => figures.stacked_pairs_most == 0 && (run.Mode switch
+    {
+        // In a junction's box the player holds the traffic up for as long as they stand there; what counts is that
+        // once they drive away, every car moves on within a minute and none stands that long again.
+        ParkingMode.Box => figures.longest_wait_s < JamClearsSeconds,
+        _ => figures.longest_wait_s <= LongestFairWaitSeconds,
+    });
 
     /// <summary>In a process of its own, as a game holds the scene's statics.</summary>
     private static Figures PlayApart(Run run)
@@ -149,10 +159,12 @@ public static class TrafficLockCommand
             watch.Sample(seconds);
         }
 
+        // The figures of a junction's box are those of the minutes after the player has driven onto the pavement.
         if (run.Mode == ParkingMode.Box)
         {
             game.ParkAt(Parking.Corner(CityMap.Streets.NearestWay(spot.Position.ToPlan(), spot.Forward.ToPlan())));
-            for (var end = seconds + DriveAwaySeconds; seconds < end; seconds++)
+            watch.Restart();
+            for (var end = seconds + AfterDrivingAwaySeconds; seconds < end; seconds++)
             {
                 game.Run(1f);
                 watch.Sample(seconds);

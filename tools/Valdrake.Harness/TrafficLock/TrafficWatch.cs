@@ -1,4 +1,3 @@
-using Valdrake.Game.Traffic;
 using Valdrake.Game.Traffic.Network;
 
 namespace Valdrake.Harness.TrafficLock;
@@ -34,8 +33,15 @@ public sealed class TrafficWatch
 
     private static TrafficLaneManager Traffic => TrafficLaneManager.Instance;
 
-    /// <summary>Forgets every car's place, as when the player moves on and a new watch begins.</summary>
-    public void Restart() => anchors.Clear();
+    /// <summary>
+    /// Forgets every car's place and how long cars stood, as when the player moves on and a new watch begins: waits are
+    /// counted from now. Cars seen stacked stay seen.
+    /// </summary>
+    public void Restart()
+    {
+        anchors.Clear();
+        (MostStillAtOnce, LongestWaitSeconds, StillAtEnd) = (0, 0f, 0);
+    }
 
     public void Sample(float now)
     {

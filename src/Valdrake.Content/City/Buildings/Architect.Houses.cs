@@ -1,5 +1,3 @@
-using Valdrake.Content.Art;
-
 namespace Valdrake.Content.City.Buildings;
 
 // Old Town: narrow houses in warm plaster and brick, most of them over a shop.

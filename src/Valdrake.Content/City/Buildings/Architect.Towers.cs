@@ -1,5 +1,3 @@
-using Valdrake.Content.Art;
-
 namespace Valdrake.Content.City.Buildings;
 
 // Downtown: a floor of shops, a block of offices on it, and towards the centre a tower set back on that.

@@ -1,5 +1,3 @@
-using Valdrake.Content.Art;
-
 namespace Valdrake.Content.City.Buildings;
 
 // The harbour: brick stores under rows of gables, and sheds of ribbed steel.

@@ -22,6 +22,9 @@ public sealed class BuildingLayers
     /// <summary>Detail that casts a shadow: awnings, ledges, chimneys.</summary>
     public MeshBuilder Fixtures { get; private set; } = new();
 
+    /// <summary>The boxes that awnings fill, in world space, for the camera to keep out of.</summary>
+    public List<(Vector3 Centre, Vector3 Size, Quaternion Rotation)> Canopies { get; } = [];
+
     /// <summary>Walls whose windows are painted on.</summary>
     public MeshBuilder Cladding(Material material) =>
         claddings.TryGetValue(material, out var model) ? model : claddings[material] = new MeshBuilder();

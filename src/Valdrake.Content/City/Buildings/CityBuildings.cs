@@ -1,3 +1,5 @@
+using Valdrake.Game.Core;
+
 namespace Valdrake.Content.City.Buildings;
 
 /// <summary>
@@ -35,7 +37,16 @@ public static class CityBuildings
                 });
                 root.Add(new Occluder { Footprint = plot.Corners, Top = building.Floor.Position.Y + height });
             }
+
+            foreach (var (centre, size, rotation) in patch.Canopies)
+            {
+                var canopy = root.AddChild(new SceneObject("Awning") { Layer = Layers.Canopy });
+                canopy.Transform.SetPose(centre, rotation);
+                canopy.Add(new BoxCollider { Size = size });
+            }
         }
+
+        Scene.Current.Physics.IgnoreCollisions(Layers.Canopy, LayerMask.All);
     }
 
     private static Patch Model(IEnumerable<Building> buildings)
@@ -48,8 +59,11 @@ public static class CityBuildings
             layers.EndBuilding();
         }
 
-        return new Patch(layers.Finish(), [.. solids]);
+        return new Patch(layers.Finish(), [.. solids], [.. layers.Canopies]);
     }
 
-    private sealed record Patch(Func<MeshRenderer>[] Parts, (Building Building, float Height)[] Solids);
+    private sealed record Patch(
+        Func<MeshRenderer>[] Parts,
+        (Building Building, float Height)[] Solids,
+        (Vector3 Centre, Vector3 Size, Quaternion Rotation)[] Canopies);
 }

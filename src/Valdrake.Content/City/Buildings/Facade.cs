@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using Valdrake.Content.Art;
 
 namespace Valdrake.Content.City.Buildings;
 
@@ -121,6 +120,9 @@ public sealed class Facade(BuildingLayers layers, Matrix4x4 frame, float width, 
         }
 
         float from = x - length / 2f, to = x + length / 2f;
+        layers.Canopies.Add((
+            PointAt(x, y - (Drop + Valance) / 2f, Reach / 2f), new Vector3(length, Drop + Valance, Reach),
+            Quaternion.CreateFromRotationMatrix(frame)));
         layers.Trim.Quad(PointAt(from, y, 0f), PointAt(from, y - Drop, Reach), PointAt(to, y - Drop, Reach),
             PointAt(to, y, 0f), color.Shade(0.7f));
     }

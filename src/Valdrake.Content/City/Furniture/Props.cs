@@ -1,4 +1,3 @@
-using Valdrake.Content.Art;
 using Valdrake.Game.Core;
 
 namespace Valdrake.Content.City.Furniture;

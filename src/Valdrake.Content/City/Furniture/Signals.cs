@@ -1,5 +1,3 @@
-using Valdrake.Content.Art;
-using Valdrake.Content.City.Layout;
 using Valdrake.Game.Core;
 using Valdrake.Game.Traffic;
 

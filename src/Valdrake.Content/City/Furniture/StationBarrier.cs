@@ -1,5 +1,3 @@
-using Valdrake.Content.Art;
-using Valdrake.Content.City.Layout;
 using Valdrake.Content.Sounds;
 using Valdrake.Game.Core;
 

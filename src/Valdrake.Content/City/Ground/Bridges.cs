@@ -1,6 +1,3 @@
-using Valdrake.Content.Art;
-using Valdrake.Content.City.Layout;
-
 namespace Valdrake.Content.City.Ground;
 
 /// <summary>

@@ -1,5 +1,3 @@
-using Valdrake.Content.Art;
-
 namespace Valdrake.Content.City.Ground;
 
 /// <summary>A kind of ground: how it looks, and whether tyres find it hard or soft.</summary>

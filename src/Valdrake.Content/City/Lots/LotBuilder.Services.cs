@@ -1,4 +1,3 @@
-using Valdrake.Content.Art;
 using Valdrake.Content.City.Buildings;
 using Valdrake.Content.City.Scenery;
 

@@ -1,5 +1,3 @@
-using Valdrake.Content.Art;
-
 namespace Valdrake.Content.City.Scenery;
 
 /// <summary>What lies round the city: the sea, the hills behind Old Town, a far shore, and islands.</summary>

@@ -1,5 +1,3 @@
-using Valdrake.Content.Art;
-
 namespace Valdrake.Content.City.Scenery;
 
 // Whatever floats has its origin on the waterline.

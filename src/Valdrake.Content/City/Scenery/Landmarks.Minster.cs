@@ -1,5 +1,3 @@
-using Valdrake.Content.Art;
-
 namespace Valdrake.Content.City.Scenery;
 
 public static partial class Landmarks

@@ -1,5 +1,3 @@
-using Valdrake.Content.Art;
-
 namespace Valdrake.Content.City.Scenery;
 
 /// <summary>The big, single things that a player steers by. Each stands on its origin and faces +z.</summary>

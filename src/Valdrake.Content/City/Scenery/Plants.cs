@@ -1,5 +1,3 @@
-using Valdrake.Content.Art;
-
 namespace Valdrake.Content.City.Scenery;
 
 /// <summary>Trees and bushes: faceted clumps of leaves, dark below and sunlit on top.</summary>

@@ -1,6 +1,5 @@
 using Valdrake.Game.Core;
 using Valdrake.Game.Menus;
-using ButtonType = Valdrake.Game.Menus.ButtonHandler.ButtonType;
 
 namespace Valdrake.Content.Jobs.Screens;
 

@@ -1,6 +1,5 @@
 using Valdrake.Game.Core;
 using Valdrake.Game.Menus;
-using ScreenType = Valdrake.Game.Core.ScreenManager.ScreenType;
 
 namespace Valdrake.Content.Screens;
 

@@ -1,5 +1,3 @@
-using Valdrake.Content.Art;
-
 namespace Valdrake.Content.Screens;
 
 /// <summary>A dial whose rim fills with the speed, round the speed in figures and the miles driven.</summary>

@@ -1,6 +1,4 @@
-using Valdrake.Content.Art;
 using Valdrake.Game.Player;
-using ButtonType = Valdrake.Game.Menus.ButtonHandler.ButtonType;
 
 namespace Valdrake.Content.Screens;
 

@@ -1,5 +1,4 @@
 using Valdrake.Game.Menus;
-using ButtonType = Valdrake.Game.Menus.ButtonHandler.ButtonType;
 
 namespace Valdrake.Content.Screens;
 

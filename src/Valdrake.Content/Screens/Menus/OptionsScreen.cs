@@ -1,6 +1,5 @@
 using Valdrake.Game.Menus;
 using static Valdrake.Game.Menus.ToggleButtonHandler;
-using ButtonType = Valdrake.Game.Menus.ButtonHandler.ButtonType;
 
 namespace Valdrake.Content.Screens;
 

@@ -1,5 +1,3 @@
-using ButtonType = Valdrake.Game.Menus.ButtonHandler.ButtonType;
-
 namespace Valdrake.Content.Screens;
 
 /// <summary>What the back key opens when there is nowhere further back to go.</summary>

@@ -1,7 +1,5 @@
 using Valdrake.Game.Menus;
 using Valdrake.Game.Player;
-using ButtonType = Valdrake.Game.Menus.ButtonHandler.ButtonType;
-using ScreenType = Valdrake.Game.Core.ScreenManager.ScreenType;
 
 namespace Valdrake.Content.Screens;
 

@@ -1,5 +1,3 @@
-using Valdrake.Content.Sounds.Synthesis;
-
 namespace Valdrake.Content.Sounds.Music;
 
 /// <summary>A key held for some steps. A step is a sixteenth of a bar.</summary>

@@ -1,5 +1,3 @@
-using Valdrake.Content.Art;
-
 namespace Valdrake.Content.Vehicles.Bodies;
 
 // The same car in about a hundred triangles, for the distance.

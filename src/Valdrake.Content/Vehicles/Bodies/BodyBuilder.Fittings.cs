@@ -1,5 +1,3 @@
-using Valdrake.Content.Art;
-
 namespace Valdrake.Content.Vehicles.Bodies;
 
 // What sets one body apart from the next.

@@ -1,5 +1,3 @@
-using Valdrake.Content.Art;
-
 namespace Valdrake.Content.Vehicles.Bodies;
 
 // Lettering, the light bar and the cab.

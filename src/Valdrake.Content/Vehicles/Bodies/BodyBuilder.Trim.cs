@@ -1,5 +1,3 @@
-using Valdrake.Content.Art;
-
 namespace Valdrake.Content.Vehicles.Bodies;
 
 // Lamps, grille, bumpers, plates, mirrors and door lines.

@@ -1,5 +1,3 @@
-using Valdrake.Content.Art;
-
 namespace Valdrake.Content.Vehicles.Bodies;
 
 /// <summary>Makes the meshes of a design. Whatever is the same on both sides is modelled on the right.</summary>

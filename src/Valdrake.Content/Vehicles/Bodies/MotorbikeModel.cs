@@ -1,5 +1,3 @@
-using Valdrake.Content.Art;
-
 namespace Valdrake.Content.Vehicles.Bodies;
 
 /// <summary>A sports motorbike's visible objects, standing on its origin and facing +z.</summary>

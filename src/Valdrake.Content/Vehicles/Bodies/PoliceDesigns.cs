@@ -1,5 +1,3 @@
-using Valdrake.Content.Art;
-
 namespace Valdrake.Content.Vehicles.Bodies;
 
 /// <summary>The looks of the police fleet.</summary>

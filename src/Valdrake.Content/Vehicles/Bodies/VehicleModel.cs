@@ -1,5 +1,3 @@
-using Valdrake.Content.Art;
-
 namespace Valdrake.Content.Vehicles.Bodies;
 
 /// <summary>One car's visible objects, standing on its origin and facing +z. It has no colliders.</summary>

@@ -1,5 +1,3 @@
-using Valdrake.Content.Art;
-
 namespace Valdrake.Content.Vehicles.Bodies;
 
 /// <summary>Wheels about the x axis, with their rims facing +x.</summary>

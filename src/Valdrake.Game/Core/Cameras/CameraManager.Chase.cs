@@ -40,7 +40,7 @@ public sealed partial class CameraManager
     /// <summary>What the chase camera keeps out of, and on whose far side it never loses the vehicle.</summary>
     public static LayerMask ViewBlockers { get; } = LayerMask.Of(
         Layers.Default, Layers.Road, Layers.Terrain, Layers.Trees, Layers.DynamicProps, Layers.Traffic,
-        Layers.EnemyVehicle);
+        Layers.EnemyVehicle, Layers.Canopy);
 
     public Transform? ActiveFollowTarget { get; private set; }
 
@@ -162,7 +162,12 @@ public sealed partial class CameraManager
         float lift = (NearestSight - ClearDistance) * LiftPerMetre;
         if (lift <= 0f)
             return position;
-        return position + Vector3.Up * MathF.Min(lift, Reach(vehicle, position, Vector3.Up, lift));
+
+        // Risen, it must still see the vehicle: beside an awning the line from higher up may pass through it.
+        Vector3 risen = position + Vector3.Up * MathF.Min(lift, Reach(vehicle, position, Vector3.Up, lift));
+        bool isHidden = Scene.Current.Physics.Linecast(risen, centre, ViewBlockers, out RayHit hit, vehicle.SelfRigidbody)
+            && !vehicle.IsLyingOn(hit);
+        return isHidden ? position : risen;
     }
 
     /// <summary>

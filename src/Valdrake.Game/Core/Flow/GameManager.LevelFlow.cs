@@ -103,7 +103,8 @@ public sealed partial class GameManager
         Vector3 from = body.Transform.Position;
         Vector3 to = from + movementAmount;
         if (Scene.Current.Physics.Raycast(
-                to + Vector3.Up * Headroom, Vector3.Down, 1000f, LayerMask.Castable, out RayHit ground, ignore: body))
+                to + Vector3.Up * Headroom, Vector3.Down, 1000f, LayerMask.Castable.Without(Layers.Canopy), out RayHit ground,
+                ignore: body))
         {
             to = ground.Point;
         }

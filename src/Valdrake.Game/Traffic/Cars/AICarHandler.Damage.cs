@@ -1,4 +1,3 @@
-using Valdrake.Game.Core;
 namespace Valdrake.Game.Traffic.Cars;
 
 public sealed partial class AICarHandler : IContactListener

@@ -1,5 +1,3 @@
-using Valdrake.Game.Core;
-
 namespace Valdrake.Game.Traffic.Cars;
 
 // A knocked car must come to rest on the ground, and must not lie in the road for good.
@@ -8,7 +6,7 @@ public sealed partial class AICarHandler
     private const float UprightCosine = 0.5f;
     private const float LyingSeconds = 8f;
     private const float StuckSeconds = 20f;
-    private const float StuckMetresPerSecond = 0.5f;
+    private const float StuckMetres = 3f;
     private const float PerchRayMetres = 1.5f;
     private const float SlideOffMetres = 3.5f;
 
@@ -17,15 +15,20 @@ public sealed partial class AICarHandler
 
     private float lyingSeconds;
     private float stuckSeconds;
+    private Vector3 stuckAt;
 
     /// <summary>
-    /// A car that lies on its side or roof, or has stood still for long, is put back on its lane's rails; one that has
-    /// landed on another car slides off it onto the ground.
+    /// A car that lies on its side or roof, or has got nowhere for long, is put back on its lane's rails; one that has
+    /// landed on another car slides off it onto the ground. A car that shakes against a wall is moving, but getting
+    /// nowhere, so it is where it goes that counts.
     /// </summary>
     private void WatchWhereItRests()
     {
         lyingSeconds = Transform.Up.Y < UprightCosine ? lyingSeconds + Time.Delta : 0f;
-        stuckSeconds = SelfRigidbody.Velocity.Length() < StuckMetresPerSecond ? stuckSeconds + Time.Delta : 0f;
+        if (Vector3.Distance(Transform.Position, stuckAt) > StuckMetres)
+            (stuckAt, stuckSeconds) = (Transform.Position, 0f);
+        else
+            stuckSeconds += Time.Delta;
         if (IsOnAnotherCar(out var below))
             SlideOff(below);
         if (lyingSeconds > LyingSeconds || stuckSeconds > StuckSeconds)
@@ -54,5 +57,5 @@ public sealed partial class AICarHandler
         SelfRigidbody.Velocity = SelfRigidbody.AngularVelocity = Vector3.Zero;
     }
 
-    private void ForgetRest() => lyingSeconds = stuckSeconds = 0f;
+    private void ForgetRest() => (lyingSeconds, stuckSeconds, stuckAt) = (0f, 0f, Transform.Position);
 }

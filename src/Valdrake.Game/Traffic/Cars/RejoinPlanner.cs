@@ -52,7 +52,7 @@ internal sealed class RejoinPlanner(Transform car)
     private static bool FindGround(Vector3 point, float fromHeight, float reach, out Vector3 ground)
     {
         var isFound = Scene.Current.Physics.Raycast(
-            point + Vector3.Up * fromHeight, Vector3.Down, reach, LayerMask.Castable, out var hit);
+            point + Vector3.Up * fromHeight, Vector3.Down, reach, LayerMask.Castable.Without(Layers.Canopy), out var hit);
         ground = hit.Point;
         return isFound;
     }

@@ -1,6 +1,5 @@
 using Valdrake.Content.City;
 using Valdrake.Content.City.Layout;
-using Valdrake.Game.Core;
 using Valdrake.Harness;
 
 namespace Valdrake.Tests.Content.City;
@@ -68,6 +67,7 @@ public sealed class CityPlacesTests : IDisposable
         var faults =
             from box in new[] { "Buildings", "Trees" }.SelectMany(name =>
                 city.FindChild(name)!.FindAllInChildren<BoxCollider>())
+            where box.SceneObject.Layer != Layers.Canopy // an awning hangs from its wall
             from corner in new Vector3[] { new(-1f, -1f, -1f), new(1f, -1f, -1f), new(1f, -1f, 1f), new(-1f, -1f, 1f) }
             let foot = box.Transform.TransformPoint(box.Center + corner * box.Size / 2f)
             where GroundProbe.HeightUnder(foot) < MathF.Max(foot.Y - 0.05f, 0f)

@@ -1,5 +1,3 @@
-using Valdrake.Game.Core;
-
 namespace Valdrake.Tests.Content.City;
 
 /// <summary>Finds the city's ground from above.</summary>

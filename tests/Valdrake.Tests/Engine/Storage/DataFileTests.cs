@@ -1,12 +1,8 @@
 namespace Valdrake.Tests.Engine.Storage;
 
-public sealed class DataFileTests : IDisposable
+public sealed class DataFileTests : InScratchFolder
 {
-    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("valdrake-");
-
-    private string FilePath => Path.Combine(folder.FullName, "file");
-
-    public void Dispose() => folder.Delete(recursive: true);
+    private string FilePath => InFolder("file");
 
     [Theory]
     [InlineData(Hostile.Pipe)]
@@ -25,7 +21,7 @@ public sealed class DataFileTests : IDisposable
         });
 
         Assert.Equal("sound"u8.ToArray(), DataFile.Read(FilePath, 5));
-        Assert.Equal(["file"], folder.GetFiles().Select(file => file.Name));
+        Assert.Equal(["file"], Folder.GetFiles().Select(file => file.Name));
     }
 
     [Fact]
@@ -36,6 +32,6 @@ public sealed class DataFileTests : IDisposable
 
         Assert.Equal(10, DataFile.Read(FilePath, 10)!.Length);
         Assert.Contains("larger", Assert.Throws<UnusableFileException>(() => DataFile.Read(FilePath, 9)).Message);
-        Assert.Throws<UnusableFileException>(() => DataFile.Read(folder.FullName, 10));
+        Assert.Throws<UnusableFileException>(() => DataFile.Read(Folder.FullName, 10));
     }
 }

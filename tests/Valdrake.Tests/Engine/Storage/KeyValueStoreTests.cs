@@ -3,13 +3,9 @@ using Microsoft.Data.Sqlite;
 
 namespace Valdrake.Tests.Engine.Storage;
 
-public sealed class KeyValueStoreTests : IDisposable
+public sealed class KeyValueStoreTests : InScratchFolder
 {
-    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("valdrake-");
-
-    private string StorePath => Path.Combine(folder.FullName, "store.db");
-
-    public void Dispose() => folder.Delete(recursive: true);
+    private string StorePath => InFolder("store.db");
 
     [Fact]
     public void Only_committed_writes_reach_the_file()
@@ -50,12 +46,12 @@ public sealed class KeyValueStoreTests : IDisposable
     [Fact]
     public void A_full_disk_is_named_and_keeps_the_last_good_state()
     {
-        using var disk = SmallDisk.Mount(folder.FullName);
+        using var disk = SmallDisk.Mount(Folder.FullName);
         Assert.SkipWhen(disk is null, "A small file system can't be mounted here.");
         using var store = KeyValueStore.Open(StorePath);
         store.SetInt("cash", 500);
         store.Commit();
-        var filler = Path.Combine(folder.FullName, "filler");
+        var filler = InFolder("filler");
         Fill(filler);
 
         store.SetInt("cash", 400);
@@ -82,7 +78,7 @@ public sealed class KeyValueStoreTests : IDisposable
             store.SetInt("cash", 500);
         }
 
-        var aside = folder.GetFiles("*.unreadable-?").Select(file => File.ReadAllText(file.FullName));
+        var aside = Folder.GetFiles("*.unreadable-?").Select(file => File.ReadAllText(file.FullName));
         Assert.Equal(contents, aside.Order());
         Assert.Equal("500", Execute("SELECT value FROM entries WHERE key = 'cash'"));
     }

@@ -1,12 +1,6 @@
-using Valdrake.Game.Ads;
-using Valdrake.Game.Ads.Promotion;
-using Valdrake.Game.Ads.Sdk;
-using Valdrake.Game.Core;
-using Valdrake.Game.Online;
 using Valdrake.Harness;
 using Valdrake.Services.Backend;
 using Valdrake.Services.Protocol;
-using ButtonType = Valdrake.Game.Menus.ButtonHandler.ButtonType;
 
 namespace Valdrake.Tests.Game.Ads;
 

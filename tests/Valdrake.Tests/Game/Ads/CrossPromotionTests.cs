@@ -1,7 +1,4 @@
 using SkiaSharp;
-using Valdrake.Game.Ads;
-using Valdrake.Game.Ads.Promotion;
-using Valdrake.Game.Core;
 using Valdrake.Harness;
 using Valdrake.Services.Backend;
 using Valdrake.Services.Protocol;

@@ -1,12 +1,4 @@
-using Valdrake.Game.Ads;
-using Valdrake.Game.Core;
-using Valdrake.Game.Core.Saves;
-using Valdrake.Game.Menus;
-using Valdrake.Game.Missions;
-using Valdrake.Game.Player;
 using Valdrake.Harness;
-using ButtonType = Valdrake.Game.Menus.ButtonHandler.ButtonType;
-using ScreenType = Valdrake.Game.Core.ScreenManager.ScreenType;
 
 namespace Valdrake.Tests.Game.Ads;
 

@@ -1,5 +1,5 @@
-using Valdrake.Game.Core;
-using Valdrake.Game.Player;
+using Valdrake.Content.City;
+using Valdrake.Content.City.Layout;
 using Valdrake.Harness;
 
 namespace Valdrake.Tests.Game.Core;
@@ -111,6 +111,25 @@ public class CameraTests
         Assert.True(Vector3.Distance(View.Position, car.Centre) < far - 1f);
         game.Run(3f);
         Assert.Equal(far, Vector3.Distance(View.Position, car.Centre), 0.2f);
+    }
+
+    [Fact]
+    public void A_car_that_stands_with_its_back_to_a_shop_keeps_the_view_out_of_the_awning()
+    {
+        using var game = HeadlessGame.OnPatrol();
+        var awning = game.Scene.Root.FindAllInChildren<BoxCollider>()
+            .Where(box => box.SceneObject.Layer == Layers.Canopy)
+            .MinBy(box => Vector3.Distance(box.Transform.Position, new Vector3(-640f, 5f, -170f)))!;
+        var outward = awning.Transform.Rotation * -Vector3.UnitZ;
+        var place = awning.Transform.Position.Flat + outward * (awning.Size.Z / 2f + 4f);
+        game.ParkAt(new Spot(place with { Y = CityMap.GroundHeight(place.X, place.Z) }, outward.Yaw));
+        game.Run(2f);
+
+        var car = VehicleManager.Instance.GetActiveVehicle();
+        var solids = LayerMask.All.Without(Layers.Player, Layers.BulletTarget);
+        Assert.False(game.Scene.Physics.CheckSphere(View.Position, 0.2f, solids));
+        Assert.False(game.Scene.Physics.Linecast(View.Position, car.Centre, solids, out _));
+        Assert.True(Vector3.Distance(View.Position, car.Centre) < 5f);
     }
 
     [Fact]

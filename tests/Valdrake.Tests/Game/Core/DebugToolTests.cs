@@ -1,5 +1,3 @@
-using Valdrake.Game.Core;
-using Valdrake.Game.Core.Saves;
 using Valdrake.Harness;
 using Valdrake.Services.Protocol;
 

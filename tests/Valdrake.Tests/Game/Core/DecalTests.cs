@@ -1,5 +1,3 @@
-using Valdrake.Game.Core;
-
 namespace Valdrake.Tests.Game.Core;
 
 public sealed class DecalTests : IDisposable

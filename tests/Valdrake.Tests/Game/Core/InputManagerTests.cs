@@ -1,4 +1,3 @@
-using Valdrake.Game.Core;
 using Valdrake.Harness;
 using static Valdrake.Game.Core.InputManager;
 

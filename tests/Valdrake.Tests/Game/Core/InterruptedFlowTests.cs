@@ -1,12 +1,5 @@
 using Valdrake.Content.Weapons;
-using Valdrake.Game.Core;
-using Valdrake.Game.Core.Saves;
-using Valdrake.Game.Online.Prompts;
-using Valdrake.Game.Player;
-using Valdrake.Game.Player.Weapons;
 using Valdrake.Harness;
-using ButtonType = Valdrake.Game.Menus.ButtonHandler.ButtonType;
-using ScreenType = Valdrake.Game.Core.ScreenManager.ScreenType;
 
 namespace Valdrake.Tests.Game.Core;
 

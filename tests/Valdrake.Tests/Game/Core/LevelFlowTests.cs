@@ -1,11 +1,5 @@
 using Valdrake.Content.City;
-using Valdrake.Game.Core;
-using Valdrake.Game.Core.Saves;
-using Valdrake.Game.Missions;
-using Valdrake.Game.Player;
 using Valdrake.Harness;
-using ButtonType = Valdrake.Game.Menus.ButtonHandler.ButtonType;
-using ScreenType = Valdrake.Game.Core.ScreenManager.ScreenType;
 
 namespace Valdrake.Tests.Game.Core;
 
@@ -16,10 +10,7 @@ public class LevelFlowTests
     private static AnalyticsStore Progress => SaveDataManager.Instance.PlayerAnalytics;
 
     [Theory]
-    [InlineData(Device.Mouse)]
-    [InlineData(Device.Keyboard)]
-    [InlineData(Device.Pad)]
-    [InlineData(Device.Touch)]
+    [ClassData(typeof(EveryDevice))]
     public void Play_leads_through_the_loading_screen_to_the_station(Device device)
     {
         using var game = HeadlessGame.AtMenu();

@@ -1,19 +1,13 @@
 using Microsoft.Data.Sqlite;
-using Valdrake.Game.Core;
-using Valdrake.Game.Core.Saves;
 using Valdrake.Harness;
 
 namespace Valdrake.Tests.Game.Core;
 
-public sealed class SaveNoticeTests : IDisposable
+public sealed class SaveNoticeTests : InScratchFolder
 {
-    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("valdrake-");
-
-    private string StorePath => Path.Combine(folder.FullName, "store.db");
+    private string StorePath => InFolder("store.db");
 
     private static MessagePopupManager Popup => MessagePopupManager.Instance;
-
-    public void Dispose() => folder.Delete(recursive: true);
 
     [Fact]
     public void A_failing_save_is_told_once_and_so_is_its_mending_and_the_file_keeps_the_last_good_state()

@@ -1,6 +1,4 @@
 using System.Formats.Nrbf;
-using Valdrake.Game.Core;
-using Valdrake.Game.Core.Saves;
 using static Valdrake.Game.Core.Saves.SaveDataManager.SaveDataTypes;
 
 namespace Valdrake.Tests.Game.Core;

@@ -1,6 +1,4 @@
 using Valdrake.Content.Sounds;
-using Valdrake.Game.Core;
-using Valdrake.Game.Core.Saves;
 using static Valdrake.Game.Core.SoundManager.SoundList;
 
 namespace Valdrake.Tests.Game.Core;

@@ -1,9 +1,6 @@
 using Valdrake.Content.City;
 using Valdrake.Content.City.Layout;
 using Valdrake.Content.Weapons;
-using Valdrake.Game.Core;
-using Valdrake.Game.Player;
-using Valdrake.Game.Player.Weapons;
 using Valdrake.Harness;
 
 namespace Valdrake.Tests.Game.Core;

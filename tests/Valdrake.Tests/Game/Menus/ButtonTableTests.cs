@@ -1,9 +1,4 @@
-using Valdrake.Game.Core;
-using Valdrake.Game.Menus;
-using Valdrake.Game.Missions;
 using Valdrake.Harness;
-using ButtonType = Valdrake.Game.Menus.ButtonHandler.ButtonType;
-using ScreenType = Valdrake.Game.Core.ScreenManager.ScreenType;
 
 namespace Valdrake.Tests.Game.Menus;
 
@@ -42,10 +37,7 @@ public sealed class ButtonTableTests : IDisposable
     }
 
     [Theory]
-    [InlineData(Device.Mouse)]
-    [InlineData(Device.Keyboard)]
-    [InlineData(Device.Pad)]
-    [InlineData(Device.Touch)]
+    [ClassData(typeof(EveryDevice))]
     public void Any_device_pauses_resumes_and_leaves_for_the_menu(Device device)
     {
         foreach (var choices in new string[][] { ["Options", "Back", "Resume"], ["Main Menu", "Cancel", "Main Menu"] })

@@ -1,11 +1,5 @@
 using Valdrake.Content.Weapons;
-using Valdrake.Game.Core;
-using Valdrake.Game.Core.Saves;
-using Valdrake.Game.Menus;
-using Valdrake.Game.Player;
-using Valdrake.Game.Player.Weapons;
 using Valdrake.Harness;
-using ScreenType = Valdrake.Game.Core.ScreenManager.ScreenType;
 
 namespace Valdrake.Tests.Game.Menus;
 
@@ -24,10 +18,7 @@ public sealed class DailyRewardTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Theory]
-    [InlineData(Device.Mouse)]
-    [InlineData(Device.Keyboard)]
-    [InlineData(Device.Pad)]
-    [InlineData(Device.Touch)]
+    [ClassData(typeof(EveryDevice))]
     public void The_first_day_is_offered_can_be_put_off_and_is_paid_once(Device device)
     {
         ComeBackAfter(hours: 0);

@@ -1,9 +1,4 @@
-using Valdrake.Game.Core;
-using Valdrake.Game.Menus;
-using Valdrake.Game.Missions;
-using Valdrake.Game.Player;
 using Valdrake.Harness;
-using ScreenType = Valdrake.Game.Core.ScreenManager.ScreenType;
 
 namespace Valdrake.Tests.Game.Menus;
 

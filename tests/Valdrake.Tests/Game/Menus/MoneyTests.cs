@@ -1,6 +1,3 @@
-using Valdrake.Game.Core;
-using Valdrake.Game.Core.Saves;
-using Valdrake.Game.Player;
 using Valdrake.Harness;
 
 namespace Valdrake.Tests.Game.Menus;

@@ -1,7 +1,4 @@
-using Valdrake.Game.Core;
-using Valdrake.Game.Core.Saves;
 using Valdrake.Harness;
-using ScreenType = Valdrake.Game.Core.ScreenManager.ScreenType;
 
 namespace Valdrake.Tests.Game.Menus;
 
@@ -16,10 +13,7 @@ public sealed class OptionsTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Theory]
-    [InlineData(Device.Mouse)]
-    [InlineData(Device.Keyboard)]
-    [InlineData(Device.Pad)]
-    [InlineData(Device.Touch)]
+    [ClassData(typeof(EveryDevice))]
     public void What_is_changed_with_any_device_is_still_there_next_time(Device device)
     {
         foreach (var button in new[] { "Options", "Music", "Aim Assist", "Fast Graphics", "Yes", "Ok", "Back" })

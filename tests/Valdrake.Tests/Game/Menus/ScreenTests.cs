@@ -1,8 +1,4 @@
-using Valdrake.Game.Ads;
-using Valdrake.Game.Core;
-using Valdrake.Game.Menus;
 using Valdrake.Harness;
-using ScreenType = Valdrake.Game.Core.ScreenManager.ScreenType;
 
 namespace Valdrake.Tests.Game.Menus;
 

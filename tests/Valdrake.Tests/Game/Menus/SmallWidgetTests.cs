@@ -1,5 +1,3 @@
-using Valdrake.Game.Menus;
-
 namespace Valdrake.Tests.Game.Menus;
 
 public sealed class SmallWidgetTests : IDisposable

@@ -1,7 +1,4 @@
-using Valdrake.Game.Core;
-using Valdrake.Game.Player;
 using Valdrake.Harness;
-using ButtonType = Valdrake.Game.Menus.ButtonHandler.ButtonType;
 
 namespace Valdrake.Tests.Game.Menus;
 

@@ -1,10 +1,5 @@
 using Valdrake.Content.Weapons;
-using Valdrake.Game.Core;
-using Valdrake.Game.Core.Saves;
-using Valdrake.Game.Player;
-using Valdrake.Game.Player.Weapons;
 using Valdrake.Harness;
-using ButtonType = Valdrake.Game.Menus.ButtonHandler.ButtonType;
 
 namespace Valdrake.Tests.Game.Menus;
 
@@ -15,10 +10,7 @@ public sealed class WeaponShopTests
     private static AnalyticsStore Progress => SaveDataManager.Instance.PlayerAnalytics;
 
     [Theory]
-    [InlineData(Device.Mouse)]
-    [InlineData(Device.Keyboard)]
-    [InlineData(Device.Pad)]
-    [InlineData(Device.Touch)]
+    [ClassData(typeof(EveryDevice))]
     public void The_first_gun_is_within_reach_at_once_with_any_device_and_is_kept(Device device)
     {
         using var game = HeadlessGame.AtMenu();
@@ -38,10 +30,7 @@ public sealed class WeaponShopTests
     }
 
     [Theory]
-    [InlineData(Device.Mouse)]
-    [InlineData(Device.Keyboard)]
-    [InlineData(Device.Pad)]
-    [InlineData(Device.Touch)]
+    [ClassData(typeof(EveryDevice))]
     public void The_overlay_pauses_sells_armour_and_a_weapon_for_badges_and_closes_on_equipping(Device device)
     {
         using var game =

@@ -1,6 +1,3 @@
-using Valdrake.Game.Missions;
-using Valdrake.Game.Missions.Actors;
-
 namespace Valdrake.Tests.Game.Missions;
 
 public sealed class JobArithmeticTests

@@ -1,6 +1,4 @@
 using Valdrake.Content.City;
-using Valdrake.Game.Core;
-using Valdrake.Game.Missions.Records;
 using static Valdrake.Game.Missions.PoliceMissionManager;
 
 namespace Valdrake.Tests.Game.Missions;

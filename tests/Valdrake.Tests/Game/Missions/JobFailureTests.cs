@@ -1,12 +1,6 @@
 using Valdrake.Content.City;
 using Valdrake.Content.Jobs;
-using Valdrake.Game.Core;
-using Valdrake.Game.Core.Saves;
-using Valdrake.Game.Missions;
-using Valdrake.Game.Player;
 using static Valdrake.Game.Missions.PoliceMissionManager;
-using ButtonType = Valdrake.Game.Menus.ButtonHandler.ButtonType;
-using ScreenType = Valdrake.Game.Core.ScreenManager.ScreenType;
 
 namespace Valdrake.Tests.Game.Missions;
 

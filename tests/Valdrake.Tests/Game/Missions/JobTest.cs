@@ -2,9 +2,6 @@ using Valdrake.Content.City;
 using Valdrake.Content.City.Layout;
 using Valdrake.Content.Jobs;
 using Valdrake.Content.Jobs.Plans;
-using Valdrake.Game.Core.Saves;
-using Valdrake.Game.Missions;
-using Valdrake.Game.Missions.Actors;
 using Valdrake.Harness;
 using static Valdrake.Game.Missions.PoliceMissionManager;
 

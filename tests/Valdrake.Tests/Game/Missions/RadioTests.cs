@@ -1,7 +1,4 @@
-using Valdrake.Game.Core;
-using Valdrake.Game.Missions;
 using static Valdrake.Game.Missions.PoliceMissionManager;
-using ButtonType = Valdrake.Game.Menus.ButtonHandler.ButtonType;
 
 namespace Valdrake.Tests.Game.Missions;
 

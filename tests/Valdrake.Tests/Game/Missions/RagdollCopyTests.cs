@@ -1,5 +1,4 @@
 using Valdrake.Content.Characters;
-using Valdrake.Game.Core;
 using Valdrake.Game.Missions.Ragdolls;
 
 namespace Valdrake.Tests.Game.Missions;

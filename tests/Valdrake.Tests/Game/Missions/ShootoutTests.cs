@@ -1,8 +1,4 @@
 using Valdrake.Content.Jobs;
-using Valdrake.Game.Core;
-using Valdrake.Game.Missions;
-using Valdrake.Game.Missions.Actors;
-using Valdrake.Game.Player;
 
 namespace Valdrake.Tests.Game.Missions;
 

@@ -1,10 +1,4 @@
 using Valdrake.Content.City;
-using Valdrake.Game.Core;
-using Valdrake.Game.Core.Saves;
-using Valdrake.Game.Missions;
-using Valdrake.Game.Missions.Actors;
-using Valdrake.Game.Player;
-using Valdrake.Game.Traffic.MissionVehicles;
 using Valdrake.Harness.Autopilot;
 using static Valdrake.Game.Missions.PoliceMissionManager;
 

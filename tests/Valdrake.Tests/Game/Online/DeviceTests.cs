@@ -1,4 +1,3 @@
-using Valdrake.Game.Online.Device;
 using Valdrake.Harness;
 
 namespace Valdrake.Tests.Game.Online;

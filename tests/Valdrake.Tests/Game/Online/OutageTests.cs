@@ -1,9 +1,4 @@
 using System.Net;
-using Valdrake.Game.Core;
-using Valdrake.Game.Menus;
-using Valdrake.Game.Online;
-using Valdrake.Game.Online.Clock;
-using Valdrake.Game.Player;
 using Valdrake.Harness;
 using Valdrake.Services.Backend;
 using Valdrake.Services.Client;

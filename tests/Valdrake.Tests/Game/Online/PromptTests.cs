@@ -1,20 +1,13 @@
-using Valdrake.Game.Core;
-using Valdrake.Game.Online.Prompts;
-using Valdrake.Game.Player;
 using Valdrake.Harness;
 using Valdrake.Services.Backend;
 using Valdrake.Services.Protocol;
-using ScreenType = Valdrake.Game.Core.ScreenManager.ScreenType;
 
 namespace Valdrake.Tests.Game.Online;
 
 public class PromptTests
 {
     [Theory]
-    [InlineData(Device.Mouse)]
-    [InlineData(Device.Keyboard)]
-    [InlineData(Device.Pad)]
-    [InlineData(Device.Touch)]
+    [ClassData(typeof(EveryDevice))]
     public void Consent_is_asked_at_every_start_until_it_is_given(Device device)
     {
         using var game = new HeadlessGame();

@@ -1,12 +1,7 @@
 using System.Text.Json.Nodes;
-using Valdrake.Game.Core;
-using Valdrake.Game.Online;
-using Valdrake.Game.Online.Referrals;
-using Valdrake.Game.Player;
 using Valdrake.Harness;
 using Valdrake.Services.Backend;
 using Valdrake.Services.Client;
-using ButtonType = Valdrake.Game.Menus.ButtonHandler.ButtonType;
 
 namespace Valdrake.Tests.Game.Online;
 

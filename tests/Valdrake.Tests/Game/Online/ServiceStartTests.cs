@@ -1,4 +1,3 @@
-using Valdrake.Game.Online;
 using Valdrake.Harness;
 using Valdrake.Services.Protocol;
 using static Valdrake.Game.Online.FirebaseAnalyticsManager;

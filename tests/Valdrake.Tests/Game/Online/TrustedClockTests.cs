@@ -1,4 +1,3 @@
-using Valdrake.Game.Online.Clock;
 using Valdrake.Harness;
 using Valdrake.Services.Backend;
 using Valdrake.Services.Protocol;

@@ -1,7 +1,5 @@
 using Valdrake.Content.City;
 using Valdrake.Content.City.Layout;
-using Valdrake.Game.Core;
-using Valdrake.Game.Player;
 using Valdrake.Harness;
 
 namespace Valdrake.Tests.Game.Player;

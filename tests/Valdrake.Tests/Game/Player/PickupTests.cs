@@ -1,5 +1,3 @@
-using Valdrake.Game.Core.Saves;
-using Valdrake.Game.Player;
 using Valdrake.Harness;
 using static Valdrake.Game.Player.CollectableHandler;
 

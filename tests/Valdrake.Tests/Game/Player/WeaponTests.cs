@@ -1,7 +1,4 @@
 using Valdrake.Content.Weapons;
-using Valdrake.Game.Core;
-using Valdrake.Game.Player;
-using Valdrake.Game.Player.Weapons;
 using Valdrake.Harness;
 
 namespace Valdrake.Tests.Game.Player;

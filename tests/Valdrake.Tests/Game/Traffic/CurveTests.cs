@@ -1,4 +1,3 @@
-using Valdrake.Game.Core;
 using Valdrake.Game.Traffic.Network;
 
 namespace Valdrake.Tests.Game.Traffic;

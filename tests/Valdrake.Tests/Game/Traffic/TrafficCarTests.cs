@@ -1,12 +1,9 @@
 using Valdrake.Content.City;
 using Valdrake.Content.Vehicles.Bodies;
 using Valdrake.Content.Weapons;
-using Valdrake.Game.Player;
-using Valdrake.Game.Player.Weapons;
-using Valdrake.Game.Traffic;
-using Valdrake.Game.Traffic.Cars;
 using Valdrake.Harness;
 using Valdrake.Harness.Autopilot;
+using Valdrake.Harness.Verges;
 using static Valdrake.Game.Traffic.TrafficLaneManager;
 
 namespace Valdrake.Tests.Game.Traffic;
@@ -32,8 +29,22 @@ public sealed class TrafficCarTests : IDisposable
         game.RunUntil(() => car.HornAudio.IsPlaying);
         game.Run(3f);
 
+        // The look-ahead distance short of the tail of the player's car.
         Assert.Equal((0f, true), (car.Speed, car.IsOnRoad));
-        Assert.InRange(Vector3.Distance(car.VehicleObj.Transform.Position, Player.Position), 8f, 11f);
+        Assert.InRange(Vector3.Distance(car.VehicleObj.Transform.Position, Player.Position), 10f, 14f);
+    }
+
+    [Fact]
+    public void A_car_stops_short_of_the_nose_of_a_player_car_that_stands_across_its_lane()
+    {
+        // The middle of the player's car stands in the other lane, well clear of this one; only its nose reaches in.
+        var car = LoneCarOnHighStreet(playerHeading: Vector3.Forward, playerNorth: -15f);
+        game.ParkAt(CityMap.LaneNear(-650f, -15f, Vector3.Forward).Step(3.3f, 0f, turn: -90f));
+
+        game.Run(8f);
+
+        Assert.Equal((0f, true), (car.Speed, car.IsOnRoad));
+        Assert.InRange(Player.Position.Z - car.VehicleObj.Transform.Position.Z, 6f, 12f);
     }
 
     [Fact]
@@ -92,6 +103,35 @@ public sealed class TrafficCarTests : IDisposable
     }
 
     [Theory]
+    [InlineData(-1f)]
+    [InlineData(1f)]
+    public void A_knocked_car_drives_back_round_a_corner_to_its_lane_and_keeps_off_the_pavements(float side)
+    {
+        var car = LoneCarOnHighStreet(playerHeading: -Vector3.Forward, playerNorth: -170f);
+        var junction = CityMap.Streets.NearestWay(new Vector2(-650f, -40f), Vector2.UnitY).From;
+        var street = junction.Exits.MaxBy(way => way.Line.DirectionAt(0f).X * side)!;
+        var start = CityMap.LaneNear(street.Line.PointAt(30f).X, street.Line.PointAt(30f).Y,
+            -street.Line.DirectionAt(30f).AtHeight(0f));
+        Traffic.AddMonitoredTransform(car.VehicleObj.AddChild("Watcher", new Vector3(0f, 40f, 0f)).Transform);
+        game.Run(0.5f);
+        car.CarHandler.DebugBringOffRoad();
+        car.VehicleRigidbody.Teleport(start.Position + Vector3.Up * 0.3f, start.Rotation);
+        car.VehicleRigidbody.Velocity = car.VehicleRigidbody.AngularVelocity = Vector3.Zero;
+
+        List<Vector3> offRoad = [];
+        for (var frame = 0; frame < Scalar.RoundToInt(20f / game.FrameSeconds) && !car.IsOnRoad; frame++)
+        {
+            game.RunFrames();
+            offRoad.AddRange(car.Wheels.Select(wheel => wheel.Position).Where(at => !VergeWatch.IsOnCarriageway(at)));
+        }
+
+        Assert.True(offRoad.Count == 0, $"{offRoad.Count} wheel-frames off the road, first at {offRoad.FirstOrDefault()}");
+        // Its place in the lane has run on up the street, and the car follows it there.
+        var (position, heading) = (car.VehicleObj.Transform.Position, car.VehicleObj.Transform.Forward);
+        Assert.True(position.Z > junction.Position.Y + 30f && heading.Z > 0.9f, $"At {position}, heading {heading}");
+    }
+
+    [Theory]
     [InlineData(0f, 1.6f)]
     [InlineData(180f, 0f)]
     public void A_knocked_car_comes_to_rest_on_its_wheels_on_the_ground(float roll, float onPlayerAt)
@@ -124,7 +164,10 @@ public sealed class TrafficCarTests : IDisposable
 
         Assert.Equal(10f, game.RunUntil(() => car.IsDestroyed), 0.1f);
         Assert.Same(VehicleModel.Burnt, car.VehicleBodyRenderer!.Material);
-        game.Run(6f);
+
+        // Thrown by its own blast, the wreck may slide a while; then it stays where it lies.
+        game.RunUntil(() => car.SelfRigidbody.Velocity.Length() < 0.1f, limitSeconds: 15f);
+        game.Run(2f);
         Assert.True(car.SelfRigidbody.Velocity.Length() < 0.1f);
 
         Traffic.RemoveMonitoredTransform(car.Transform);

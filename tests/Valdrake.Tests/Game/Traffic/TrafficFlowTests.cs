@@ -1,7 +1,5 @@
 using Valdrake.Content.City;
 using Valdrake.Content.City.Layout;
-using Valdrake.Game.Core;
-using Valdrake.Game.Traffic;
 using Valdrake.Game.Traffic.Network;
 using Valdrake.Harness;
 using Valdrake.Harness.TrafficLock;
@@ -74,6 +72,28 @@ public class TrafficFlowTests
         Assert.True(watch.LongestWaitSeconds < 150f, $"A car stood {watch.LongestWaitSeconds} s at {watch.LongestWaitPlace}");
         Assert.Equal(0, watch.StackedPairsMost);
         Assert.InRange(watch.MostStillAtOnce, 0, 15);
+    }
+
+    [Fact]
+    public void A_jam_in_a_junctions_box_clears_within_a_minute_of_the_player_driving_out()
+    {
+        // Cars drove into the nose and tail of the player's car, and tangled there for good as they made their way back.
+        using var game = HeadlessGame.OnPatrol(new Installation { Seed = 2 });
+        var junction = Parking.Junctions.FindIndex(place => Vector2.Distance(place.Position, new(680f, 40f)) < 1f);
+        var box = Parking.Stop(game, ParkingMode.Box, junction, seed: 2);
+        game.FrameSeconds = 1f / 30f;
+        game.Run(150f);
+
+        game.ParkAt(Parking.Corner(CityMap.Streets.NearestWay(box.Position.ToPlan(), box.Forward.ToPlan())));
+        TrafficWatch watch = new();
+        for (var second = 0; second <= 90; second++)
+        {
+            game.Run(1f);
+            watch.Sample(second);
+        }
+
+        Assert.True(watch.LongestWaitSeconds < 60f, $"A car stood {watch.LongestWaitSeconds} s at {watch.LongestWaitPlace}");
+        Assert.Equal(0, watch.StackedPairsMost);
     }
 
     [Fact]

@@ -1,6 +1,3 @@
-using Kestrom;
-using Valdrake.Game.Core.Saves;
-using Valdrake.Game.Player;
 using Valdrake.Harness;
 using Valdrake.Harness.RoadTests;
 

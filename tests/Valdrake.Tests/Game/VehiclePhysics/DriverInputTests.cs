@@ -1,7 +1,5 @@
 using Kestrom;
 using Valdrake.Content.Characters;
-using Valdrake.Game.Player;
-using Valdrake.Game.Traffic;
 using Valdrake.Harness;
 
 namespace Valdrake.Tests.Game.VehiclePhysics;

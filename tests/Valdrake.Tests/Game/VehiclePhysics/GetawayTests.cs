@@ -2,7 +2,6 @@ using Valdrake.Content.City;
 using Valdrake.Content.City.Furniture;
 using Valdrake.Content.City.Layout;
 using Valdrake.Content.City.Scenery;
-using Valdrake.Game.Player;
 using Valdrake.Harness;
 using Valdrake.Harness.Autopilot;
 

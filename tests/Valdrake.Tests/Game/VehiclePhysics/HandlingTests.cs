@@ -1,4 +1,3 @@
-using Valdrake.Game.Player;
 using Valdrake.Harness.RoadTests;
 
 namespace Valdrake.Tests.Game.VehiclePhysics;
