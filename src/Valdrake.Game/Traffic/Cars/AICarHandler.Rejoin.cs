@@ -35,9 +35,11 @@ public sealed partial class AICarHandler
 
     private void LeaveRails()
     {
+        // A knocked car that bumps into things as it shuffles about is no nearer its place for it.
+        if (SelfVehicleData.IsOnRoad)
+            ForgetRest();
         SelfVehicleData.IsOnRoad = false;
         SelfVehicleData.IsAllowedOffRoadMovement = SelfVehicleData.IsChangingLane = false;
-        ForgetRest();
         SelfVehicleData.SetPhysical(true);
         SelfRigidbody.DetectCollisions = true;
         SelfRigidbody.Interpolated = true;
