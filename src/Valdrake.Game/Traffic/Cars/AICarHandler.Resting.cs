@@ -23,7 +23,8 @@ public sealed partial class AICarHandler
     /// <summary>
     /// A car that lies on its side or roof, or has long come no nearer its place in the lane while that stood, is put
     /// back on its lane's rails; one that has landed on another car slides off it onto the ground. Getting nowhere is
-    /// more than standing still: among other knocked cars it shuffles to and fro, or circles its place, for good.
+    /// more than standing still: it shakes against a wall, or among other knocked cars it shuffles to and fro, or
+    /// circles its place, for good.
     /// </summary>
     private void WatchWhereItRests()
     {
