@@ -151,6 +151,30 @@ public sealed class TrafficCarTests : IDisposable
     }
 
     [Fact]
+    public void A_knocked_car_that_shuffles_to_and_fro_and_gets_no_nearer_its_place_is_put_back_on_its_lane()
+    {
+        // So knocked cars that hem each other in do: they never stand still long, and they bump into each other.
+        Traffic.TrafficActionWhenHit = ActionWhenHit.StopBecomePhysical;
+        var car = LoneCarOnHighStreet(playerHeading: -Vector3.Forward, playerNorth: 0f);
+        game.Run(3f);
+        var place = car.VehicleObj.Transform.Position;
+        car.CarHandler.DebugBringOffRoad();
+
+        var seconds = 0f;
+        for (var step = 0; seconds < 30f && !car.IsOnRoad; step++, seconds += 0.5f)
+        {
+            var back = step % 2 == 0 ? 5f : 10f;
+            car.VehicleRigidbody.Teleport(place - Vector3.Forward * back + Vector3.Up * 0.3f, Quaternion.Identity);
+            car.VehicleRigidbody.Velocity = Vector3.Forward * (step % 2 == 0 ? -2f : 2f);
+            car.CarHandler.DebugBringOffRoad();
+            game.Run(0.5f);
+        }
+
+        Assert.True(car.IsOnRoad, "Still knocked after 30 s.");
+        Assert.InRange(seconds, 19f, 23f);
+    }
+
+    [Fact]
     public void A_shot_car_smokes_burns_and_explodes_and_is_whole_again_once_left_behind()
     {
         var car = LoneCarOnHighStreet(playerHeading: -Vector3.Forward, playerNorth: -15f).CarHandler;
