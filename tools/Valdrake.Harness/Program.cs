@@ -21,6 +21,7 @@ RootCommand harness = new("Drives and measures Valdrake.")
     PostersCommand.Create(),
     CameraCheckCommand.Create(),
     Valdrake.Harness.TrafficLock.TrafficLockCommand.Create(),
+    Valdrake.Harness.Verges.VergesCommand.Create(),
     Valdrake.Harness.Load.LoadCommand.Create(),
 };
 return harness.Parse(args).Invoke();

@@ -1,5 +1,3 @@
-using Valdrake.Content.City.Layout;
-
 namespace Valdrake.Content.City;
 
 /// <summary>Where things are in the city. Every spot lies on the ground.</summary>

@@ -1,7 +1,6 @@
 using Valdrake.Content.City.Buildings;
 using Valdrake.Content.City.Furniture;
 using Valdrake.Content.City.Ground;
-using Valdrake.Content.City.Layout;
 using Valdrake.Content.City.Lots;
 using Valdrake.Content.City.Scenery;
 using Valdrake.Game.Core;

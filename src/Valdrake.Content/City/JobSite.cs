@@ -1,5 +1,3 @@
-using Valdrake.Content.City.Layout;
-
 namespace Valdrake.Content.City;
 
 /// <summary>A level, empty stage for a job, open to the street, with scenery only round its rim.</summary>

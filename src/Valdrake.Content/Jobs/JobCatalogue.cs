@@ -1,6 +1,5 @@
 using System.Collections.Concurrent;
 using Valdrake.Content.City;
-using Valdrake.Content.City.Layout;
 using Valdrake.Content.Jobs.Plans;
 using Valdrake.Game.Missions.Records;
 using static Valdrake.Game.Missions.PoliceMissionManager;

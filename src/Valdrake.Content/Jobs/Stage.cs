@@ -1,4 +1,3 @@
-using Valdrake.Content.City.Layout;
 using Valdrake.Content.Jobs.Plans;
 using Valdrake.Game.Missions.Records;
 using Valdrake.Game.Traffic.Network;

@@ -1,6 +1,5 @@
 using Valdrake.Content.Art.Effects;
 using Valdrake.Content.City;
-using Valdrake.Content.City.Layout;
 using Valdrake.Content.Sounds;
 using Valdrake.Content.Vehicles.Bodies;
 using Valdrake.Game.Core;

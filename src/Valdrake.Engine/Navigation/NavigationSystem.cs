@@ -29,6 +29,9 @@ public sealed class NavigationSystem
         return Vector3.Distance(nearest, position) <= radius;
     }
 
+    /// <summary>Whether a point lies over the mesh, seen from above.</summary>
+    public bool IsOverMesh(Vector3 position) => Mesh?.Locate(position.ToPlan(), 0f, out _) is >= 0;
+
     /// <summary>Finds the point of the mesh's outline nearest to <paramref name="position"/>.</summary>
     public bool FindClosestEdge(Vector3 position, out Vector3 nearest)
     {

@@ -1,5 +1,3 @@
-using Valdrake.Content.City.Layout;
-
 namespace Valdrake.Content.City.Buildings;
 
 /// <summary>Models one building in its plot's frame, by the manner of its district.</summary>

@@ -1,5 +1,3 @@
-using Valdrake.Content.City.Layout;
-
 namespace Valdrake.Content.City.Buildings;
 
 /// <summary>Divides the land that streets and named lots leave into plots: along the pavements, then behind.</summary>

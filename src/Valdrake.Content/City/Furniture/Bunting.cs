@@ -1,5 +1,4 @@
 using Valdrake.Content.City.Buildings;
-using Valdrake.Content.City.Layout;
 
 namespace Valdrake.Content.City.Furniture;
 

@@ -1,4 +1,3 @@
-using Valdrake.Content.City.Layout;
 using Valdrake.Game.Core;
 
 namespace Valdrake.Content.City.Furniture;

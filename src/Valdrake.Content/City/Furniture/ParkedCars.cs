@@ -1,4 +1,3 @@
-using Valdrake.Content.City.Layout;
 using Valdrake.Content.City.Lots;
 using Valdrake.Content.Sounds;
 using Valdrake.Content.Vehicles.Bodies;

@@ -1,6 +1,5 @@
 using Valdrake.Content.City.Buildings;
 using Valdrake.Content.City.Ground;
-using Valdrake.Content.City.Layout;
 using Valdrake.Content.City.Scenery;
 
 namespace Valdrake.Content.City.Furniture;

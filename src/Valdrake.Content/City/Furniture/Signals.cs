@@ -1,4 +1,3 @@
-using Valdrake.Content.City.Layout;
 using Valdrake.Game.Core;
 using Valdrake.Game.Traffic;
 

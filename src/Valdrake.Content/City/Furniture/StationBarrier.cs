@@ -1,4 +1,3 @@
-using Valdrake.Content.City.Layout;
 using Valdrake.Content.Sounds;
 using Valdrake.Game.Core;
 

@@ -2,7 +2,6 @@ using NetTopologySuite.Geometries;
 using NetTopologySuite.Operation.Buffer;
 using NetTopologySuite.Operation.OverlayNG;
 using NetTopologySuite.Simplify;
-using Valdrake.Content.City.Layout;
 
 namespace Valdrake.Content.City.Ground;
 

@@ -1,5 +1,3 @@
-using Valdrake.Content.City.Layout;
-
 namespace Valdrake.Content.City.Ground;
 
 /// <summary>The sands south of the Harbour, with their surf, a row of huts and a pier.</summary>

@@ -1,7 +1,6 @@
 using NetTopologySuite.Geometries;
 using NetTopologySuite.Geometries.Utilities;
 using NetTopologySuite.Triangulate.Polygon;
-using Valdrake.Content.City.Layout;
 
 namespace Valdrake.Content.City.Ground;
 

@@ -1,5 +1,3 @@
-using Valdrake.Content.City.Layout;
-
 namespace Valdrake.Content.City.Ground;
 
 /// <summary>Keeps walkers and cars out of the water, without hiding it.</summary>

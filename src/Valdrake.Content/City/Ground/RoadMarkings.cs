@@ -1,5 +1,3 @@
-using Valdrake.Content.City.Layout;
-
 namespace Valdrake.Content.City.Ground;
 
 /// <summary>Centre lines, lane lines, stop lines, crossings, and the joints of the pavements.</summary>

@@ -1,5 +1,3 @@
-using Valdrake.Content.City.Layout;
-
 namespace Valdrake.Content.City.Ground;
 
 /// <summary>What makes a road look used: gutters, drains, manholes and mended patches.</summary>

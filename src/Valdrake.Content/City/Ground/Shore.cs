@@ -1,5 +1,3 @@
-using Valdrake.Content.City.Layout;
-
 namespace Valdrake.Content.City.Ground;
 
 /// <summary>Where the land ends: quay walls and their railings, slipways, the sea bed and Old Town's wall.</summary>

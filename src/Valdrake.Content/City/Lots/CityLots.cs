@@ -1,4 +1,3 @@
-using Valdrake.Content.City.Layout;
 using Valdrake.Content.City.Scenery;
 using Valdrake.Game.Core;
 

@@ -1,5 +1,4 @@
 using Valdrake.Content.City.Buildings;
-using Valdrake.Content.City.Layout;
 using Valdrake.Content.City.Scenery;
 using Valdrake.Game.Core;
 

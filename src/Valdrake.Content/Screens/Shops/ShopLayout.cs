@@ -23,18 +23,17 @@ public sealed class ShopLayout
     {
         Image[] dots = [.. Enumerable.Range(0, count).Select(_ => Plate(Theme.Amber).Fill())];
         var strip = new Widget().At(Anchor.Centre, 0f, 0f).Sized(1f, 1f);
-        Carousel = new SelectionSlider { Strip = strip, SelectionView = Card, Distance = CardPitch, Circles = dots };
-        Turntable = new ObjectRotateAndZoom { cam = showroom.Camera, MinCamSize = 22f, MaxCamSize = 38f };
-        Highlight = screen.SceneObject.Get<ScreenOptionHighlightHandler>();
+        var carousel = new SelectionSlider { Strip = strip, SelectionView = Card, Distance = CardPitch, Circles = dots };
+        var turntable = new ObjectRotateAndZoom { cam = showroom.Camera, MinCamSize = 22f, MaxCamSize = 38f };
 
         var shelf = new Image { Color = Theme.Night.WithAlpha(0f), FadeTo = Theme.Night, BlocksPointer = true };
         ratings = Panel(Row(Mark, Name).FillWidth()).Sized(320f).Padded(20f, 20f).Spaced(12f);
         ratings.Color = Theme.Navy;
         screen.Add(Controls.Add(
-            new Widget { BlocksPointer = true }.Fill().Named("Turntable").With(Turntable),
+            new Widget { BlocksPointer = true }.Fill().Named("Turntable").With(turntable),
             SideShade(Anchor.Left),
             SideShade(Anchor.Right),
-            shelf.At(Anchor.Bottom).Sized(0f, CarouselHeight + 24f).FillWidth().Named("Carousel").With(Carousel).Add(
+            shelf.At(Anchor.Bottom).Sized(0f, CarouselHeight + 24f).FillWidth().Named("Carousel").With(carousel).Add(
                 new Widget().At(Anchor.Top, 0f, -8f).Sized(1f, CarouselHeight - 8f).Add(strip),
                 Row([.. dots.Select(dot => Plate(Theme.Edge).Sized(10f, 10f).Add(dot))]).Spaced(8f)
                     .At(Anchor.Bottom, 0f, 14f)),
@@ -43,16 +42,20 @@ public sealed class ShopLayout
             actions.At(Anchor.TopRight, -Theme.Margin, PanelTop),
             Header(title, BackButton(close, out var destination)),
             Counters().At(Anchor.TopRight, -Theme.Margin, -Theme.Margin - 8f)));
-        Destination = destination;
+        ModelRow = new ModelRow(
+            CameraTransform: showroom.Camera.Transform,
+            SelectionSlider: carousel,
+            ObjectRotateAndZoom: turntable,
+            Highlight: screen.SceneObject.Get<ScreenOptionHighlightHandler>(),
+            BackButtonSecondText: destination,
+            MarkSprite: Mark);
     }
 
     /// <summary>Everything that this layout puts on the screen.</summary>
     public Widget Controls { get; } = Layer();
 
-    public SelectionSlider Carousel { get; }
-    public ObjectRotateAndZoom Turntable { get; }
-    public ScreenOptionHighlightHandler Highlight { get; }
-    public Label Destination { get; }
+    /// <summary>What the shop's screen steps along the row of models with.</summary>
+    public ModelRow ModelRow { get; }
     public Image Mark { get; } = Icon(null, 60f);
     public Label Name { get; } = Heading("", 24f).Aligned(TextAlign.Left).Sized(204f, 76f);
 

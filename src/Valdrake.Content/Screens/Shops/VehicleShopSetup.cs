@@ -19,12 +19,7 @@ public static class VehicleShopSetup
         var handler = new BikeSelectionHandler
         {
             Vehicles = showroom.Models,
-            CameraTransform = showroom.Camera.Transform,
-            SelectionSlider = shop.Carousel,
-            ObjectRotateAndZoom = shop.Turntable,
-            Highlight = shop.Highlight,
-            BackButtonSecondText = shop.Destination,
-            MarkSprite = shop.Mark,
+            Row = shop.ModelRow,
             BikeName = shop.Name,
             SpeedSlider = shop.Rating("SPEED"),
             AccelerationSlider = shop.Rating("ACCELERATION"),

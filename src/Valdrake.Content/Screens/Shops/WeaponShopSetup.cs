@@ -20,12 +20,7 @@ public static class WeaponShopSetup
         var handler = new WeaponSelectionHandler
         {
             Weapons = showroom.Models,
-            CameraTransform = showroom.Camera.Transform,
-            SelectionSlider = shop.Carousel,
-            ObjectRotateAndZoom = shop.Turntable,
-            Highlight = shop.Highlight,
-            BackButtonSecondText = shop.Destination,
-            MarkSprite = shop.Mark,
+            Row = shop.ModelRow,
             WeaponName = shop.Name,
             DamageSlider = shop.Rating("DAMAGE"),
             RateOfFireSlider = shop.Rating("RATE OF FIRE"),

@@ -17,22 +17,16 @@ public sealed partial class SoundManager
     {
         SoundEnabled = wantEnabled;
         SetAudible(AudioMixer.SoundVolume, wantEnabled);
-        if (!isUserAction)
-            return;
-
-        Settings.SoundEnabled = wantEnabled;
-        SaveDataManager.Instance.SaveSingle(SaveDataManager.SaveDataTypes.SavedData_Settings);
+        if (isUserAction)
+            KeepSetting(settings => settings.SoundEnabled = wantEnabled);
     }
 
     public void SetMusicEnabled(bool wantEnabled, bool isUserAction)
     {
         MusicEnabled = wantEnabled;
         SetAudible(AudioMixer.MusicVolume, wantEnabled);
-        if (!isUserAction)
-            return;
-
-        Settings.MusicEnabled = wantEnabled;
-        SaveDataManager.Instance.SaveSingle(SaveDataManager.SaveDataTypes.SavedData_Settings);
+        if (isUserAction)
+            KeepSetting(settings => settings.MusicEnabled = wantEnabled);
     }
 
     public void TempMuteSound() => SetAudible(AudioMixer.MasterVolume, false);
@@ -57,6 +51,13 @@ public sealed partial class SoundManager
     {
         SetSoundEnabled(Settings.SoundEnabled, isUserAction: false);
         SetMusicEnabled(Settings.MusicEnabled, isUserAction: false);
+    }
+
+    /// <summary>Saves a switch that the player turned; one restored from the settings needs no saving.</summary>
+    private static void KeepSetting(Action<SettingsStore> change)
+    {
+        change(Settings);
+        SaveDataManager.Instance.SaveSingle(SaveDataManager.SaveDataTypes.SavedData_Settings);
     }
 
     private void SetAudible(string volume, bool isAudible) =>

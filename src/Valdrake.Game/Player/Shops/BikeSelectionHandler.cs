@@ -53,7 +53,7 @@ public sealed class BikeSelectionHandler : ModelRowScreen<BikeSelectionHandler>
         var vehicle = Selected;
         var saved = SaveDataManager.Instance.PlayerVehicleData[ActiveSelectedID];
         BikeName.Text = $"{vehicle.MarkName}\n<size=35>{vehicle.ModelName}";
-        MarkSprite.Sprite = vehicle.MarkSprite;
+        Row.MarkSprite.Sprite = vehicle.MarkSprite;
         SpeedSlider.FillAmount = vehicle.CarScript.GetMaxSpeedValue();
         AccelerationSlider.FillAmount = vehicle.CarScript.GetAccelerationValue();
         ControlSlider.FillAmount = vehicle.CarScript.GetHandlingValue();

@@ -13,15 +13,12 @@ public abstract class ModelRowScreen<T> : Singleton<T>
 
     private float activeDragCooldown;
 
-    public required Transform CameraTransform { get; init; }
-    public required SelectionSlider SelectionSlider { get; init; }
-    public required ObjectRotateAndZoom ObjectRotateAndZoom { get; init; }
-    public required ScreenOptionHighlightHandler Highlight { get; init; }
-    public required Label BackButtonSecondText { get; init; }
-    public required Image MarkSprite { get; init; }
+    public required ModelRow Row { get; init; }
     public required Button UnlockWithCoinsButton { get; init; }
     public required Button UnlockWithBadgesButton { get; init; }
     public required Button SelectButton { get; init; }
+
+    public SelectionSlider SelectionSlider => Row.SelectionSlider;
 
     public int ActiveSelectedID { get; private set; }
 
@@ -33,12 +30,13 @@ public abstract class ModelRowScreen<T> : Singleton<T>
     /// <summary>The entry that the player is using now, if it is one of the row.</summary>
     protected abstract int? InUse { get; }
 
-    private Vector3 WantedCamPos => CameraTransform.LocalPosition with { X = Models[ActiveSelectedID].LocalPosition.X };
+    private Vector3 WantedCamPos =>
+        Row.CameraTransform.LocalPosition with { X = Models[ActiveSelectedID].LocalPosition.X };
 
     public void OnShowScreen()
     {
         IsHidden = false;
-        BackButtonSecondText.Text = ScreenManager.Instance.BackButtonDestination;
+        Row.BackButtonSecondText.Text = ScreenManager.Instance.BackButtonDestination;
         SetActiveSelected(InUse ?? ActiveSelectedID);
     }
 
@@ -62,10 +60,10 @@ public abstract class ModelRowScreen<T> : Singleton<T>
 
         ActiveSelectedID = Math.Clamp(ActiveSelectedID + changeAmount, 0, Models.Count - 1);
         SelectionSlider.GoToButtonAtIndex(ActiveSelectedID, immediately: false);
-        ObjectRotateAndZoom.Reset();
+        Row.ObjectRotateAndZoom.Reset();
         foreach (var model in Models)
             model.LocalEulerAngles = ObjectRotateAndZoom.RestAngles;
-        ObjectRotateAndZoom.SetObject(Models[ActiveSelectedID]);
+        Row.ObjectRotateAndZoom.SetObject(Models[ActiveSelectedID]);
         Refresh();
     }
 
@@ -104,12 +102,13 @@ public abstract class ModelRowScreen<T> : Singleton<T>
         if (IsHidden)
             return;
 
-        Highlight.IsVerticalOnly = SelectionSlider.IsRunning;
-        var hasControls = Highlight.IsVerticalOnly && Highlight.HasTurn && InputManager.Instance.IsMenuStepSideways;
+        var highlight = Row.Highlight;
+        highlight.IsVerticalOnly = SelectionSlider.IsRunning;
+        var hasControls = highlight.IsVerticalOnly && highlight.HasTurn && InputManager.Instance.IsMenuStepSideways;
         if (hasControls && Scalar.RoundToInt(InputManager.Instance.GetMenuNavigation()) is var step and not 0)
             ChangeSelection(step);
 
-        CameraTransform.LocalPosition = WantedCamPos;
+        Row.CameraTransform.LocalPosition = WantedCamPos;
         for (var i = 0; i < Models.Count; i++)
         {
             var wanted = WantedScales[Math.Min(Math.Abs(i - ActiveSelectedID), WantedScales.Length - 1)];

@@ -54,7 +54,7 @@ public sealed class WeaponSelectionHandler : ModelRowScreen<WeaponSelectionHandl
         UnlockWithCoinsButton.Shown = UnlockWithBadgesButton.Shown = !weapon.IsOwned;
 
         WeaponName.Text = weapon.Name;
-        MarkSprite.Sprite = weapon.Icon;
+        Row.MarkSprite.Sprite = weapon.Icon;
         AccuracySlider.FillAmount = weapon.Accuracy / FullRating;
         DamageSlider.FillAmount = weapon.Damage / FullDamage;
         RecoilSlider.FillAmount = weapon.Recoil / FullRating;

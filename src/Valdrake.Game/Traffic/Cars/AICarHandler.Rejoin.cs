@@ -1,3 +1,4 @@
+using Valdrake.Game.Traffic.Driving;
 using static Valdrake.Game.Traffic.TrafficLaneManager;
 
 namespace Valdrake.Game.Traffic.Cars;
@@ -6,8 +7,11 @@ public sealed partial class AICarHandler
 {
     private const float DazedSeconds = 2f;
     private const float PathSampleMetres = 150f;
+    private const float ReverseRoomMetres = 3.5f;
 
     private SceneTask? planning;
+
+    private static NavigationSystem Navigation => Scene.Current.Navigation;
 
     public AICarVehicleData PathData { get; init; } = new();
 
@@ -33,8 +37,12 @@ public sealed partial class AICarHandler
         }
     }
 
+    // A car already off them only takes another knock: what it has got stuck on must not count as a fresh start.
     private void LeaveRails()
     {
+        if (!SelfVehicleData.IsOnRoad)
+            return;
+
         SelfVehicleData.IsOnRoad = false;
         SelfVehicleData.IsAllowedOffRoadMovement = SelfVehicleData.IsChangingLane = false;
         SelfVehicleData.AskedStretch = null;
@@ -80,28 +88,35 @@ public sealed partial class AICarHandler
         return Math.Min(nearest + 1, waypoints.Count - 1);
     }
 
+    // The car follows the road through the waypoints, not straight at them, so that it keeps off pavements and lawns.
     private void DriveBackToLane()
     {
         if (!PathData.HasPathGenerated)
             return;
 
-        var (path, waypoints) = (PathData.Path, PathData.GeneratedPath);
+        var line = PathData.Path;
         if (PathData.HasReachedDestination)
         {
             ReturnToRails();
         }
-        else if (!path.Exists)
+        else if (!line.Exists)
         {
-            PathData.HasReachedDestination = !path.Find(
-                Transform.Position, waypoints[PathData.CurPathId], PathSampleMetres);
+            PathData.HasReachedDestination = !Navigation.SamplePosition(Transform.Position, PathSampleMetres, out var start)
+                || !line.Build(start, PathData.GeneratedPath, PathData.CurPathId);
         }
-        else if (path.Status == NavPathStatus.Complete)
+        else
         {
-            var isLast = PathData.CurPathId == waypoints.Count - 1;
-            if (driver.SteerTowards(path.Corner) <= PathData.DistanceToReachWaypoint && !isLast && !path.NextCorner())
-                PathData.CurPathId++;
+            var target = line.Follow(Transform.Position, MathF.Abs(Inputs.Speed) / AIDriver.MphPerMetreASecond);
+            driver.SteerTowards(target, line.SafeMetresPerSecond() * AIDriver.MphPerMetreASecond);
+            (PathData.CurPathId, PathData.CornerId) = (line.WaypointAhead(PathData.DistanceToReachWaypoint), line.CornerId);
+            if (Inputs.WantToReverse && !IsRoadBehind())
+                driver.EndReverse();
         }
     }
+
+    // A car backs out of trouble only while the road goes on behind it, unless it is off the road already.
+    private bool IsRoadBehind() => !Navigation.IsOverMesh(Transform.Position)
+        || Navigation.IsOverMesh(Transform.Position - Transform.Forward * ReverseRoomMetres);
 
     internal void ReturnToRails()
     {

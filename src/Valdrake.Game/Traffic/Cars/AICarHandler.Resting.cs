@@ -6,24 +6,35 @@ public sealed partial class AICarHandler
     private const float UprightCosine = 0.5f;
     private const float LyingSeconds = 8f;
     private const float StuckSeconds = 20f;
-    private const float StuckMetresPerSecond = 0.5f;
     private const float PerchRayMetres = 1.5f;
     private const float SlideOffMetres = 3.5f;
+
+    /// <summary>How much nearer its lane place a knocked car must come to count as getting anywhere.</summary>
+    private const float HeadwayMetres = 1f;
 
     private static readonly LayerMask Vehicles = LayerMask.Of(Layers.Player, Layers.Traffic, Layers.EnemyVehicle);
     private static readonly LayerMask Ground = LayerMask.Of(Layers.Road, Layers.Terrain, Layers.Default);
 
     private float lyingSeconds;
     private float stuckSeconds;
+    private float nearestToPlace = float.MaxValue;
+    private Vector3 placeSeen;
 
     /// <summary>
-    /// A car that lies on its side or roof, or has stood still for long, is put back on its lane's rails; one that has
-    /// landed on another car slides off it onto the ground.
+    /// A car that lies on its side or roof, or has long come no nearer its place in the lane while that stood, is put
+    /// back on its lane's rails; one that has landed on another car slides off it onto the ground. Getting nowhere is
+    /// more than standing still: it shakes against a wall, or among other knocked cars it shuffles to and fro, or
+    /// circles its place, for good.
     /// </summary>
     private void WatchWhereItRests()
     {
         lyingSeconds = Transform.Up.Y < UprightCosine ? lyingSeconds + Time.Delta : 0f;
-        stuckSeconds = SelfRigidbody.Velocity.Length() < StuckMetresPerSecond ? stuckSeconds + Time.Delta : 0f;
+        var place = SelfVehicleData.LastTargetPosition.Flat;
+        var toPlace = Vector3.Distance(Transform.Position.Flat, place);
+        if (toPlace < nearestToPlace - HeadwayMetres || Vector3.Distance(place, placeSeen) > HeadwayMetres)
+            (nearestToPlace, placeSeen, stuckSeconds) = (toPlace, place, 0f);
+        else
+            stuckSeconds += Time.Delta;
         if (IsOnAnotherCar(out var below))
             SlideOff(below);
         if (lyingSeconds > LyingSeconds || stuckSeconds > StuckSeconds)
@@ -52,5 +63,5 @@ public sealed partial class AICarHandler
         SelfRigidbody.Velocity = SelfRigidbody.AngularVelocity = Vector3.Zero;
     }
 
-    private void ForgetRest() => lyingSeconds = stuckSeconds = 0f;
+    private void ForgetRest() => (lyingSeconds, stuckSeconds, nearestToPlace) = (0f, 0f, float.MaxValue);
 }

@@ -10,8 +10,11 @@ public sealed class AICarVehicleData
     /// <summary>The waypoint that it is making for.</summary>
     public int CurPathId { get; set; }
 
-    /// <summary>The way to that waypoint.</summary>
-    public PathFollower Path { get; } = new();
+    /// <summary>The way along the road from where the car was through the waypoints.</summary>
+    public RoadLine Path { get; } = new();
+
+    /// <summary>The point of that way that the car has reached.</summary>
+    public int CornerId { get; set; }
 
     public bool HasPathGenerated { get; set; }
 

@@ -3,7 +3,7 @@ namespace Valdrake.Game.Traffic.Driving;
 // Turns the driver's inputs into torques, grip and the look of the wheels.
 public sealed partial class AIDriver
 {
-    private const float MphPerMetreASecond = 2.23694f;
+    internal const float MphPerMetreASecond = 2.23694f;
     private const float SpeedReadingRate = 50f;
     private const float SpinDegreesPerMph = 70f;
     private const float ShownSteerRate = 5f;

@@ -9,6 +9,9 @@ public sealed partial class AIDriver
     private const float PauseAfterReverseSeconds = 8f;
     private const float FastestReverseMph = 10f;
     private const float LeastThrottleFactor = 0.1f;
+    private const float OverSpeedToBrakeMph = 3f;
+    private const float BrakingThrottle = 0.5f;
+    private const float EaseOffMph = 4f;
 
     private readonly RigidBody body;
     private readonly AICarVehicleConfig config;
@@ -30,8 +33,11 @@ public sealed partial class AIDriver
 
     private Vector3 LastAngularVelocity { get; set; }
 
-    /// <summary>Sets the steering and the throttle, and returns the distance to the target.</summary>
-    public float SteerTowards(Vector3 target)
+    /// <summary>
+    /// Sets the steering and the throttle, and returns the distance to the target. Above <paramref name="topMph"/> it
+    /// lifts off, and well above it brakes.
+    /// </summary>
+    public float SteerTowards(Vector3 target, float? topMph = null)
     {
         var offset = target - body.Transform.Position;
         var bearing = Scalar.DeltaAngle(body.Transform.Forward.Yaw, offset.Yaw);
@@ -50,9 +56,29 @@ public sealed partial class AIDriver
             var throttle = 1f - MathF.Abs(Inputs.InputHorizontal * (Inputs.Speed / config.MaxSpeed) * 2f);
             Inputs.InputAcceleration = Scalar.Clamp(throttle, -1f, Inputs.Speed > config.MaxSpeed ? 0f : 1f)
                 * Scalar.Clamp(advice.RaycastSpeedAdjustment, LeastThrottleFactor, 1f);
+            if (topMph is { } top)
+                Inputs.InputAcceleration = HoldSpeed(Inputs.InputAcceleration, top);
         }
 
         return offset.Length();
+    }
+
+    private float HoldSpeed(float throttle, float topMph) => (Inputs.Speed - topMph) switch
+    {
+        _ when topMph < EaseOffMph / 2f => Inputs.Speed > 1f ? -BrakingThrottle : 0f,
+        > OverSpeedToBrakeMph => -BrakingThrottle,
+        > 0f => 0f,
+        var under => throttle * Scalar.Clamp(-under / EaseOffMph, LeastThrottleFactor, 1f),
+    };
+
+    /// <summary>Gives up a reverse at once, with the usual pause before the next.</summary>
+    public void EndReverse()
+    {
+        if (!Inputs.WantToReverse)
+            return;
+
+        (Inputs.WantToReverse, Inputs.WantToReverseTimer) = (false, -PauseAfterReverseSeconds);
+        Inputs.InputAcceleration = 0f;
     }
 
     public void SaveVelocities() => (LastVelocity, LastAngularVelocity) = (body.Velocity, body.AngularVelocity);

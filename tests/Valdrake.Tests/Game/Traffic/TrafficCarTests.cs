@@ -5,6 +5,7 @@ using Valdrake.Content.Weapons;
 using Valdrake.Game.Traffic.Network;
 using Valdrake.Harness;
 using Valdrake.Harness.Autopilot;
+using Valdrake.Harness.Verges;
 using static Valdrake.Game.Traffic.TrafficLaneManager;
 
 namespace Valdrake.Tests.Game.Traffic;
@@ -170,6 +171,35 @@ public sealed class TrafficCarTests : IDisposable
     }
 
     [Theory]
+    [InlineData(-1f)]
+    [InlineData(1f)]
+    public void A_knocked_car_drives_back_round_a_corner_to_its_lane_and_keeps_off_the_pavements(float side)
+    {
+        var car = LoneCarOnHighStreet(playerHeading: -Vector3.Forward, playerNorth: -170f);
+        var junction = CityMap.Streets.NearestWay(new Vector2(-650f, -40f), Vector2.UnitY).From;
+        var street = junction.Exits.MaxBy(way => way.Line.DirectionAt(0f).X * side)!;
+        var start = CityMap.LaneNear(street.Line.PointAt(30f).X, street.Line.PointAt(30f).Y,
+            -street.Line.DirectionAt(30f).AtHeight(0f));
+        Traffic.AddMonitoredTransform(car.VehicleObj.AddChild("Watcher", new Vector3(0f, 40f, 0f)).Transform);
+        game.Run(0.5f);
+        car.CarHandler.DebugBringOffRoad();
+        car.VehicleRigidbody.Teleport(start.Position + Vector3.Up * 0.3f, start.Rotation);
+        car.VehicleRigidbody.Velocity = car.VehicleRigidbody.AngularVelocity = Vector3.Zero;
+
+        List<Vector3> offRoad = [];
+        for (var frame = 0; frame < Scalar.RoundToInt(20f / game.FrameSeconds) && !car.IsOnRoad; frame++)
+        {
+            game.RunFrames();
+            offRoad.AddRange(car.Wheels.Select(wheel => wheel.Position).Where(at => !VergeWatch.IsOnCarriageway(at)));
+        }
+
+        Assert.True(offRoad.Count == 0, $"{offRoad.Count} wheel-frames off the road, first at {offRoad.FirstOrDefault()}");
+        // Its place in the lane has run on up the street, and the car follows it there.
+        var (position, heading) = (car.VehicleObj.Transform.Position, car.VehicleObj.Transform.Forward);
+        Assert.True(position.Z > junction.Position.Y + 30f && heading.Z > 0.9f, $"At {position}, heading {heading}");
+    }
+
+    [Theory]
     [InlineData(0f, 1.6f)]
     [InlineData(180f, 0f)]
     public void A_knocked_car_comes_to_rest_on_its_wheels_on_the_ground(float roll, float onPlayerAt)
@@ -189,6 +219,30 @@ public sealed class TrafficCarTests : IDisposable
     }
 
     [Fact]
+    public void A_knocked_car_that_shuffles_to_and_fro_and_gets_no_nearer_its_place_is_put_back_on_its_lane()
+    {
+        // So knocked cars that hem each other in do: they never stand still long, and they bump into each other.
+        Traffic.TrafficActionWhenHit = ActionWhenHit.StopBecomePhysical;
+        var car = LoneCarOnHighStreet(playerHeading: -Vector3.Forward, playerNorth: 0f);
+        game.Run(3f);
+        var place = car.VehicleObj.Transform.Position;
+        car.CarHandler.DebugBringOffRoad();
+
+        var seconds = 0f;
+        for (var step = 0; seconds < 30f && !car.IsOnRoad; step++, seconds += 0.5f)
+        {
+            var back = step % 2 == 0 ? 5f : 10f;
+            car.VehicleRigidbody.Teleport(place - Vector3.Forward * back + Vector3.Up * 0.3f, Quaternion.Identity);
+            car.VehicleRigidbody.Velocity = Vector3.Forward * (step % 2 == 0 ? -2f : 2f);
+            car.CarHandler.DebugBringOffRoad();
+            game.Run(0.5f);
+        }
+
+        Assert.True(car.IsOnRoad, "Still knocked after 30 s.");
+        Assert.InRange(seconds, 19f, 23f);
+    }
+
+    [Fact]
     public void A_shot_car_smokes_burns_and_explodes_and_is_whole_again_once_left_behind()
     {
         var car = LoneCarOnHighStreet(playerHeading: -Vector3.Forward, playerNorth: -15f).CarHandler;
@@ -202,7 +256,10 @@ public sealed class TrafficCarTests : IDisposable
 
         Assert.Equal(10f, game.RunUntil(() => car.IsDestroyed), 0.1f);
         Assert.Same(VehicleModel.Burnt, car.VehicleBodyRenderer!.Material);
-        game.Run(6f);
+
+        // Thrown by its own blast, the wreck may slide a while; then it stays where it lies.
+        game.RunUntil(() => car.SelfRigidbody.Velocity.Length() < 0.1f, limitSeconds: 15f);
+        game.Run(2f);
         Assert.True(car.SelfRigidbody.Velocity.Length() < 0.1f);
 
         Traffic.RemoveMonitoredTransform(car.Transform);
