@@ -12,7 +12,10 @@ public sealed unsafe class GameWindow : IDisposable
 {
     private const float StandardDpi = 96f;
 
-    /// <summary>By then the city is built and the shaders are compiled, and what that took can be given back.</summary>
+    /// <summary>
+    /// Frames of a scene with a camera, the game's own rather than the loading screen's: by then the city is built and
+    /// the shaders are compiled, and what that took can be given back.
+    /// </summary>
     private const int LoadingFrames = 16;
 
     private const int MostCoresOfAWeakMachine = 2;
@@ -80,7 +83,7 @@ public sealed unsafe class GameWindow : IDisposable
         using (new PassScope(renderer.Times, Pass.Presenting))
             SDL_GL_SwapWindow(Handle);
         renderer.Times?.EndFrame();
-        if (++framesDrawn == LoadingFrames)
+        if (scene.Graphics.Cameras.All.Length > 0 && ++framesDrawn == LoadingFrames)
         {
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
             NativeHeap.Trim();

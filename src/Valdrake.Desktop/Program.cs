@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Valdrake.Content;
+using Valdrake.Content.Screens;
 using Valdrake.Desktop.Audio;
 using Valdrake.Desktop.Startup;
 using Valdrake.Game.Core;
@@ -10,12 +11,14 @@ namespace Valdrake.Desktop;
 
 public static class Program
 {
+    private static readonly ConsoleLog ConsoleLog = new();
+
     public static int Main(string[] args)
     {
         // Before anything can go wrong, so that every warning reaches the player's console; and after the engine's
         // statics are noted, which the log's listeners are among.
         SceneStatics.Track(typeof(Scene).Assembly);
-        Log.Written += new ConsoleLog().Write;
+        Log.Written += ConsoleLog.Write;
         try
         {
             CommandLine commandLine = new(args);
@@ -35,7 +38,7 @@ public static class Program
 
     private static void Play(GameSettings settings, string dataFolder)
     {
-        SharedContent.Prepare();
+        var prepared = SharedContent.Prepare();
         string servicesPath = Path.Combine(dataFolder, "services.db");
         if (DatabaseFiles.Prepare(servicesPath) is { } aside)
             Log.Warning($"The online services' file could not be read and was set aside as {aside}.");
@@ -47,6 +50,9 @@ public static class Program
         using var interrupt = QuitOn(PosixSignal.SIGINT, host);
         using var terminate = QuitOn(PosixSignal.SIGTERM, host);
         using var hangUp = QuitOn(PosixSignal.SIGHUP, host);
+        ShowLoading(host, prepared);
+        if (host.WantsToQuit)
+            return;
 
         using KeyValueStore store = OpenStore(dataFolder);
         using Scene scene = new(Random.Shared.Next(), host: host, store: store);
@@ -57,6 +63,23 @@ public static class Program
             host.RunFrame(scene);
         while (!host.WantsToQuit);
         scene.NotifyQuit();
+    }
+
+    /// <summary>
+    /// Keeps the loading screen up, and the window answering, until the slowest content is made. The screen's scene
+    /// ends before the game's begins, and like every scene's end it takes the log's listeners with it.
+    /// </summary>
+    private static void ShowLoading(DesktopHost host, Task prepared)
+    {
+        using (Scene loading = new(host: host))
+        {
+            StartupScreen.Add(loading);
+            do
+                host.RunFrame(loading);
+            while (!prepared.IsCompleted && !host.WantsToQuit);
+        }
+
+        Log.Written += ConsoleLog.Write;
     }
 
     /// <summary>The embedded back end touches no file unless it is the one that is used.</summary>

@@ -16,14 +16,20 @@ internal sealed unsafe class Gpu : IDisposable
     private readonly uint emptyArray;
     private readonly uint viewBuffer;
 
+    // The noise takes a while to make, and the loading screen has no use for it.
+    private readonly Task<byte[]> noise;
+    private readonly Task<byte[]> grain;
+    private GpuTexture? noiseTexture;
+    private GpuTexture? grainTexture;
+
     public Gpu(GL gl, int tier)
     {
         Gl = gl;
         IsFast = tier >= RealGpuTier;
         Meshes = new(mesh => new GpuMesh(gl, mesh));
         Textures = new(image => GpuTexture.From(gl, image, IsFast));
-        Noise = new GpuTexture(gl, NoiseTexture.CloudsAndRipples(), NoiseTexture.Size, NoiseTexture.Size, IsFast);
-        Grain = new GpuTexture(gl, NoiseTexture.Grain(), NoiseTexture.GrainSize, NoiseTexture.GrainSize, IsFast);
+        noise = Task.Run(NoiseTexture.CloudsAndRipples);
+        grain = Task.Run(NoiseTexture.Grain);
         emptyArray = gl.GenVertexArray();
         viewBuffer = gl.GenBuffer();
     }
@@ -35,8 +41,11 @@ internal sealed unsafe class Gpu : IDisposable
 
     public GpuCache<Mesh, GpuMesh> Meshes { get; }
     public GpuCache<SKImage, GpuTexture> Textures { get; }
-    public GpuTexture Noise { get; }
-    public GpuTexture Grain { get; }
+    public GpuTexture Noise =>
+        noiseTexture ??= new GpuTexture(Gl, noise.Result, NoiseTexture.Size, NoiseTexture.Size, IsFast);
+
+    public GpuTexture Grain =>
+        grainTexture ??= new GpuTexture(Gl, grain.Result, NoiseTexture.GrainSize, NoiseTexture.GrainSize, IsFast);
 
     /// <summary>Where the passes are timed, when they are.</summary>
     public PassTimes? Times { get; set; }
@@ -94,8 +103,8 @@ internal sealed unsafe class Gpu : IDisposable
             program.Dispose();
         Meshes.Dispose();
         Textures.Dispose();
-        Noise.Dispose();
-        Grain.Dispose();
+        noiseTexture?.Dispose();
+        grainTexture?.Dispose();
         Gl.DeleteVertexArray(emptyArray);
         Gl.DeleteBuffer(viewBuffer);
     }

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Valdrake.Content;
 using Valdrake.Content.City;
 using Valdrake.Content.City.Layout;
+using Valdrake.Content.Screens;
 using Valdrake.Desktop;
 using Valdrake.Desktop.Audio;
 using Valdrake.Desktop.Rendering;
@@ -23,8 +24,9 @@ public static class WindowBench
 
     public static void Run(int seconds, int tier, bool waitPasses, bool watchMemory)
     {
-        SharedContent.Prepare();
+        var prepared = SharedContent.Prepare();
         using GameWindow window = new(new WindowOptions(1280, 720, Tier: tier));
+        var firstScreen = ShowLoading(window, prepared);
         using HeadlessGame game = new(new Installation
         {
             Host = new HeadlessHost { ScreenSize = window.Size, GraphicsTier = window.Tier },
@@ -33,7 +35,7 @@ public static class WindowBench
         using var sound = watchMemory ? new AudioOutput(game.Scene.Audio) : null;
         game.RunFrames(2);
         window.Draw(game.Scene);
-        var firstScreen = DateTime.Now - Process.GetCurrentProcess().StartTime;
+        var ready = SinceStart();
 
         var drawing = 0.0;
         void Draw()
@@ -67,8 +69,40 @@ public static class WindowBench
             fps = Math.Round(1000 / Percentile(frames, 0.5), 1),
             frame_p99_ms = Math.Round(Percentile(frames, 0.99), 1),
             first_screen_s = Math.Round(firstScreen.TotalSeconds, 2),
+            ready_s = Math.Round(ready.TotalSeconds, 2),
             peak_mb = Process.GetCurrentProcess().PeakWorkingSet64 >> 20,
         });
+    }
+
+    /// <summary>
+    /// Draws the loading screen as the game does, at its pace, until the slowest content is made. Returns when,
+    /// since the process started, the first picture was shown.
+    /// </summary>
+    private static TimeSpan ShowLoading(GameWindow window, Task prepared)
+    {
+        using HeadlessHost host = new() { ScreenSize = window.Size, GraphicsTier = window.Tier };
+        using Scene loading = new(host: host);
+        StartupScreen.Add(loading);
+        TimeSpan? shown = null;
+        do
+        {
+            var start = Stopwatch.GetTimestamp();
+            var seconds = 1f / Time.TargetFrameRate;
+            loading.RunFrame(seconds);
+            window.Draw(loading);
+            shown ??= SinceStart();
+            var rest = TimeSpan.FromSeconds(seconds) - Stopwatch.GetElapsedTime(start);
+            if (rest > TimeSpan.Zero && !prepared.IsCompleted)
+                Thread.Sleep(rest);
+        }
+        while (!prepared.IsCompleted);
+        return shown.Value;
+    }
+
+    private static TimeSpan SinceStart()
+    {
+        using var process = Process.GetCurrentProcess();
+        return DateTime.Now - process.StartTime;
     }
 
     /// <summary>

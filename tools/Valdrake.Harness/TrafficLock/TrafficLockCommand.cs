@@ -14,7 +14,7 @@ public static class TrafficLockCommand
     private const float FrameSeconds = 1f / 30f;
 
     /// <summary>How long the traffic is watched once the player has driven out of a junction's box.</summary>
-    private const float AfterDrivingAwaySeconds = 180f;
+    private const float AfterDrivingAwaySeconds = 120f;
 
     /// <summary>A jam that the player caused in a junction's box must be gone this soon after they drive away.</summary>
     private const double JamClearsSeconds = 60;
@@ -37,7 +37,11 @@ public static class TrafficLockCommand
             DefaultValueFactory = _ => [ParkingMode.Corner],
             AllowMultipleArgumentsPerToken = true,
         };
-        Option<int?> junction = new("--junction") { Description = "Wait only at this junction, or job site's lot" };
+        Option<int[]> junctions = new("--junction")
+        {
+            Description = "Wait only at these junctions, or job sites' lots",
+            AllowMultipleArgumentsPerToken = true,
+        };
         Option<int> parallel = new("--parallel")
         {
             Description = "How many games to play side by side",
@@ -47,17 +51,23 @@ public static class TrafficLockCommand
 
         Command command = new("traffic-lock", "Parks the player and watches whether the traffic locks.")
         {
-            minutes, seeds, modes, junction, parallel, verbose,
+            minutes, seeds, modes, junctions, parallel, verbose,
         };
         command.SetAction(parsed =>
         {
-            var only = parsed.GetValue(junction);
+            var only = parsed.GetValue(junctions) is { Length: > 0 } chosen ? chosen : null;
             var runs = parsed.GetValue(modes)!
-                .SelectMany(mode => only is { } target ? [target] : Enumerable.Range(0, Parking.Targets(mode)),
-                    (mode, target) => (mode, target))
+                .SelectMany(mode => only ?? Enumerable.Range(0, Parking.Targets(mode)), (mode, target) => (mode, target))
                 .SelectMany(_ => parsed.GetValue(seeds)!,
                     (place, seed) => new Run(place.mode, place.target, seed, parsed.GetValue(minutes)))
                 .ToList();
+            if (runs.Find(run => run.Target < 0 || run.Target >= Parking.Targets(run.Mode)) is { } missing)
+            {
+                var last = Parking.Targets(missing.Mode) - 1;
+                Console.Error.WriteLine($"{missing.Mode} has no place {missing.Target}, only 0 to {last}.");
+                return 2;
+            }
+
             return Sweep(runs, parsed.GetValue(parallel), parsed.GetValue(verbose) || runs.Count == 1);
         });
         return command;

@@ -61,6 +61,7 @@ public sealed partial class AICarHandler
 
         SelfVehicleData.IsOnRoad = false;
         SelfVehicleData.IsAllowedOffRoadMovement = SelfVehicleData.IsChangingLane = false;
+        SelfVehicleData.AskedStretch = null;
         ForgetRest();
         SelfVehicleData.SetPhysical(true);
         SelfRigidbody.DetectCollisions = true;

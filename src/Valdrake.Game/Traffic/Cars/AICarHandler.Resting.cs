@@ -6,27 +6,33 @@ public sealed partial class AICarHandler
     private const float UprightCosine = 0.5f;
     private const float LyingSeconds = 8f;
     private const float StuckSeconds = 20f;
-    private const float StuckMetres = 3f;
     private const float PerchRayMetres = 1.5f;
     private const float SlideOffMetres = 3.5f;
+
+    /// <summary>How much nearer its lane place a knocked car must come to count as getting anywhere.</summary>
+    private const float HeadwayMetres = 1f;
 
     private static readonly LayerMask Vehicles = LayerMask.Of(Layers.Player, Layers.Traffic, Layers.EnemyVehicle);
     private static readonly LayerMask Ground = LayerMask.Of(Layers.Road, Layers.Terrain, Layers.Default);
 
     private float lyingSeconds;
     private float stuckSeconds;
-    private Vector3 stuckAt;
+    private float nearestToPlace = float.MaxValue;
+    private Vector3 placeSeen;
 
     /// <summary>
-    /// A car that lies on its side or roof, or has got nowhere for long, is put back on its lane's rails; one that has
-    /// landed on another car slides off it onto the ground. A car that shakes against a wall is moving, but getting
-    /// nowhere, so it is where it goes that counts.
+    /// A car that lies on its side or roof, or has long come no nearer its place in the lane while that stood, is put
+    /// back on its lane's rails; one that has landed on another car slides off it onto the ground. Getting nowhere is
+    /// more than standing still: it shakes against a wall, or among other knocked cars it shuffles to and fro, or
+    /// circles its place, for good.
     /// </summary>
     private void WatchWhereItRests()
     {
         lyingSeconds = Transform.Up.Y < UprightCosine ? lyingSeconds + Time.Delta : 0f;
-        if (Vector3.Distance(Transform.Position, stuckAt) > StuckMetres)
-            (stuckAt, stuckSeconds) = (Transform.Position, 0f);
+        var place = SelfVehicleData.LastTargetPosition.Flat;
+        var toPlace = Vector3.Distance(Transform.Position.Flat, place);
+        if (toPlace < nearestToPlace - HeadwayMetres || Vector3.Distance(place, placeSeen) > HeadwayMetres)
+            (nearestToPlace, placeSeen, stuckSeconds) = (toPlace, place, 0f);
         else
             stuckSeconds += Time.Delta;
         if (IsOnAnotherCar(out var below))
@@ -57,5 +63,5 @@ public sealed partial class AICarHandler
         SelfRigidbody.Velocity = SelfRigidbody.AngularVelocity = Vector3.Zero;
     }
 
-    private void ForgetRest() => (lyingSeconds, stuckSeconds, stuckAt) = (0f, 0f, Transform.Position);
+    private void ForgetRest() => (lyingSeconds, stuckSeconds, nearestToPlace) = (0f, 0f, float.MaxValue);
 }
