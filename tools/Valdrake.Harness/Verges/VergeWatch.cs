@@ -17,6 +17,7 @@ public sealed class VergeWatch
     private const float PlaceMetres = 10f;
 
     private readonly Dictionary<VehicleTrafficData, Knock> knocks = [];
+    private readonly HashSet<VehicleTrafficData> passing = [];
     private readonly Dictionary<(int, int), (Vector3 Place, float Seconds, string Kind)> places = [];
 
     /// <summary>Seconds off the road of cars that follow their lanes.</summary>
@@ -35,6 +36,9 @@ public sealed class VergeWatch
     public float RegainSecondsMost { get; private set; }
 
     public int Knocks { get; private set; }
+
+    /// <summary>How many times a car began to drive round the player.</summary>
+    public int Passes { get; private set; }
 
     /// <summary>The game time watched: a pause stops the clock.</summary>
     public float Seconds { get; private set; }
@@ -61,6 +65,11 @@ public sealed class VergeWatch
                 knocks.Remove(car);
                 continue;
             }
+
+            if (!car.IsAllowedOffRoadMovement)
+                passing.Remove(car);
+            else if (passing.Add(car))
+                Passes++;
 
             var isOff = Array.Exists(car.Wheels, wheel => !IsOnCarriageway(wheel.Position));
             if (car.IsOnRoad)

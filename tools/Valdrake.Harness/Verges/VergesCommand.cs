@@ -7,8 +7,9 @@ using Valdrake.Harness.Autopilot;
 namespace Valdrake.Harness.Verges;
 
 /// <summary>
-/// The "verges" verb: the autopilot patrols through full traffic and now and then throws a car near it off its lane,
-/// while every car's wheels are watched for pavements and lawns.
+/// The "verges" verb: the autopilot patrols through full traffic, stops in its lane now and then, and throws a car near
+/// it off its lane every so often, while every car's wheels are watched for pavements and lawns. It fails when a car
+/// on its lane, or driving round the player, is seen off the road.
 /// </summary>
 public static class VergesCommand
 {
@@ -17,6 +18,8 @@ public static class VergesCommand
     private const float NearestKnockMetres = 12f;
     private const float FarthestKnockMetres = 60f;
     private const int PlacesShown = 8;
+    private const float StopEverySeconds = 120f;
+    private const float StopSeconds = 30f;
 
     public static Command Create()
     {
@@ -43,9 +46,20 @@ public static class VergesCommand
         game.FrameSeconds = FrameSeconds;
         game.WaitForTraffic();
         game.Press(Key.Q);
-        game.BeforeFrame += new Patrol().Drive;
+        // Now and then the player stops in the lane for a while, so that the cars held up behind drive round.
+        Patrol patrol = new();
+        DrivingPilot brakes = new();
+        var stopAt = 0f;
+        game.BeforeFrame += () =>
+        {
+            if ((Time.Now - stopAt) % StopEverySeconds > StopEverySeconds - StopSeconds)
+                brakes.Stop();
+            else
+                patrol.Drive();
+        };
         game.BeforeFrame += () => FuelManager.Instance.SetFuel(1f);
         game.Run(WarmUpSeconds);
+        stopAt = Time.Now;
 
         Random random = new(seed);
         VergeWatch watch = new();
@@ -67,12 +81,15 @@ public static class VergesCommand
             game_s = Math.Round(watch.Seconds),
             knocked = watch.Knocks,
             lane_s = Math.Round(watch.LaneSeconds, 1),
+            passes = watch.Passes,
             passing_s = Math.Round(watch.PassingSeconds, 1),
             rejoin_s = Math.Round(watch.RejoinSeconds, 1),
             rejoin_middle_s = Math.Round(watch.RejoinAcrossSeconds, 1),
             regain_s_most = Math.Round(watch.RegainSecondsMost, 1),
         });
-        return 0;
+
+        // Cars on their lanes, or driving round the player, have no excuse to be off the road at all.
+        return watch.LaneSeconds + watch.PassingSeconds > 0f ? 1 : 0;
     }
 
     /// <summary>Throws a car that follows its lane near the player aside, as a glancing blow would.</summary>
