@@ -1,3 +1,4 @@
+using Valdrake.Game.Core;
 using Valdrake.Content.City.Layout;
 using Valdrake.Content.City;
 using Valdrake.Harness.Autopilot;
@@ -64,6 +65,59 @@ public sealed class TrafficTour : ITourTopic
             junction => junction.Position == new Vector2(0f, 40f)), seed: 1));
         game.RunUntil(() => PassingAhead(player) is not null, limitSeconds: 120f);
         photographer.Shoot("traffic-driving-round-the-player");
+
+        ShootRejoinRoundACorner(game, photographer);
+    }
+
+    /// <summary>
+    /// A car thrown into the side street west of the junction at the north end of Market Street finds its way back
+    /// to its lane round the corner, seen from above as it comes and as it turns.
+    /// </summary>
+    private static void ShootRejoinRoundACorner(HeadlessGame game, Photographer photographer)
+    {
+        var traffic = TrafficLaneManager.Instance;
+        game.ParkAt(CityMap.MainSpawn);
+        game.WaitForTraffic();
+        traffic.DespawnAllTraffic();
+        game.RunUntil(() => !traffic.IsDespawning);
+        var start = CityMap.LaneNear(-650f, -63f, Vector3.Forward).Position;
+        var lane = traffic.ActiveMapTrafficData.RoadData.Where(road => road.IntersectionID < 0)
+            .Select(road => road.Lanes[0]).MinBy(lane => Vector3.Distance(lane.Bezier.GetPoint(0), start))!;
+        for (var tries = 0; lane.TotalActiveAIVehicles == 0 && tries < 100; tries++)
+            traffic.SpawnRandomTrafficVehicle(lane.RoadID, 0);
+        var car = traffic.CarObjects[lane.ActiveAIVehicles[^1].VehicleID];
+        lane.ActiveAIVehicles[^1].VehicleProgress = 0f;
+        game.ParkAt(CityMap.LaneNear(-650f, -170f, -Vector3.Forward));
+        var junction = CityMap.Streets.NearestWay(new Vector2(-650f, -40f), Vector2.UnitY).From;
+        var watcher = game.Scene.Add(new SceneObject("Watcher")).Transform;
+        watcher.Position = junction.Position.AtHeight(40f);
+        traffic.AddMonitoredTransform(watcher);
+        game.Run(0.5f);
+
+        var street = junction.Exits.MinBy(way => way.Line.DirectionAt(0f).X)!;
+        var from = street.Line.PointAt(30f);
+        var spot = CityMap.LaneNear(from.X, from.Y, -street.Line.DirectionAt(30f).AtHeight(0f));
+        game.RunUntil(() =>
+        {
+            car.CarHandler.DebugBringOffRoad();
+            return !car.IsOnRoad;
+        });
+        car.VehicleRigidbody.Teleport(spot.Position + Vector3.Up * 0.3f, spot.Rotation);
+        car.VehicleRigidbody.Velocity = car.VehicleRigidbody.AngularVelocity = Vector3.Zero;
+
+        var cameras = CameraManager.Instance;
+        cameras.Enabled = false;
+        var above = junction.Position.AtHeight(CityMap.GroundHeight(junction.Position.X, junction.Position.Y));
+        cameras.MainCamera.Transform.Position = above + new Vector3(-14f, 32f, -22f);
+        cameras.MainCamera.Transform.LookAt(above + new Vector3(-8f, 0f, 2f));
+        foreach (var (name, seconds) in (ReadOnlySpan<(string, float)>)
+            [("traffic-rejoin-coming", 4.5f), ("traffic-rejoin-turning", 2f)])
+        {
+            game.Run(seconds);
+            photographer.Shoot(name);
+        }
+
+        cameras.Enabled = true;
     }
 
     private static VehicleTrafficData? PassingAhead(Transform player) => TrafficLaneManager.Instance.CarObjects
