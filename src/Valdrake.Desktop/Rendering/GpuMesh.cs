@@ -54,8 +54,6 @@ internal sealed unsafe class GpuMesh : IDisposable
         _ => Vector4.Zero,
     };
 
-    private static uint PackColor(Vector4 value) => PackBytes(Vector4.Clamp(value, Vector4.Zero, Vector4.One) * 255f);
-
     private static uint PackBytes(Vector4 value)
     {
         value = Vector4.Round(value);
@@ -72,8 +70,8 @@ internal sealed unsafe class GpuMesh : IDisposable
             vertices[i] = new Vertex(
                 mesh.Vertices[i],
                 PackBytes(new Vector4(normal * 127f, 0f)),
-                i < mesh.Colors.Length ? PackColor(mesh.Colors[i].Vector) : uint.MaxValue,
-                i < mesh.Finishes.Length ? PackColor(Response(mesh.Finishes[i])) : 0,
+                i < mesh.Colors.Length ? mesh.Colors[i].Rgba : PackedColor.White.Rgba,
+                i < mesh.Finishes.Length ? PackedColor.From(Response(mesh.Finishes[i])).Rgba : 0,
                 i < mesh.Uvs.Length ? mesh.Uvs[i] : default);
         }
 

@@ -13,7 +13,7 @@ public sealed class Mesh
     public Vector3[] Normals { get; set; } = [];
 
     /// <summary>In sRGB; white where there are none.</summary>
-    public Color[] Colors { get; set; } = [];
+    public PackedColor[] Colors { get; set; } = [];
 
     /// <summary>(0, 0) is the top left of the texture.</summary>
     public Vector2[] Uvs { get; set; } = [];

@@ -84,7 +84,7 @@ public sealed partial class MeshBuilder
         var first = VertexCount;
         for (var i = 0; i < mesh.Vertices.Length; i++)
         {
-            var color = i < mesh.Colors.Length ? mesh.Colors[i] : Color.White;
+            var color = i < mesh.Colors.Length ? mesh.Colors[i].Color : Color.White;
             var uv = i < mesh.Uvs.Length ? mesh.Uvs[i] : default;
             Vertex(mesh.Vertices[i], mesh.Normals[i], tint is { } by ? color * by : color, uv);
             if (i < mesh.Finishes.Length)
@@ -107,7 +107,7 @@ public sealed partial class MeshBuilder
     {
         Vertices = [.. vertices],
         Normals = [.. normals],
-        Colors = [.. colors],
+        Colors = Array.ConvertAll([.. colors], PackedColor.From),
         Uvs = [.. uvs],
         Finishes = [.. finishes],
         Indices = [.. indices],

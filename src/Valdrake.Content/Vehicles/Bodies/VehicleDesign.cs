@@ -33,7 +33,7 @@ public sealed class VehicleDesign(string name, BodyShape shape, Livery livery, s
         for (var i = 0; i < mesh.Colors.Length; i++)
         {
             if (mesh.Finishes[i] == Finish.Paint)
-                mesh.Colors[i] *= paint;
+                mesh.Colors[i] = PackedColor.From(mesh.Colors[i].Color * paint);
         }
 
         return mesh;

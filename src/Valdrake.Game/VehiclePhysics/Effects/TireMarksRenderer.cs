@@ -123,7 +123,7 @@ public sealed class TireMarksRenderer : Component
         {
             Vertices = new Vector3[maxMarks * Corners],
             Normals = new Vector3[maxMarks * Corners],
-            Colors = new Color[maxMarks * Corners],
+            Colors = new PackedColor[maxMarks * Corners],
             Uvs = [.. slots.SelectMany(_ => uvs)],
             Indices = [.. slots.SelectMany(slot => triangles.Select(corner => slot * Corners + corner))],
         };
@@ -147,7 +147,7 @@ public sealed class TireMarksRenderer : Component
 
     private void SetAlphas(int slot, float start, float end)
     {
-        m_mesh.Colors.AsSpan(slot * Corners, 2).Fill(Color.Black.WithAlpha(start));
-        m_mesh.Colors.AsSpan(slot * Corners + 2, 2).Fill(Color.Black.WithAlpha(end));
+        m_mesh.Colors.AsSpan(slot * Corners, 2).Fill(PackedColor.From(Color.Black.WithAlpha(start)));
+        m_mesh.Colors.AsSpan(slot * Corners + 2, 2).Fill(PackedColor.From(Color.Black.WithAlpha(end)));
     }
 }

@@ -30,7 +30,7 @@ public sealed class RendererTests
         trial.Scene.Graphics.QualityLevel = 0;
         Assert.InRange(ShadeBesideRedBox(trial, trial.Draw()), 0.97f, 1.03f);
 
-        Array.Fill(trial.Red.Mesh.Colors, new Color(0f, 1f, 0f));
+        Array.Fill(trial.Red.Mesh.Colors, PackedColor.From(new Color(0f, 1f, 0f)));
         trial.Red.Mesh.Changed();
         Assert.True(IsGreen(RedBox()));
 

@@ -86,7 +86,7 @@ public sealed class ControllerTests
         Near.Equal(new(-0.1f, 0.02f, 2f), mesh.Bounds.Min);
         Near.Equal(new(0.1f, 0.02f, 12f), mesh.Bounds.Max);
         Assert.All(mesh.Vertices.Zip(mesh.Colors), corner =>
-            Assert.Equal(Scalar.InverseLerp(2f, 7f, corner.First.Z), corner.Second.A, 0.001f));
+            Assert.Equal(Scalar.InverseLerp(2f, 7f, corner.First.Z), corner.Second.Color.A, 1f / 255f));
     }
 
     [Fact]
