@@ -46,8 +46,16 @@ public sealed partial class TrafficLaneManager
     {
         var maxProgress = minProgress + LookAhead(lane) * factor;
         var blockage = GetTrafficBlockState(lane, minProgress, maxProgress, asking);
+        var self = asking?.VehicleID ?? joining;
         if (blockage == BlockageType.None && level <= FarLevel
-            && IsAnyAhead(lane, minProgress, maxProgress, knockedCars, asking?.VehicleID ?? joining))
+            && (IsAnyAhead(lane, minProgress, maxProgress, knockedCars, self)
+                || (!IsPassing(self) && IsAnyAhead(lane, minProgress, maxProgress, wrecks, self))))
+        {
+            blockage = BlockageType.AI;
+        }
+
+        if (blockage == BlockageType.None && level <= FarLevel
+            && IsAskedStretchAhead(lane, minProgress, maxProgress, self))
         {
             blockage = BlockageType.AI;
         }
@@ -77,7 +85,7 @@ public sealed partial class TrafficLaneManager
             joinedLater |= other == asking;
             var isInWindow = other.VehicleProgress > min || (other.VehicleProgress == min && !joinedLater);
             if (isInWindow && other.VehicleProgress < max && other != asking
-                && (StopForOffRoadCars || CarObjects[other.VehicleID].IsOnRoad))
+                && (StopForOffRoadCars || CarObjects[other.VehicleID].IsOnRoad) && !IsWreck(other))
             {
                 return other.LastBlockageReason == BlockageType.Player ? BlockageType.Player : BlockageType.AI;
             }
@@ -98,11 +106,18 @@ public sealed partial class TrafficLaneManager
             AddFootprint(monitored);
 
         knockedCars.Clear();
+        wrecks.Clear();
+        askedStretches.Clear();
         for (var id = 0; id < CarObjects.Count; id++)
         {
             var car = CarObjects[id];
-            if ((!car.IsPlacedByLane || car.IsAllowedOffRoadMovement) && !car.CarHandler.IsDestroyed
-                && car.VehicleObj.IsActive)
+            if (car.AskedStretch is { } stretch)
+                askedStretches.Add((stretch.From, stretch.To, id));
+            if (!car.VehicleObj.IsActive)
+                continue;
+            if (car.CarHandler.IsDestroyed)
+                wrecks.Add((car.CarHandler.Transform.Position.ToPlan(), id));
+            else if (!car.IsPlacedByLane || car.IsAllowedOffRoadMovement)
                 knockedCars.Add((car.CarHandler.Transform.Position.ToPlan(), id));
         }
     }
@@ -139,33 +154,57 @@ public sealed partial class TrafficLaneManager
     private bool IsOnCurve(
         LaneBezierHandler curve, float length, float from, float to, List<(Vector2 Place, int Car)> places, int asking)
     {
-        to = MathF.Min(to, 1f);
-        if (to <= from)
-            return false;
-
-        var start = curve.GetPosition(from, useBezierCurve: true).ToPlan();
-        var reach = (to - from) * length + LaneWidth;
-        var steps = Math.Max(1, (int)MathF.Ceiling((to - from) * length / PlayerStripStepMetres));
         foreach (var (place, car) in places)
         {
-            if ((car == asking && car != NoCar) || Vector2.DistanceSquared(place, start) > reach * reach)
-                continue;
-
-            var previous = start;
-            for (var step = 1; step <= steps; step++)
-            {
-                var point = curve.GetPosition(from + (to - from) * step / steps, useBezierCurve: true).ToPlan();
-                if (Vector2.Distance(Plan.NearestOnSegment(previous, point, place), place) <= LaneWidth
-                    && IsBeside(previous, point, place, step == 1, step == steps))
-                {
-                    return true;
-                }
-
-                previous = point;
-            }
+            if ((car != asking || car == NoCar) && StepOnCurve(curve, length, from, to, place) > 0f)
+                return true;
         }
 
         return false;
+    }
+
+    /// <summary>How far along a lane the first of the places stands on it, if any does.</summary>
+    private float MetresToFirst(TrafficLaneData lane, float length, List<(Vector2 Place, int Car)> places)
+    {
+        var nearest = float.MaxValue;
+        foreach (var (place, _) in places)
+        {
+            if (StepOnCurve(lane.Bezier, length, 0f, 1f, place) is > 0f and var reached)
+                nearest = MathF.Min(nearest, reached - PlayerStripStepMetres);
+        }
+
+        return nearest;
+    }
+
+    /// <summary>
+    /// How far along the curve from a place the piece ends at whose side a point stands, within the half-width; 0 when
+    /// it stands beside none between the two places.
+    /// </summary>
+    private float StepOnCurve(LaneBezierHandler curve, float length, float from, float to, Vector2 place)
+    {
+        to = MathF.Min(to, 1f);
+        if (to <= from)
+            return 0f;
+
+        var previous = curve.GetPosition(from, useBezierCurve: true).ToPlan();
+        var reach = (to - from) * length + LaneWidth;
+        if (Vector2.DistanceSquared(place, previous) > reach * reach)
+            return 0f;
+
+        var steps = Math.Max(1, (int)MathF.Ceiling((to - from) * length / PlayerStripStepMetres));
+        for (var step = 1; step <= steps; step++)
+        {
+            var point = curve.GetPosition(from + (to - from) * step / steps, useBezierCurve: true).ToPlan();
+            if (Vector2.Distance(Plan.NearestOnSegment(previous, point, place), place) <= LaneWidth
+                && IsBeside(previous, point, place, step == 1, step == steps))
+            {
+                return (to - from) * length * step / steps;
+            }
+
+            previous = point;
+        }
+
+        return 0f;
     }
 
     /// <summary>Whether a point lies across a piece of the curve, or past a rounded end that isn't the strip's end.</summary>
@@ -199,17 +238,17 @@ public sealed partial class TrafficLaneManager
             return false;
 
         return GetTrafficBlockState(newLane, BeforeStart, LookAhead(newLane), asking: null) == BlockageType.None
-            && HasRoomBeyond(newLane);
+            && (IsPassing(joining) || !IsAnyAhead(newLane, 0f, 1f, wrecks, joining)) && HasRoomBeyond(newLane);
     }
 
-    private static bool IsHeldByOtherGroup(TrafficRoadData road, TrafficLaneData newLane)
+    private bool IsHeldByOtherGroup(TrafficRoadData road, TrafficLaneData newLane)
     {
         foreach (var other in road.Lanes)
         {
             var mustGiveWay = newLane.WaitForClearIntersection
                 ? other != newLane && !other.DontWaitForThisLane
                 : !newLane.DontWaitForThisLane && other.WaitForClearIntersection;
-            if (mustGiveWay && other.TotalActiveAIVehicles > 0)
+            if (mustGiveWay && CarsHoldingPlaces(other) > 0)
                 return true;
         }
 
@@ -275,11 +314,15 @@ public sealed partial class TrafficLaneManager
             var length = LengthOf(exit);
             var room = MathF.Max(length, DistanceBetweenVehicles + ExitMarginMetres);
             foreach (var record in exit.ActiveAIVehicles)
-                room = MathF.Min(room, record.VehicleProgress * length);
+                room = IsWreck(record) ? room : MathF.Min(room, record.VehicleProgress * length);
+
+            // The player or a wreck that stands in the exit leaves room only behind them.
+            room = MathF.Min(room, MetresToFirst(exit, length, monitoredPlaces));
+            room = MathF.Min(room, MetresToFirst(exit, length, wrecks));
 
             var onTheirWay = 1;
             foreach (var feeder in FeedersOf(exit))
-                onTheirWay += feeder.TotalActiveAIVehicles;
+                onTheirWay += CarsHoldingPlaces(feeder);
             if (room < onTheirWay * DistanceBetweenVehicles + ExitMarginMetres)
                 return false;
         }

@@ -78,6 +78,7 @@ public sealed partial class TrafficLaneManager
     private void Park(VehicleTrafficData car)
     {
         car.IsAllowedOffRoadMovement = car.IsChangingLane = false;
+        car.AskedStretch = null;
         car.SetPhysical(false);
         car.VehicleRigidbody.Interpolated = false;
         car.VehicleRigidbody.DetectCollisions = false;

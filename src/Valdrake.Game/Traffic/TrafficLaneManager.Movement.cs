@@ -37,6 +37,10 @@ public sealed partial class TrafficLaneManager
         {
             WatchCarOffRails(car, lane, record, dt);
 
+            // A wreck's place stands where it is, holding nobody up, until the wreck is cleared.
+            if (car.CarHandler.IsDestroyed)
+                return;
+
             // The place of a car that is finding its way back moves on without it.
             if (TrafficActionWhenHit != ActionWhenHit.SmartAIDynamicallyRejoin)
                 return;

@@ -3,7 +3,8 @@ using Valdrake.Game.Traffic.Network;
 namespace Valdrake.Game.Traffic;
 
 // A car that the player has held up for a while, standing in its lane, drives round them on the right once that side is
-// clear, and is seen there by the cars coming the other way.
+// clear, and is seen there by the cars coming the other way. One that finds no gap then asks for one: the cars that would
+// drive into the stretch it needs stop short of it until it has been round.
 public sealed partial class TrafficLaneManager
 {
     private const float PassAfterSeconds = 5f;
@@ -14,6 +15,15 @@ public sealed partial class TrafficLaneManager
     private const float PassHalfWidthMetres = 2.5f;
     private const float PassedMetres = 6f;
 
+    /// <summary>A lane that runs at least this near along a stretch, either way, is one that leads into it.</summary>
+    private const float AlongStretchCosine = 0.5f;
+
+    /// <summary>A car this near a stretch is in it, or all but.</summary>
+    private const float InStretchMetres = 3f;
+
+    private readonly List<(Vector2 From, Vector2 To, int Car)> askedStretches = [];
+    private readonly List<(Vector2 Place, int Car)> stretchEntries = [];
+
     /// <summary>The level of detail at which a passing car looks ahead: for cars, and not for the player.</summary>
     private static int LookingLevel(VehicleTrafficData car, AIVehicleLaneData record) =>
         car.IsAllowedOffRoadMovement ? Math.Max(record.CalculationMode, MiddleLevel) : record.CalculationMode;
@@ -23,24 +33,41 @@ public sealed partial class TrafficLaneManager
     private static Vector2 HeadingOf(TrafficLaneData lane, AIVehicleLaneData record) =>
         (lane.Bezier.GetDirection(record.VehicleProgress) * Vector3.Forward).ToPlan().Normalized;
 
-    /// <summary>Counts how long the player has stood in the car's way, and sets it passing when that is long.</summary>
+    private bool IsPassing(int car) => car >= 0 && CarObjects[car].IsAllowedOffRoadMovement;
+
+    /// <summary>
+    /// Counts how long the player, or a wreck, has stood in the car's way, and sets it passing when that is long.
+    /// </summary>
     private void WaitToPass(VehicleTrafficData car, TrafficLaneData lane, AIVehicleLaneData record, float dt)
     {
-        var isHeld = record is { LastBlockageReason: BlockageType.Player, CalculationMode: NearLevel }
-            && !car.IsAllowedOffRoadMovement
+        var isHeldByPlayer = record is { LastBlockageReason: BlockageType.Player, CalculationMode: NearLevel }
             && ActiveMapTrafficData.RoadData[lane.RoadID].IntersectionID < 0
             && IsAnyAhead(lane, record.VehicleProgress, record.VehicleProgress + LookAhead(lane), monitoredPlaces, NoCar);
-        record.SecondsHeldByPlayer = isHeld ? record.SecondsHeldByPlayer + dt : 0f;
-        if (record.SecondsHeldByPlayer < PassAfterSeconds || !IsOtherSideClear(car, lane, record))
+        var isHeld = !car.IsAllowedOffRoadMovement && (isHeldByPlayer
+            || (record is { LastBlockageReason: BlockageType.AI, CalculationMode: <= FarLevel }
+                && IsHeldByWreck(lane, record)));
+        record.SecondsHeldUp = isHeld ? record.SecondsHeldUp + dt : 0f;
+        if (!isHeld && !car.IsAllowedOffRoadMovement && !car.IsChangingLane)
+            car.AskedStretch = null;
+        if (record.SecondsHeldUp < PassAfterSeconds)
             return;
 
-        record.SecondsHeldByPlayer = 0f;
+        var stretch = OtherSide(lane, record);
+        if (!IsClear(car, stretch))
+        {
+            car.AskedStretch ??= stretch;
+            return;
+        }
+
+        record.SecondsHeldUp = 0f;
         car.IsChangingLane = false;
         car.IsAllowedOffRoadMovement = true;
         car.PassingMetres = 0f;
     }
 
-    /// <summary>Swings out, keeps out while the player is beside or just ahead, then blends back into the lane.</summary>
+    /// <summary>
+    /// Swings out, keeps out while the player or the wreck is beside or just ahead, then blends back into the lane.
+    /// </summary>
     private void Pass(VehicleTrafficData car, TrafficLaneData lane, AIVehicleLaneData record, float dt)
     {
         if (!car.IsAllowedOffRoadMovement)
@@ -53,22 +80,28 @@ public sealed partial class TrafficLaneManager
 
         var behind = MathF.Max(0f, record.VehicleProgress - PassedMetres / LengthOf(lane));
         if (car.PassingMetres >= PassOffsetMetres
-            && !IsAnyAhead(lane, behind, record.VehicleProgress + LookAhead(lane), monitoredPlaces, NoCar))
+            && !IsStandingAhead(lane, behind, record.VehicleProgress + LookAhead(lane)))
         {
             car.IsAllowedOffRoadMovement = false;
             car.IsChangingLane = true;
         }
     }
 
-    /// <summary>
-    /// Whether nothing stands on the far side of the player, from the car to a little past them. Cars that come the
-    /// other way later see the passing car in their lane, and wait.
-    /// </summary>
-    private bool IsOtherSideClear(VehicleTrafficData self, TrafficLaneData lane, AIVehicleLaneData record)
+    /// <summary>The far side of what holds the car up, from the car to a little past it.</summary>
+    private static (Vector2 From, Vector2 To) OtherSide(TrafficLaneData lane, AIVehicleLaneData record)
     {
         var heading = HeadingOf(lane, record);
         var from = PositionOf(lane, record).ToPlan() + RightOf(heading) * PassOffsetMetres;
-        var to = from + heading * PassClearAheadMetres;
+        return (from, from + heading * PassClearAheadMetres);
+    }
+
+    /// <summary>
+    /// Whether nothing stands in a stretch. Cars that come the other way later see the passing car in their lane, and
+    /// wait.
+    /// </summary>
+    private bool IsClear(VehicleTrafficData self, (Vector2 From, Vector2 To) stretch)
+    {
+        var (from, to) = stretch;
         foreach (var car in CarObjects)
         {
             if (car != self && car.VehicleObj.IsActive
@@ -89,4 +122,27 @@ public sealed partial class TrafficLaneManager
 
     private static bool IsNear(Vector2 point, Vector2 from, Vector2 to, float metres) =>
         Vector2.DistanceSquared(Plan.NearestOnSegment(from, to, point), point) < metres * metres;
+
+    /// <summary>
+    /// Whether a lane leads into a stretch that a waiting car has asked for, a little ahead: cars that are already in it,
+    /// or all but, drive on out of it.
+    /// </summary>
+    private bool IsAskedStretchAhead(TrafficLaneData lane, float from, float to, int asking)
+    {
+        if (askedStretches.Count == 0)
+            return false;
+
+        var at = Math.Clamp(from, 0f, 1f);
+        var (place, heading) = (lane.Bezier.GetPosition(at, useBezierCurve: true).ToPlan(),
+            (lane.Bezier.GetDirection(at) * Vector3.Forward).ToPlan().Normalized);
+        stretchEntries.Clear();
+        foreach (var (start, end, car) in askedStretches)
+        {
+            var along = Vector2.Dot(heading, (end - start).Normalized);
+            if (car != asking && MathF.Abs(along) >= AlongStretchCosine && !IsNear(place, start, end, InStretchMetres))
+                stretchEntries.Add((along > 0f ? start : end, car));
+        }
+
+        return IsAnyAhead(lane, from, to, stretchEntries, asking);
+    }
 }

@@ -45,6 +45,20 @@ public sealed class TrafficTour : ITourTopic
         game.Run(0.7f);
         photographer.Shoot("traffic-blown-up");
 
+        // A wreck lies where it came to rest; the cars of its lane wait behind it, then drive round it.
+        var street = CityMap.Streets.NearestWay(new Vector2(-650f, -20f), Vector2.UnitY);
+        game.ParkAt(Parking.Corner(street));
+        game.RunUntil(() => CarOnLaneAhead(player) is not null, limitSeconds: 120f);
+        var wreck = CarOnLaneAhead(player)!;
+        wreck.OnWeaponAttack(30f);
+        game.RunUntil(() => wreck.SelfRigidbody.Velocity.Length() < 0.3f, limitSeconds: 20f);
+        var way = CityMap.Streets.NearestWay(wreck.Transform.Position.ToPlan(), player.Forward.ToPlan());
+        var along = MathF.Max(way.Mouth, way.Line.Project(wreck.Transform.Position.ToPlan()) - 30f);
+        var pavement = way.Line.PointAt(along, way.Street.Width / 2f + Street.PavementWidth / 2f);
+        game.ParkAt(new Spot(Relief.OnPavement(pavement), way.Line.DirectionAt(along).AtHeight(0f).Yaw));
+        game.RunUntil(() => PassingBy(wreck.Transform.Position) is not null, limitSeconds: 90f);
+        photographer.Shoot("traffic-driving-round-the-wreck");
+
         // Stopped in a lane, the player is driven round once the other side is clear.
         game.ParkAt(Parking.SpotFor(ParkingMode.InLane, Parking.Junctions.FindIndex(
             junction => junction.Position == new Vector2(0f, 40f)), seed: 1));
@@ -55,6 +69,16 @@ public sealed class TrafficTour : ITourTopic
     private static VehicleTrafficData? PassingAhead(Transform player) => TrafficLaneManager.Instance.CarObjects
         .FirstOrDefault(car => car is { IsAllowedOffRoadMovement: true, PassingMetres: >= 3.9f }
             && player.InverseTransformPoint(car.VehicleObj.Transform.Position) is { Z: > 2f and < 6f });
+
+    private static VehicleTrafficData? PassingBy(Vector3 place) => TrafficLaneManager.Instance.CarObjects
+        .FirstOrDefault(car => car is { IsAllowedOffRoadMovement: true, PassingMetres: >= 3.9f }
+            && Vector3.Distance(car.VehicleObj.Transform.Position, place) < 9f);
+
+    private static AICarHandler? CarOnLaneAhead(Transform player) => TrafficLaneManager.Instance.CarObjects
+        .Select(car => car.CarHandler)
+        .FirstOrDefault(car => car.IsRunning && car.SelfVehicleData.IsOnRoad
+            && Vector3.Dot(car.Transform.Forward, player.Forward) > 0.9f
+            && player.InverseTransformPoint(car.Transform.Position) is { Z: > 30f and < 40f, X: > 2f and < 8f });
 
     private static AICarHandler? CarAhead(Transform player) => TrafficLaneManager.Instance.CarObjects
         .Select(car => car.CarHandler)

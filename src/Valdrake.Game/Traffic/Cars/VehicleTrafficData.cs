@@ -35,6 +35,12 @@ public sealed class VehicleTrafficData(
     /// <summary>How far aside it is while it drives round.</summary>
     public float PassingMetres { get; set; }
 
+    /// <summary>
+    /// The stretch beside and past what holds it up, which it has long waited to drive through and has asked the
+    /// other cars to leave clear for it.
+    /// </summary>
+    public (Vector2 From, Vector2 To)? AskedStretch { get; set; }
+
     public bool IsPlacedByLane => IsOnRoad || IsAllowedOffRoadMovement;
 
     /// <summary>Stands the car on its own wheels, or has it carried.</summary>

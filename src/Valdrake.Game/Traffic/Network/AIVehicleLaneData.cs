@@ -19,7 +19,7 @@ public sealed class AIVehicleLaneData(int vehicleID, float progress, float speed
     public float TimeUntilNextDistanceCheck { get; set; }
     public float TimeUntilHornCanBeUsedAgain { get; set; }
 
-    /// <summary>How long the player has stood in the car's way, until it drives round them.</summary>
-    public float SecondsHeldByPlayer { get; set; }
+    /// <summary>How long the player, or a wreck, has stood in the car's way, until it drives round.</summary>
+    public float SecondsHeldUp { get; set; }
     public TrafficLaneManager.BlockageType LastBlockageReason { get; set; } = TrafficLaneManager.BlockageType.None;
 }

@@ -1,6 +1,8 @@
 using Valdrake.Content.City;
+using Valdrake.Content.City.Layout;
 using Valdrake.Content.Vehicles.Bodies;
 using Valdrake.Content.Weapons;
+using Valdrake.Game.Traffic.Network;
 using Valdrake.Harness;
 using Valdrake.Harness.Autopilot;
 using Valdrake.Harness.Verges;
@@ -100,6 +102,72 @@ public sealed class TrafficCarTests : IDisposable
         game.Run(16f);
         Assert.True(knocked.IsOnRoad);
         Assert.True(behind.VehicleObj.Transform.Position.Z > lying.Z + 5f);
+    }
+
+    [Fact]
+    public void A_car_held_up_by_the_player_gets_round_a_stream_that_never_gaps_and_the_stream_waits_for_it()
+    {
+        // The oncoming lane is fed without end, cars 14 m apart: no gap ever opens beside the player by itself.
+        var oncoming = LaneThrough(CityMap.LaneNear(-650f, -30f, -Vector3.Forward));
+        var length = oncoming.Bezier.GetLength(10, forceRegen: false);
+        var held = CarsOnHighStreet([0f], Vector3.Forward, playerNorth: -40f, alsoFill: () =>
+        {
+            for (var spaced = 0; spaced < (int)(length / 14f); spaced = oncoming.TotalActiveAIVehicles)
+            {
+                Traffic.SpawnRandomTrafficVehicle(oncoming.RoadID, 0);
+                if (oncoming.TotalActiveAIVehicles > spaced)
+                    oncoming.ActiveAIVehicles[^1].VehicleProgress = spaced * 14f / length;
+            }
+        })[0];
+        game.BeforeFrame += () =>
+        {
+            var isStartFree = oncoming.ActiveAIVehicles.TrueForAll(record => record.VehicleProgress * length > 14f);
+            if (oncoming.ActiveAIVehicles.Find(record => record.VehicleProgress > 0.95f) is { } last && isStartFree)
+                last.VehicleProgress = 0f;
+        };
+
+        var (nearest, seconds) = (float.MaxValue, 0f);
+        var stream = oncoming.ActiveAIVehicles.Select(record => Traffic.CarObjects[record.VehicleID]).ToList();
+        for (; seconds < 60f && held.VehicleObj.Transform.Position.Z < Player.Position.Z + 8f; seconds += 0.1f)
+        {
+            game.Run(0.1f);
+            foreach (var car in stream.Where(car => car.IsOnRoad))
+                nearest = MathF.Min(nearest, Vector3.Distance(car.VehicleObj.Transform.Position, held.VehicleObj.Transform.Position));
+        }
+
+        Assert.InRange(seconds, 5f, 25f);
+        Assert.True(nearest > 4.5f, $"Came within {nearest} m of a car coming the other way.");
+        var movedOn = oncoming.ActiveAIVehicles.Sum(record => record.VehicleProgress);
+        game.Run(5f);
+        Assert.True(oncoming.ActiveAIVehicles.Sum(record => record.VehicleProgress) != movedOn, "The stream waits on.");
+    }
+
+    [Fact]
+    public void A_car_waits_behind_a_wreck_where_it_lies_then_drives_round_it_and_on_past_its_place()
+    {
+        var (wreck, behind) = CarsOnHighStreet([70f, 0f], playerHeading: -Vector3.Forward, playerNorth: 0f) switch
+        {
+            [var first, var second] => (first, second),
+            _ => throw new InvalidOperationException(),
+        };
+        game.Run(0.5f);
+        wreck.CarHandler.OnWeaponAttack(30f);
+        var lying = wreck.VehicleObj.Transform.Position - Vector3.Forward * 40f;
+        wreck.VehicleRigidbody.Teleport(lying + Vector3.Up * 0.3f, wreck.VehicleObj.Transform.Rotation);
+        wreck.VehicleRigidbody.Velocity = Vector3.Zero;
+        Assert.True(wreck.CarHandler.IsDestroyed);
+
+        var (nearest, stood, seconds) = (float.MaxValue, false, 0f);
+        for (; seconds < 40f && behind.VehicleObj.Transform.Position.Z < lying.Z + 45f; seconds += 0.1f)
+        {
+            game.Run(0.1f);
+            var gap = Vector3.Distance(behind.VehicleObj.Transform.Position, wreck.VehicleObj.Transform.Position);
+            nearest = MathF.Min(nearest, gap);
+            stood |= behind.Speed == 0f && gap < 12f;
+        }
+
+        Assert.True(stood && nearest > 3f, $"Came within {nearest} m of the wreck, and stood: {stood}.");
+        Assert.InRange(seconds, 8f, 30f);
     }
 
     [Theory]
@@ -244,7 +312,8 @@ public sealed class TrafficCarTests : IDisposable
         CarsOnHighStreet([0f], playerHeading, playerNorth)[0];
 
     /// <summary>Empties the city but for cars so many metres along the lane north out of Market Street.</summary>
-    private List<VehicleTrafficData> CarsOnHighStreet(float[] metres, Vector3 playerHeading, float playerNorth)
+    private List<VehicleTrafficData> CarsOnHighStreet(
+        float[] metres, Vector3 playerHeading, float playerNorth, Action? alsoFill = null)
     {
         game.WaitForTraffic();
         Traffic.DespawnAllTraffic();
@@ -259,9 +328,18 @@ public sealed class TrafficCarTests : IDisposable
         var length = lane.Bezier.GetLength(10, forceRegen: false);
         foreach (var (record, at) in lane.ActiveAIVehicles.Zip(metres))
             record.VehicleProgress = at / length;
+        alsoFill?.Invoke();
         game.ParkAt(CityMap.LaneNear(-650f, playerNorth, playerHeading));
         return [.. lane.ActiveAIVehicles.Select(record => Traffic.CarObjects[record.VehicleID])];
     }
+
+    /// <summary>The lane of a plain road that runs through a spot in its direction.</summary>
+    private static TrafficLaneData LaneThrough(Spot spot) => Traffic.ActiveMapTrafficData.RoadData
+        .Where(road => road.IntersectionID < 0).SelectMany(road => road.Lanes)
+        .Where(lane => Vector3.Dot(lane.Bezier.GetPoint(3) - lane.Bezier.GetPoint(0), spot.Forward) > 0f)
+        .MinBy(lane => Vector2.Distance(
+            Plan.NearestOnSegment(lane.Bezier.GetPoint(0).ToPlan(), lane.Bezier.GetPoint(3).ToPlan(), spot.Position.ToPlan()),
+            spot.Position.ToPlan()))!;
 
     private static float MetresAlong(VehicleTrafficData car)
     {
