@@ -22,6 +22,14 @@ internal sealed class SurfacePass(Gpu gpu)
         (new() { Shading = Shading.Unlit, Blend = Blend.Additive }, false),
     ];
 
+    /// <summary>
+    /// A software renderer bins a pass's triangles before it colours any pixel. Handing it the work in batches of
+    /// about this many triangles lets it colour one batch while the next is being issued.
+    /// </summary>
+    private const int TrianglesABatch = 4000;
+
+    private int unflushed;
+
     public static int Rehearsals => Repertoire.Length;
 
     /// <summary>Beyond this distance nothing is on the shadow map, so nothing need look at it.</summary>
@@ -68,6 +76,12 @@ internal sealed class SurfacePass(Gpu gpu)
             gl.FrontFace(item.IsMirrored ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
             program.SetModel(item.Matrix);
             gpu.Draw(item.Mesh);
+            unflushed += item.Mesh.Indices.Length / 3;
+            if (unflushed >= TrianglesABatch && !gpu.IsFast)
+            {
+                gl.Flush();
+                unflushed = 0;
+            }
         }
 
         gl.Disable(EnableCap.PolygonOffsetFill);

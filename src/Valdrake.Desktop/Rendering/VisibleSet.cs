@@ -57,7 +57,7 @@ internal sealed class VisibleSet
                 Add(item);
             if (shadows is not null && Casts(renderer) && size > distance * SmallestCasterShare
                 && shadows.Covers(bounds, view))
-                Casters.Add(item);
+                Casters.Add(renderer.ShadowMesh is { } outline ? item with { Mesh = outline } : item);
         }
 
         Sort();

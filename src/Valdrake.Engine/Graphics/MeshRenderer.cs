@@ -15,6 +15,11 @@ public sealed class MeshRenderer : Drawable
     public float DrawDistance { get; set; } = float.PositiveInfinity;
     public bool CastShadows { get; set; } = true;
 
+    /// <summary>
+    /// A coarser mesh of the same outline that casts the shadow, near as well as far: a soft shadow shows no fine detail.
+    /// </summary>
+    public Mesh? ShadowMesh { get; set; }
+
     /// <summary>Point lights cast no shadows, so what has lamps on its outside and a cab within does without.</summary>
     public bool TakesPointLights { get; set; } = true;
 

@@ -28,6 +28,9 @@ public sealed class VergeWatch
     /// <summary>Seconds off the road of knocked cars that had already driven back onto it.</summary>
     public float RejoinSeconds { get; private set; }
 
+    /// <summary>The part of <see cref="RejoinSeconds"/> in which the middle of the car, not only a wheel, was off.</summary>
+    public float RejoinAcrossSeconds { get; private set; }
+
     /// <summary>The longest a knocked car took, under its own power, to get all four wheels back on the road.</summary>
     public float RegainSecondsMost { get; private set; }
 
@@ -89,6 +92,8 @@ public sealed class VergeWatch
             else if (isOff)
             {
                 RejoinSeconds += Count(car, dt, "rejoin");
+                if (!IsOnCarriageway(car.VehicleObj.Transform.Position))
+                    RejoinAcrossSeconds += dt;
             }
         }
     }

@@ -69,6 +69,7 @@ public static class VergesCommand
             lane_s = Math.Round(watch.LaneSeconds, 1),
             passing_s = Math.Round(watch.PassingSeconds, 1),
             rejoin_s = Math.Round(watch.RejoinSeconds, 1),
+            rejoin_middle_s = Math.Round(watch.RejoinAcrossSeconds, 1),
             regain_s_most = Math.Round(watch.RegainSecondsMost, 1),
         });
         return 0;

@@ -29,6 +29,7 @@ public sealed class VehicleModel
         HazardsOff = Root.AddChild("Hazards off", meshes.Origin);
         Wheels = [.. Enumerable.Range(0, 4).Select(index => AddWheel(design, index))];
 
+        Body.ShadowMesh = meshes.Coarse;
         var shade = Part("Shade", meshes.Shade, Vector3.Zero);
         shade.Material = GroundShade.Material;
         if (design.IsPolice)

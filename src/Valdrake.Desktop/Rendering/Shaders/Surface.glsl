@@ -1,8 +1,10 @@
 // Meshes. Sun, sky and reflections are worked out for each vertex; a pixel only picks sun or shade.
+// Every value handed from corners to pixels costs a software renderer for each triangle and each pixel, so none is
+// handed on that a pixel could work out from the others.
 VARYING vec4 shade; // a: opacity
-VARYING vec2 haze;  // depth; and how far it has faded before the far clip, from 0 to 1
-#ifdef LIT
-VARYING vec3 sun;
+VARYING float depth;
+#ifdef SHADOWS
+VARYING vec3 sun; // what the sun adds where it isn't in shadow; elsewhere it is in the shade already
 #endif
 #ifdef SHADOWS
 VARYING vec3 shadowPlace;
@@ -33,7 +35,7 @@ uniform vec4 material[3]; // colour; paint colour, grain; texture offset, shine,
 void main() {
     vec3 world = (model * vec4(position, 1.0)).xyz;
     gl_Position = viewProjection * vec4(world, 1.0);
-    haze = vec2(gl_Position.w, gl_Position.w * material[2].w * 6.0 - 5.0);
+    depth = gl_Position.w;
     shade = color * material[0];
 
 #ifdef LIT
@@ -63,7 +65,12 @@ void main() {
     // A low sun would leave the ground grey, so light that only grazes a surface counts for more than it should.
     float sunlit = max(facing, 0.0);
     sunlit *= 1.9 - sunlit;
-    sun = sunLight.rgb * (diffuse * sunlit + highlight * highlight * shine.y * step(0.0, facing));
+    vec3 sunlight = sunLight.rgb * (diffuse * sunlit + highlight * highlight * shine.y * step(0.0, facing));
+#ifdef SHADOWS
+    sun = sunlight;
+#else
+    shade.rgb += sunlight;
+#endif
 #ifdef SHADOWS
     shadowPlace = (shadowMatrix * vec4(world + n * eye.w * 1.6, 1.0)).xyz;
 #endif
@@ -88,6 +95,7 @@ void main() {
 #else
 uniform sampler2D picture;
 uniform sampler2DShadow shadowMap;
+uniform vec4 material[3]; // as in the vertex shader
 out vec4 result;
 
 #ifdef SHADOWS
@@ -107,7 +115,7 @@ float sunShare() {
 vec3 water() {
     vec2 drift = hazePerPixel.w * vec2(0.006, 0.004);
     vec2 slope = texture(picture, uv + drift).gb + texture(picture, uv.yx * 2.7 - drift * 3.0).bg - 1.0;
-    vec3 n = normalize(vec3(slope.x, 2.6 + haze.x * 0.012, slope.y));
+    vec3 n = normalize(vec3(slope.x, 2.6 + depth * 0.012, slope.y));
     vec3 sight = normalize(place - eye.xyz);
     vec3 mirrored = reflect(sight, n);
     mirrored.y = abs(mirrored.y) + 0.08;
@@ -137,7 +145,7 @@ void main() {
 #ifdef SHADOWS
     vec3 light = shade.rgb + sun * sunShare();
 #else
-    vec3 light = shade.rgb + sun;
+    vec3 light = shade.rgb;
 #endif
 #ifdef LIGHTS
     for (int i = 0; i < 2; i++) {
@@ -154,7 +162,7 @@ void main() {
     vec3 color = shade.rgb * texel.rgb;
 #endif
 
-    float hazy = clamp(haze.y, hazeAt(haze.x), 1.0);
+    float hazy = clamp(depth * material[2].w * 6.0 - 5.0, hazeAt(depth), 1.0);
     vec3 air = mix(horizonColor(), zenith.rgb, 0.9 * hazy * (1.0 - hazy));
 #if defined(ADDITIVE)
     result = vec4(color * opacity * (1.0 - hazy), 0.0);

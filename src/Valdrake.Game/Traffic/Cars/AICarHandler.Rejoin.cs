@@ -8,8 +8,24 @@ public sealed partial class AICarHandler
     private const float DazedSeconds = 2f;
     private const float PathSampleMetres = 150f;
     private const float ReverseRoomMetres = 3.5f;
+    private const float HalfWidthMetres = 1f;
+    private const float ReverseAstrayMetres = 3f;
+    private const float SharpTurnDegrees = 45f;
+    private const float TurningMetresPerSecond = 3f;
+    private const float FacingAwayDegrees = 110f;
+    private const float FacingDegrees = 50f;
+    private const float TurnRoundMph = 6f;
+    private const float WaitForPlaceMetres = 25f;
+    private const float PlaceMovedMetres = 2f;
+    private const float BrakeStraightMph = 12f;
+    private const float BrakingSteer = 0.3f;
+    private const float AlongLaneCosine = 0.7f;
 
     private SceneTask? planning;
+    private bool isTurningRound;
+    private readonly List<Vector3> wayToPlace = [];
+    private Vector3 lastPlace;
+    private Vector3 placeHeading;
 
     private static NavigationSystem Navigation => Scene.Current.Navigation;
 
@@ -80,12 +96,35 @@ public sealed partial class AICarHandler
         }
     }
 
-    // A plan takes seconds to make, and the car drives on meanwhile: going to the plan's start would turn it round.
+    // A plan takes seconds to make, and the car drives on meanwhile: going to the plan's start, or to a waypoint that it
+    // has already drawn level with, would turn it round.
     private int FirstWaypointAhead(List<Vector3> waypoints)
     {
-        var position = Transform.Position;
+        var (position, forward) = (Transform.Position, Transform.Forward.Flat);
         var nearest = waypoints.IndexOf(waypoints.MinBy(waypoint => Vector3.DistanceSquared(waypoint, position)));
-        return Math.Min(nearest + 1, waypoints.Count - 1);
+        var first = Math.Min(nearest + 1, waypoints.Count - 1);
+        while (first < waypoints.Count - 1 && Vector3.Dot((waypoints[first] - position).Flat, forward) < 0f)
+            first++;
+        return first;
+    }
+
+    // The lane place has moved on while the plan was made, and a fast car may have passed the plan's last waypoints:
+    // the way leads through the waypoints still ahead, and on to where the place is now.
+    private List<Vector3> WaypointsToPlace()
+    {
+        var (waypoints, place) = (PathData.GeneratedPath, SelfVehicleData.LastTargetPosition);
+        var (position, forward) = (Transform.Position, Transform.Forward.Flat);
+        wayToPlace.Clear();
+
+        for (var i = PathData.CurPathId; i < waypoints.Count; i++)
+        {
+            if (Vector3.Dot((waypoints[i] - position).Flat, forward) > 0f)
+                wayToPlace.Add(waypoints[i]);
+        }
+
+        if (wayToPlace.Count == 0 || Vector3.Distance(wayToPlace[^1], place) > PlaceMovedMetres)
+            wayToPlace.Add(place);
+        return wayToPlace;
     }
 
     // The car follows the road through the waypoints, not straight at them, so that it keeps off pavements and lawns.
@@ -102,21 +141,76 @@ public sealed partial class AICarHandler
         else if (!line.Exists)
         {
             PathData.HasReachedDestination = !Navigation.SamplePosition(Transform.Position, PathSampleMetres, out var start)
-                || !line.Build(start, PathData.GeneratedPath, PathData.CurPathId);
+                || !line.Build(start, WaypointsToPlace(), 0);
         }
         else
         {
             var target = line.Follow(Transform.Position, MathF.Abs(Inputs.Speed) / AIDriver.MphPerMetreASecond);
-            driver.SteerTowards(target, line.SafeMetresPerSecond() * AIDriver.MphPerMetreASecond);
+            var bearing = MathF.Abs(Scalar.DeltaAngle(Transform.Forward.Yaw, (target - Transform.Position).Yaw));
+            var isPastPlace = IsPastItsPlace();
+            var safe = isPastPlace ? 0f
+                : bearing > SharpTurnDegrees ? MathF.Min(line.SafeMetresPerSecond(), TurningMetresPerSecond)
+                : line.SafeMetresPerSecond();
+            driver.SteerTowards(target, safe * AIDriver.MphPerMetreASecond);
+
+            // Braking hard with the wheels on full lock would slide the car off the road: it brakes nearly straight.
+            if (Inputs.Speed > BrakeStraightMph && bearing > SharpTurnDegrees)
+                Inputs.InputHorizontal = Scalar.Clamp(Inputs.InputHorizontal, -BrakingSteer, BrakingSteer);
             (PathData.CurPathId, PathData.CornerId) = (line.WaypointAhead(PathData.DistanceToReachWaypoint), line.CornerId);
-            if (Inputs.WantToReverse && !IsRoadBehind())
-                driver.EndReverse();
+            TurnRound(isPastPlace ? 0f : bearing, line.Astray);
         }
     }
 
+    /// <summary>
+    /// Whether the car has come back into its lane ahead of its place there: then it waits for its place to come by
+    /// rather than turn round in the road to go back to it.
+    /// </summary>
+    private bool IsPastItsPlace()
+    {
+        var place = SelfVehicleData.LastTargetPosition;
+        var moved = (place - lastPlace).Flat;
+        if (moved.LengthSquared() > 0.01f)
+            (placeHeading, lastPlace) = (moved.Normalized, place);
+
+        var toPlace = (place - Transform.Position).Flat;
+        return toPlace.LengthSquared() < WaitForPlaceMetres * WaitForPlaceMetres
+            && Vector3.Dot(toPlace, placeHeading) < 0f
+            && Vector3.Dot(Transform.Forward.Flat.Normalized, placeHeading) > AlongLaneCosine
+            && Navigation.IsOverMesh(Transform.Position);
+    }
+
+    /// <summary>
+    /// A car that faces away from its way backs round in a few moves rather than drive a circle wider than the street,
+    /// and backs up only while the road goes on behind it and its way is near.
+    /// </summary>
+    private void TurnRound(float bearing, float astray)
+    {
+        if (Inputs.WantToReverse)
+        {
+            if (!IsRoadBehind() || astray > ReverseAstrayMetres || isTurningRound && bearing < FacingDegrees)
+                driver.EndReverse();
+        }
+        else if ((bearing > FacingAwayDegrees || bearing > SharpTurnDegrees && !IsRoadAhead())
+            && Inputs.Speed < TurnRoundMph && IsRoadBehind())
+        {
+            driver.StartReverse();
+            isTurningRound = true;
+        }
+
+        isTurningRound &= Inputs.WantToReverse;
+    }
+
     // A car backs out of trouble only while the road goes on behind it, unless it is off the road already.
-    private bool IsRoadBehind() => !Navigation.IsOverMesh(Transform.Position)
-        || Navigation.IsOverMesh(Transform.Position - Transform.Forward * ReverseRoomMetres);
+    private bool IsRoadBehind() => !Navigation.IsOverMesh(Transform.Position) || IsRoadAt(-ReverseRoomMetres);
+
+    private bool IsRoadAhead() => IsRoadAt(ReverseRoomMetres);
+
+    // Both corners, as a turning car sweeps wider than its middle.
+    private bool IsRoadAt(float metresAhead)
+    {
+        var (ahead, side) = (Transform.Position + Transform.Forward.Flat * metresAhead, Transform.Right.Flat);
+        return Navigation.IsOverMesh(ahead + side * HalfWidthMetres) && Navigation.IsOverMesh(ahead - side * HalfWidthMetres);
+    }
 
     internal void ReturnToRails()
     {

@@ -71,6 +71,13 @@ public sealed partial class AIDriver
         var under => throttle * Scalar.Clamp(-under / EaseOffMph, LeastThrottleFactor, 1f),
     };
 
+    /// <summary>Backs up, as out of trouble, to turn the vehicle round in a few moves.</summary>
+    public void StartReverse()
+    {
+        if (!Inputs.WantToReverse)
+            (Inputs.WantToReverse, Inputs.WantToReverseTimer) = (true, style.ReverseSeconds);
+    }
+
     /// <summary>Gives up a reverse at once, with the usual pause before the next.</summary>
     public void EndReverse()
     {

@@ -25,6 +25,8 @@ public sealed class RoadLine
     private const float SidewaysGrip = 3.5f;
     private const float Braking = 3f;
 
+    private const float RunOnMetres = 12f;
+
     /// <summary>How far ahead of where the vehicle was the next search for it begins and ends.</summary>
     private const float SearchMetres = 16f;
 
@@ -76,6 +78,11 @@ public sealed class RoadLine
 
         if (taut.Count < 2)
             return false;
+
+        // The car's place moves on along its lane, so the line runs on a little past the last waypoint.
+        var onwards = (taut[^1] - taut[^2]).Flat.Normalized;
+        if (onwards != Vector3.Zero)
+            taut.Add(taut[^1] + onwards * RunOnMetres);
 
         Densify(taut);
         for (var i = 0; i < points.Count; i++)
@@ -136,7 +143,6 @@ public sealed class RoadLine
             safe = MathF.Min(safe, MathF.Sqrt(SidewaysGrip * radius + 2f * Braking * ahead));
         }
 
-        safe = MathF.Min(safe, MathF.Sqrt(2f * Braking * MathF.Max(0f, Length - Driven)));
         return Astray > AstrayMetres ? MathF.Min(safe, AstrayMetresPerSecond) : safe;
     }
 
