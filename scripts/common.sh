@@ -33,6 +33,16 @@ build() {
     program=$(echo "$root/$1"/bin/Release/*/*/"$(basename "$1").dll")
 }
 
+# Publishes the project in that folder in Release, as it asks to be shipped, and sets $program to its assembly.
+publish() {
+    local log output="$root/$1/bin/Release/published"
+    if ! log=$(dotnet publish "$root/$1" -c Release -v:q -m:1 -o "$output" 2>&1); then
+        echo "$log" >&2
+        exit 1
+    fi
+    program="$output/$(basename "$1").dll"
+}
+
 # Runs the command on the display, or on a virtual screen where Linux has none.
 with_display() {
     if [[ $OSTYPE != linux* || -n ${DISPLAY:-} ]]; then

@@ -15,15 +15,17 @@ namespace Valdrake.Content;
 public static class SharedContent
 {
     /// <summary>
-    /// Asks for the slowest of them on other threads, so that they are made while the window opens and shows the
-    /// loading screen. The task ends when they are all made.
+    /// Asks for the slowest of them on other threads, so that they are made while the window opens, shows the loading
+    /// screen, and the rest of the game is built.
     /// </summary>
-    public static Task Prepare() => Task.WhenAll(
-        Task.Run(CityGround.Prepare),
-        Task.Run(CityBuildings.Prepare),
-        Task.Run(() => Initialise(typeof(Icons), typeof(Controllers), typeof(Horizon))),
-        Task.Run(() => Initialise(typeof(CityLots), typeof(CityTrees), typeof(CityFurniture))),
-        Task.Run(() => Array.ForEach([.. PoliceDesigns.All, .. CivilianDesigns.Traffic], design => _ = design.Meshes)));
+    public static void Prepare()
+    {
+        Task.Run(CityGround.Prepare);
+        Task.Run(CityBuildings.Prepare);
+        Task.Run(() => Initialise(typeof(Icons), typeof(Controllers), typeof(Horizon)));
+        Task.Run(() => Initialise(typeof(CityLots), typeof(CityTrees), typeof(CityFurniture)));
+        Task.Run(() => Array.ForEach([.. PoliceDesigns.All, .. CivilianDesigns.Traffic], design => _ = design.Meshes));
+    }
 
     private static void Initialise(params ReadOnlySpan<Type> types)
     {

@@ -38,7 +38,7 @@ public static class Program
 
     private static void Play(GameSettings settings, string dataFolder)
     {
-        var prepared = SharedContent.Prepare();
+        SharedContent.Prepare();
         string servicesPath = Path.Combine(dataFolder, "services.db");
         if (DatabaseFiles.Prepare(servicesPath) is { } aside)
             Log.Warning($"The online services' file could not be read and was set aside as {aside}.");
@@ -50,7 +50,7 @@ public static class Program
         using var interrupt = QuitOn(PosixSignal.SIGINT, host);
         using var terminate = QuitOn(PosixSignal.SIGTERM, host);
         using var hangUp = QuitOn(PosixSignal.SIGHUP, host);
-        ShowLoading(host, prepared);
+        ShowLoading(host);
         if (host.WantsToQuit)
             return;
 
@@ -66,17 +66,15 @@ public static class Program
     }
 
     /// <summary>
-    /// Keeps the loading screen up, and the window answering, until the slowest content is made. The screen's scene
-    /// ends before the game's begins, and like every scene's end it takes the log's listeners with it.
+    /// Puts the loading screen up, where it stays while the game is built. The screen's scene ends before the game's
+    /// begins, and like every scene's end it takes the log's listeners with it.
     /// </summary>
-    private static void ShowLoading(DesktopHost host, Task prepared)
+    private static void ShowLoading(DesktopHost host)
     {
         using (Scene loading = new(host: host))
         {
             StartupScreen.Add(loading);
-            do
-                host.RunFrame(loading);
-            while (!prepared.IsCompleted && !host.WantsToQuit);
+            host.RunFrame(loading);
         }
 
         Log.Written += ConsoleLog.Write;

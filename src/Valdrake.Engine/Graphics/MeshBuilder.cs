@@ -107,7 +107,7 @@ public sealed partial class MeshBuilder
     {
         Vertices = [.. vertices],
         Normals = [.. normals],
-        Colors = Array.ConvertAll([.. colors], PackedColor.From),
+        Colors = Packed(colors),
         Uvs = [.. uvs],
         Finishes = [.. finishes],
         Indices = [.. indices],
@@ -115,6 +115,14 @@ public sealed partial class MeshBuilder
 
     /// <summary>Just the triangles, for a collider.</summary>
     public Mesh ToShape() => new() { Vertices = [.. vertices], Indices = [.. indices] };
+
+    private static PackedColor[] Packed(List<Color> colors)
+    {
+        var packed = new PackedColor[colors.Count];
+        for (var i = 0; i < packed.Length; i++)
+            packed[i] = PackedColor.From(colors[i]);
+        return packed;
+    }
 
     private void SetFrame(Matrix4x4 value)
     {

@@ -29,6 +29,7 @@ public sealed partial class TrafficLaneManager
     private readonly Dictionary<(TrafficRoadData Road, int Group), float> waitingSince = [];
     private readonly List<(Vector2 Place, int Car)> monitoredPlaces = [];
     private readonly List<(Vector2 Place, int Car)> knockedCars = [];
+    private readonly Dictionary<TrafficLaneData, float> roomBehindStanding = [];
     private MapTrafficData? feedersMap;
 
     private static float LengthOf(TrafficLaneData lane) => lane.Bezier.GetLength(LengthAccuracy, forceRegen: false);
@@ -102,6 +103,7 @@ public sealed partial class TrafficLaneManager
     private void GatherObstacles()
     {
         monitoredPlaces.Clear();
+        roomBehindStanding.Clear();
         foreach (var monitored in TrafficMonitoredTransforms)
             AddFootprint(monitored);
 
@@ -161,6 +163,21 @@ public sealed partial class TrafficLaneManager
         }
 
         return false;
+    }
+
+    /// <summary>
+    /// How much of a lane lies before the player or a wreck that stands in it, who leave room only behind them; found
+    /// once a frame.
+    /// </summary>
+    private float RoomBehindStanding(TrafficLaneData lane, float length)
+    {
+        if (!roomBehindStanding.TryGetValue(lane, out var room))
+        {
+            room = MathF.Min(MetresToFirst(lane, length, monitoredPlaces), MetresToFirst(lane, length, wrecks));
+            roomBehindStanding[lane] = room;
+        }
+
+        return room;
     }
 
     /// <summary>How far along a lane the first of the places stands on it, if any does.</summary>
@@ -316,9 +333,7 @@ public sealed partial class TrafficLaneManager
             foreach (var record in exit.ActiveAIVehicles)
                 room = IsWreck(record) ? room : MathF.Min(room, record.VehicleProgress * length);
 
-            // The player or a wreck that stands in the exit leaves room only behind them.
-            room = MathF.Min(room, MetresToFirst(exit, length, monitoredPlaces));
-            room = MathF.Min(room, MetresToFirst(exit, length, wrecks));
+            room = MathF.Min(room, RoomBehindStanding(exit, length));
 
             var onTheirWay = 1;
             foreach (var feeder in FeedersOf(exit))

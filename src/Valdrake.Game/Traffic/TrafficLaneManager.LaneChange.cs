@@ -2,9 +2,13 @@ using Valdrake.Game.Traffic.Network;
 
 namespace Valdrake.Game.Traffic;
 
-// How a car makes way for a siren. No blockage test reports one, so the city's cars hold their lanes.
+// How a car makes way for a siren, which no blockage test reports, and how one that has stood long in a queue moves into
+// the lane beside it.
 public sealed partial class TrafficLaneManager
 {
+    /// <summary>Longer than one group of a junction keeps the other waiting.</summary>
+    private const float LeaveQueueAfterSeconds = 30f;
+
     private const float LaneChangeSpeed = 2.5f;
     private const float LaneChangeDoneMetres = 0.1f;
     private const float SlowestPullOverSpeed = 0.3f;
@@ -31,6 +35,38 @@ public sealed partial class TrafficLaneManager
         MoveRecord(record, lane, inner, progress);
         car.IsChangingLane = true;
         car.LaneChangePositionOffset = PositionOf(lane, record) - PositionOf(inner, record);
+    }
+
+    /// <summary>
+    /// Moves a car that has stood long in a queue into a lane of the same road beside it that has room there and is free
+    /// ahead: a lane whose only way on leads into a street that the player holds up would otherwise keep its cars
+    /// standing for as long as the player stays.
+    /// </summary>
+    private void LeaveQueue(VehicleTrafficData car, TrafficLaneData lane, AIVehicleLaneData record)
+    {
+        var road = ActiveMapTrafficData.RoadData[lane.RoadID];
+        if (road.IntersectionID >= 0 || road.RoadClosed || !car.IsOnRoad || car.IsAllowedOffRoadMovement
+            || !lane.ActiveAIVehicles.Contains(record))
+        {
+            return;
+        }
+
+        var laneID = road.Lanes.IndexOf(lane);
+        foreach (var side in (ReadOnlySpan<int>)[laneID - 1, laneID + 1])
+        {
+            if (side < 0 || side >= road.Lanes.Count)
+                continue;
+
+            var beside = road.Lanes[side];
+            var windowStart = record.VehicleProgress - 2f * LookAhead(beside);
+            if (IsVehicleInProgress(beside, windowStart, record.CalculationMode, 3f) != BlockageType.None)
+                continue;
+
+            MoveRecord(record, lane, beside, record.VehicleProgress);
+            car.IsChangingLane = true;
+            car.LaneChangePositionOffset = PositionOf(lane, record) - PositionOf(beside, record);
+            return;
+        }
     }
 
     private static void BlendLaneChange(VehicleTrafficData car, float dt)

@@ -71,6 +71,8 @@ public sealed partial class TrafficLaneManager
         record.TimeUntilNextProgressCheck -= dt;
         record.TimeUntilNextDistanceCheck -= dt;
         record.TimeUntilHornCanBeUsedAgain -= dt;
+        if (Time.Now - record.StandingSince > LeaveQueueAfterSeconds && record.VehicleProgress < 1f)
+            LeaveQueue(car, lane, record);
     }
 
     /// <summary>
@@ -106,7 +108,9 @@ public sealed partial class TrafficLaneManager
         var blockage = IsVehicleInProgress(lane, record.VehicleProgress, LookingLevel(car, record), 1f, record);
         record.LastBlockageReason = blockage;
         WaitToPass(car, lane, record, dt);
-        if (blockage == BlockageType.None && record.VehicleProgress < 1f)
+        var isFree = blockage == BlockageType.None && record.VehicleProgress < 1f;
+        record.StandingSince = isFree ? null : record.StandingSince ?? Time.Now;
+        if (isFree)
         {
             if (record.VehicleSpeed < 1f)
                 record.VehicleSpeed += dt;

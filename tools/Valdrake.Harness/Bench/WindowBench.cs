@@ -24,9 +24,9 @@ public static class WindowBench
 
     public static void Run(int seconds, int tier, bool waitPasses, bool watchMemory)
     {
-        var prepared = SharedContent.Prepare();
+        SharedContent.Prepare();
         using GameWindow window = new(new WindowOptions(1280, 720, Tier: tier));
-        var firstScreen = ShowLoading(window, prepared);
+        var firstScreen = ShowLoading(window);
         using HeadlessGame game = new(new Installation
         {
             Host = new HeadlessHost { ScreenSize = window.Size, GraphicsTier = window.Tier },
@@ -74,29 +74,15 @@ public static class WindowBench
         });
     }
 
-    /// <summary>
-    /// Draws the loading screen as the game does, at its pace, until the slowest content is made. Returns when,
-    /// since the process started, the first picture was shown.
-    /// </summary>
-    private static TimeSpan ShowLoading(GameWindow window, Task prepared)
+    /// <summary>Puts the loading screen up as the game does. Returns when, since the process started.</summary>
+    private static TimeSpan ShowLoading(GameWindow window)
     {
         using HeadlessHost host = new() { ScreenSize = window.Size, GraphicsTier = window.Tier };
         using Scene loading = new(host: host);
         StartupScreen.Add(loading);
-        TimeSpan? shown = null;
-        do
-        {
-            var start = Stopwatch.GetTimestamp();
-            var seconds = 1f / Time.TargetFrameRate;
-            loading.RunFrame(seconds);
-            window.Draw(loading);
-            shown ??= SinceStart();
-            var rest = TimeSpan.FromSeconds(seconds) - Stopwatch.GetElapsedTime(start);
-            if (rest > TimeSpan.Zero && !prepared.IsCompleted)
-                Thread.Sleep(rest);
-        }
-        while (!prepared.IsCompleted);
-        return shown.Value;
+        loading.RunFrame(1f / Time.TargetFrameRate);
+        window.Draw(loading);
+        return SinceStart();
     }
 
     private static TimeSpan SinceStart()

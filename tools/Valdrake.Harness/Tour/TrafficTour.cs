@@ -61,10 +61,15 @@ public sealed class TrafficTour : ITourTopic
         photographer.Shoot("traffic-driving-round-the-wreck");
 
         // Stopped in a lane, the player is driven round once the other side is clear.
-        game.ParkAt(Parking.SpotFor(ParkingMode.InLane, Parking.Junctions.FindIndex(
-            junction => junction.Position == new Vector2(0f, 40f)), seed: 1));
+        var junction = Parking.Junctions.FindIndex(place => place.Position == new Vector2(0f, 40f));
+        game.ParkAt(Parking.SpotFor(ParkingMode.InLane, junction, seed: 1));
         game.RunUntil(() => PassingAhead(player) is not null, limitSeconds: 120f);
         photographer.Shoot("traffic-driving-round-the-player");
+
+        // Stopped across the middle of the junction, the player holds up every way, and no car drives into them.
+        game.ParkAt(Parking.SpotFor(ParkingMode.Box, junction, seed: 1));
+        game.Run(20f);
+        photographer.Shoot("traffic-held-up-in-the-junction");
 
         ShootRejoinRoundACorner(game, photographer);
     }

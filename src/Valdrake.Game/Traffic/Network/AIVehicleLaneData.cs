@@ -21,5 +21,8 @@ public sealed class AIVehicleLaneData(int vehicleID, float progress, float speed
 
     /// <summary>How long the player, or a wreck, has stood in the car's way, until it drives round.</summary>
     public float SecondsHeldUp { get; set; }
+
+    /// <summary>When the car last came to a stand in this lane; none while it moves.</summary>
+    public float? StandingSince { get; set; }
     public TrafficLaneManager.BlockageType LastBlockageReason { get; set; } = TrafficLaneManager.BlockageType.None;
 }

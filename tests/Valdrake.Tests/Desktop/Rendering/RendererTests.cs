@@ -70,6 +70,19 @@ public sealed class RendererTests
     }
 
     [Fact]
+    public void A_coarse_outline_throws_the_shadow_in_place_of_the_mesh()
+    {
+        using var trial = new TrialScene();
+        Assert.InRange(ShadeBesideRedBox(trial, trial.Draw()), 0.4f, 0.8f);
+
+        // An outline that stands elsewhere shows whose shadow it is.
+        var outline = new MeshBuilder();
+        outline.Box(new Vector3(0f, 0f, 8f), new Vector3(2f), new Color(0.5f, 0.5f, 0.5f));
+        trial.Red.ShadowMesh = outline.ToMesh();
+        Assert.InRange(ShadeBesideRedBox(trial, trial.Draw()), 0.97f, 1.03f);
+    }
+
+    [Fact]
     public void A_photograph_shows_a_switched_off_object_alone()
     {
         using var trial = new TrialScene();

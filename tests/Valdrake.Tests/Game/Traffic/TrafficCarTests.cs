@@ -199,6 +199,32 @@ public sealed class TrafficCarTests : IDisposable
         Assert.True(position.Z > junction.Position.Y + 30f && heading.Z > 0.9f, $"At {position}, heading {heading}");
     }
 
+    [Fact]
+    public void A_car_that_has_stood_long_in_a_queue_moves_into_the_free_lane_beside_it_and_drives_on()
+    {
+        // The middle lane of the avenue is held by a car that never moves on; the kerbside lane beside it is empty.
+        game.ParkAt(CityMap.LaneNear(-250f, 190f));
+        game.WaitForTraffic();
+        var kerbside = LaneThrough(CityMap.LaneNear(-60f, 40f, Vector3.Right));
+        var middle = Traffic.ActiveMapTrafficData.RoadData[kerbside.RoadID].Lanes[1];
+        var length = middle.Bezier.GetLength(10, forceRegen: false);
+        var (stopper, queued) = FillLane(middle, [40f, 28f], alsoFill: null) switch
+        {
+            [var first, var second] => (first, second),
+            _ => throw new InvalidOperationException(),
+        };
+        game.ParkAt(CityMap.LaneNear(middle.Bezier.GetPoint(0).X - 30f, 40f, Vector3.Right));
+        var held = middle.ActiveAIVehicles[0];
+        game.BeforeFrame += () => (held.VehicleProgress, held.VehicleSpeed) = (40f / length, 0f);
+
+        game.Run(25f);
+        Assert.Contains(middle.ActiveAIVehicles, record => Traffic.CarObjects[record.VehicleID] == queued);
+
+        game.Run(15f);
+        Assert.DoesNotContain(middle.ActiveAIVehicles, record => Traffic.CarObjects[record.VehicleID] == queued);
+        Assert.True(queued.VehicleObj.Transform.Position.X > stopper.VehicleObj.Transform.Position.X + 10f);
+    }
+
     [Theory]
     [InlineData(0f, 1.6f)]
     [InlineData(180f, 0f)]
@@ -315,21 +341,29 @@ public sealed class TrafficCarTests : IDisposable
     private List<VehicleTrafficData> CarsOnHighStreet(
         float[] metres, Vector3 playerHeading, float playerNorth, Action? alsoFill = null)
     {
-        game.WaitForTraffic();
-        Traffic.DespawnAllTraffic();
-        game.RunUntil(() => !Traffic.IsDespawning);
-
         var start = CityMap.LaneNear(-650f, -63f, Vector3.Forward).Position;
         var lane = Traffic.ActiveMapTrafficData.RoadData.Where(road => road.IntersectionID < 0)
             .Select(road => road.Lanes[0])
             .MinBy(lane => Vector3.Distance(lane.Bezier.GetPoint(0), start))!;
+        var cars = FillLane(lane, metres, alsoFill);
+        game.ParkAt(CityMap.LaneNear(-650f, playerNorth, playerHeading));
+        return cars;
+    }
+
+    /// <summary>Empties the city but for cars so many metres along a lane.</summary>
+    private List<VehicleTrafficData> FillLane(TrafficLaneData lane, float[] metres, Action? alsoFill)
+    {
+        game.WaitForTraffic();
+        Traffic.DespawnAllTraffic();
+        game.RunUntil(() => !Traffic.IsDespawning);
+
+        var laneID = Traffic.ActiveMapTrafficData.RoadData[lane.RoadID].Lanes.IndexOf(lane);
         while (lane.TotalActiveAIVehicles < metres.Length)
-            Traffic.SpawnRandomTrafficVehicle(lane.RoadID, 0);
+            Traffic.SpawnRandomTrafficVehicle(lane.RoadID, laneID);
         var length = lane.Bezier.GetLength(10, forceRegen: false);
         foreach (var (record, at) in lane.ActiveAIVehicles.Zip(metres))
             record.VehicleProgress = at / length;
         alsoFill?.Invoke();
-        game.ParkAt(CityMap.LaneNear(-650f, playerNorth, playerHeading));
         return [.. lane.ActiveAIVehicles.Select(record => Traffic.CarObjects[record.VehicleID])];
     }
 
