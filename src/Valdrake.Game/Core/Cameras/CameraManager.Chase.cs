@@ -18,6 +18,9 @@ public sealed partial class CameraManager
     /// <summary>Metres up for each metre that the camera is nearer than that.</summary>
     private const float LiftPerMetre = 1.5f;
 
+    /// <summary>How far the camera keeps from the player's own vehicle.</summary>
+    private const float OwnClearance = 0.15f;
+
     /// <summary>Metres a second at which the camera goes back out once the way is clear.</summary>
     private const float EaseOutSpeed = 4f;
 
@@ -163,12 +166,56 @@ public sealed partial class CameraManager
         if (lift <= 0f)
             return position;
 
-        // Risen, it must still see the vehicle: beside an awning the line from higher up may pass through it.
+        // Risen, it must still see the vehicle: beside an awning the line from higher up may pass through it. Then
+        // it stays low, unless low is inside the vehicle.
         Vector3 risen = position + Vector3.Up * MathF.Min(lift, Reach(vehicle, position, Vector3.Up, lift));
-        bool isHidden = Scene.Current.Physics.Linecast(risen, centre, ViewBlockers, out RayHit hit, vehicle.SelfRigidbody)
-            && !vehicle.IsLyingOn(hit);
-        return isHidden ? position : risen;
+        if (IsHidden(vehicle, risen) && !IsInside(position))
+            return position;
+        if (!IsInside(risen))
+            return risen;
+
+        // Hemmed in so closely that both are inside the vehicle, as with a car pressed against its side: over the roof.
+        return OverRoof(vehicle);
     }
+
+    /// <summary>
+    /// Traffic that moved after the camera was placed in this step may have come between them: the camera then comes
+    /// in to just short of it, or goes over the roof when that would be inside the vehicle.
+    /// </summary>
+    private void KeepSightOfMovers(VehicleData vehicle)
+    {
+        const float shortOf = 0.3f;
+        var physics = Scene.Current.Physics;
+        Vector3 centre = vehicle.Centre;
+        if (!IsHidden(vehicle, View.Position))
+            return;
+
+        if (physics.Linecast(centre, View.Position, ViewBlockers, out RayHit hit, vehicle.SelfRigidbody))
+        {
+            Vector3 nearer = centre + (View.Position - centre).Normalized * MathF.Max(0f, hit.Distance - shortOf);
+            ClearDistance = MathF.Min(ClearDistance, hit.Distance);
+            if (!IsInside(nearer) && !IsHidden(vehicle, nearer))
+            {
+                View.Position = nearer;
+                return;
+            }
+        }
+
+        View.Position = OverRoof(vehicle);
+    }
+
+    private static bool IsHidden(VehicleData vehicle, Vector3 from) =>
+        Scene.Current.Physics.Linecast(from, vehicle.Centre, ViewBlockers, out RayHit hit, vehicle.SelfRigidbody)
+        && !vehicle.IsLyingOn(hit);
+
+    private static Vector3 OverRoof(VehicleData vehicle)
+    {
+        const float overRoof = 2.5f;
+        return vehicle.Centre + Vector3.Up * Reach(vehicle, vehicle.Centre, Vector3.Up, overRoof);
+    }
+
+    private static bool IsInside(Vector3 point) =>
+        Scene.Current.Physics.CheckSphere(point, OwnClearance, LayerMask.Of(Layers.Player));
 
     /// <summary>
     /// How far the camera may go along a line without touching anything. A loose thing that lies on the vehicle, as a

@@ -137,6 +137,8 @@ public sealed partial class CameraManager : Singleton<CameraManager>
         AdaptPhysicsStep();
         if (CurrentCameraMode == CameraMode.IngameDriving && CameraAngle == CabAngle)
             View.Position = VehicleManager.Instance.GetActiveVehicle().Camera1stPersonTransform.DrawPosition;
+        else if (CurrentCameraMode == CameraMode.IngameDriving)
+            KeepSightOfMovers(VehicleManager.Instance.GetActiveVehicle());
 
         if (CurrentCameraMode == CameraMode.IngameWalking)
         {
