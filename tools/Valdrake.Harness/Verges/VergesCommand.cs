@@ -57,12 +57,14 @@ public static class VergesCommand
             else
                 patrol.Drive();
         };
+        // The watch is of the traffic: the patrol never runs dry, and a wrecked patrol car is given up for a new one.
         game.BeforeFrame += () => FuelManager.Instance.SetFuel(1f);
         game.Run(WarmUpSeconds);
         stopAt = Time.Now;
 
         Random random = new(seed);
         VergeWatch watch = new();
+        var wrecks = 0;
         var frames = Scalar.RoundToInt(minutes * 60f / FrameSeconds);
         var knockFrames = knockSeconds > 0 ? Scalar.RoundToInt(knockSeconds / FrameSeconds) : int.MaxValue;
         for (var frame = 1; frame <= frames; frame++)
@@ -70,6 +72,12 @@ public static class VergesCommand
             if (frame % knockFrames == 0)
                 KnockOneNear(random);
             game.RunFrames();
+            if (Time.Delta == 0f && game.Shows("Vehicle Destroyed!"))
+            {
+                wrecks++;
+                game.Click("Continue");
+            }
+
             watch.Sample(Time.Delta);
         }
 
@@ -79,6 +87,7 @@ public static class VergesCommand
         {
             cars = TrafficLaneManager.Instance.TotalAIVehicles,
             game_s = Math.Round(watch.Seconds),
+            patrol_wrecked = wrecks,
             knocked = watch.Knocks,
             lane_s = Math.Round(watch.LaneSeconds, 1),
             passes = watch.Passes,
