@@ -18,9 +18,6 @@ public sealed partial class TrafficLaneManager
     /// <summary>A lane that runs at least this near along a stretch, either way, is one that leads into it.</summary>
     private const float AlongStretchCosine = 0.5f;
 
-    /// <summary>A car's place this near the player's footprint lies inside their car.</summary>
-    private const float InsidePlayerMetres = 2.5f;
-
     /// <summary>A car this near a stretch is in it, or all but.</summary>
     private const float InStretchMetres = 3f;
 
@@ -73,7 +70,6 @@ public sealed partial class TrafficLaneManager
     /// </summary>
     private void Pass(VehicleTrafficData car, TrafficLaneData lane, AIVehicleLaneData record, float dt)
     {
-        StandAsideFromPlayer(car, lane, record);
         if (!car.IsAllowedOffRoadMovement)
             return;
 
@@ -88,27 +84,6 @@ public sealed partial class TrafficLaneManager
         {
             car.IsAllowedOffRoadMovement = false;
             car.IsChangingLane = true;
-        }
-    }
-
-    /// <summary>
-    /// A car whose place in its lane lies where the player stands, as when it was knocked while it drove round them and
-    /// has come back onto its lane, is set out beside them at once instead of inside their car.
-    /// </summary>
-    private void StandAsideFromPlayer(VehicleTrafficData car, TrafficLaneData lane, AIVehicleLaneData record)
-    {
-        if (!car.IsOnRoad || car.IsAllowedOffRoadMovement || record.CalculationMode != NearLevel)
-            return;
-
-        var place = PositionOf(lane, record).ToPlan();
-        foreach (var (monitored, _) in monitoredPlaces)
-        {
-            if (Vector2.DistanceSquared(place, monitored) < InsidePlayerMetres * InsidePlayerMetres)
-            {
-                (car.IsChangingLane, car.IsAllowedOffRoadMovement, car.PassingMetres) = (false, true, PassOffsetMetres);
-                car.LaneChangePositionOffset = RightOf(HeadingOf(lane, record)).AtHeight(0f) * PassOffsetMetres;
-                return;
-            }
         }
     }
 
