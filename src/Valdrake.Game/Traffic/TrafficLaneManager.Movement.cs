@@ -105,7 +105,7 @@ public sealed partial class TrafficLaneManager
 
     private void ReactToRoadAhead(VehicleTrafficData car, TrafficLaneData lane, AIVehicleLaneData record, float dt)
     {
-        var blockage = IsVehicleInProgress(lane, record.VehicleProgress, LookingLevel(car, record), 1f, record);
+        var blockage = IsVehicleInProgress(lane, record.VehicleProgress, LookingLevel(lane, car, record), 1f, record);
         record.LastBlockageReason = blockage;
         WaitToPass(car, lane, record, dt);
         var isFree = blockage == BlockageType.None && record.VehicleProgress < 1f;
