@@ -138,14 +138,16 @@ public sealed partial class TrafficLaneManager
         // junction.
         FindFreeSuccessors(lane, record, freeSuccessors);
         var next = freeSuccessors.Count > 0 ? Rng.Pick(freeSuccessors) : null;
-        NoteWaiting(lane, next);
+        NoteWaiting(lane, record, next);
         if (next is not null)
         {
             MoveRecord(record, lane, next, progress: 0f);
             return;
         }
 
+        // A far car that waits here is not tested for what lies ahead, and so not seen to stand but for this.
         record.VehicleSpeed = 0f;
+        record.StandingSince ??= Time.Now;
         record.TimeUntilNextProgressCheck = record.CalculationMode switch
         {
             _ when lane.JointLaneCount == 0 => DeadEndCheckSeconds,
