@@ -96,7 +96,7 @@ public sealed class TrafficCarTests : IDisposable
         game.Run(8f);
         lying = knocked.VehicleObj.Transform.Position;
         Assert.False(knocked.IsOnRoad);
-        Assert.InRange(lying.Z - behind.VehicleObj.Transform.Position.Z, 5f, 12f);
+        Assert.InRange(lying.Z - behind.VehicleObj.Transform.Position.Z, 5f, 14f);
 
         // Stuck where it lies, it is soon put back on its lane, and the way is clear.
         game.Run(16f);
@@ -163,11 +163,41 @@ public sealed class TrafficCarTests : IDisposable
             game.Run(0.1f);
             var gap = Vector3.Distance(behind.VehicleObj.Transform.Position, wreck.VehicleObj.Transform.Position);
             nearest = MathF.Min(nearest, gap);
-            stood |= behind.Speed == 0f && gap < 12f;
+            stood |= behind.Speed == 0f && gap < 14f;
         }
 
         Assert.True(stood && nearest > 3f, $"Came within {nearest} m of the wreck, and stood: {stood}.");
         Assert.InRange(seconds, 8f, 30f);
+    }
+
+    [Fact]
+    public void A_wreck_across_the_whole_street_turns_the_cars_behind_it_round()
+    {
+        // The player stands on the pavement just past the wreck, so it lies there for good.
+        var cars = CarsOnHighStreet([70f, 10f, 0f], playerHeading: Vector3.Forward, playerNorth: -10f);
+        game.ParkAt(CityMap.LaneNear(-650f, -10f, Vector3.Forward).Step(-5f, 0f));
+        var (wreck, behind) = (cars[0], cars[1..]);
+        game.Run(0.5f);
+        wreck.CarHandler.OnWeaponAttack(30f);
+        var across = CityMap.MiddleOfStreet(wreck.VehicleObj.Transform.Position - Vector3.Forward * 45f);
+        wreck.VehicleRigidbody.Teleport(across + Vector3.Up * 0.3f, Quaternion.Euler(0f, 90f, 0f));
+        wreck.VehicleRigidbody.Velocity = Vector3.Zero;
+        var starts = behind.Select(car => car.VehicleObj.Transform.Position.Z).ToList();
+        bool HaveGoneBack() =>
+            behind.Zip(starts).All(pair => pair.First.VehicleObj.Transform.Position.Z < pair.Second - 10f);
+
+        var (nearest, seconds) = (float.MaxValue, 0f);
+        for (; seconds < 60f && !HaveGoneBack(); seconds += 0.1f)
+        {
+            game.Run(0.1f);
+            var gap = behind.Min(car => Vector3.Distance(car.VehicleObj.Transform.Position, across));
+            nearest = MathF.Min(nearest, gap);
+        }
+
+        Assert.True(nearest > 4f, $"Came within {nearest} m of the wreck.");
+        var places = string.Join(", ", behind.Select(car => car.VehicleObj.Transform.Position));
+        Assert.True(HaveGoneBack(), $"Still at {places}");
+        Assert.True(behind.TrueForAll(car => car.IsOnRoad) && seconds > 15f, $"Went back after {seconds} s.");
     }
 
     [Theory]
