@@ -22,7 +22,7 @@ public sealed partial class AICarHandler
     private const float AlongLaneCosine = 0.7f;
 
     private SceneTask? planning;
-    private bool isTurningRound;
+    private bool isBackingRound;
     private readonly List<Vector3> wayToPlace = [];
     private Vector3 lastPlace;
     private Vector3 placeHeading;
@@ -148,6 +148,11 @@ public sealed partial class AICarHandler
             var target = line.Follow(Transform.Position, MathF.Abs(Inputs.Speed) / AIDriver.MphPerMetreASecond);
             var bearing = MathF.Abs(Scalar.DeltaAngle(Transform.Forward.Yaw, (target - Transform.Position).Yaw));
             var isPastPlace = IsPastItsPlace();
+            var isTurningInTheRoad = TurnRoundInTheRoad(target, isPastPlace ? 0f : bearing);
+            (PathData.CurPathId, PathData.CornerId) = (line.WaypointAhead(PathData.DistanceToReachWaypoint), line.CornerId);
+            if (isTurningInTheRoad)
+                return;
+
             var safe = isPastPlace ? 0f
                 : bearing > SharpTurnDegrees ? MathF.Min(line.SafeMetresPerSecond(), TurningMetresPerSecond)
                 : line.SafeMetresPerSecond();
@@ -156,7 +161,6 @@ public sealed partial class AICarHandler
             // Braking hard with the wheels on full lock would slide the car off the road: it brakes nearly straight.
             if (Inputs.Speed > BrakeStraightMph && bearing > SharpTurnDegrees)
                 Inputs.InputHorizontal = Scalar.Clamp(Inputs.InputHorizontal, -BrakingSteer, BrakingSteer);
-            (PathData.CurPathId, PathData.CornerId) = (line.WaypointAhead(PathData.DistanceToReachWaypoint), line.CornerId);
             TurnRound(isPastPlace ? 0f : bearing, line.Astray);
         }
     }
@@ -180,24 +184,23 @@ public sealed partial class AICarHandler
     }
 
     /// <summary>
-    /// A car that faces away from its way backs round in a few moves rather than drive a circle wider than the street,
-    /// and backs up only while the road goes on behind it and its way is near.
+    /// A car that has ended up off the road facing away from its way backs round towards it, while its way is near.
     /// </summary>
     private void TurnRound(float bearing, float astray)
     {
         if (Inputs.WantToReverse)
         {
-            if (!IsRoadBehind() || astray > ReverseAstrayMetres || isTurningRound && bearing < FacingDegrees)
+            if (!IsRoadBehind() || astray > ReverseAstrayMetres || isBackingRound && bearing < FacingDegrees)
                 driver.EndReverse();
         }
         else if ((bearing > FacingAwayDegrees || bearing > SharpTurnDegrees && !IsRoadAhead())
-            && Inputs.Speed < TurnRoundMph && IsRoadBehind())
+            && Inputs.Speed < TurnRoundMph && IsRoadBehind() && astray <= ReverseAstrayMetres)
         {
             driver.StartReverse();
-            isTurningRound = true;
+            isBackingRound = true;
         }
 
-        isTurningRound &= Inputs.WantToReverse;
+        isBackingRound &= Inputs.WantToReverse;
     }
 
     // A car backs out of trouble only while the road goes on behind it, unless it is off the road already.
@@ -225,6 +228,7 @@ public sealed partial class AICarHandler
     {
         planning?.Stop();
         PathData.HasPathGenerated = PathData.HasReachedDestination = false;
+        (turnMove, turnMoves) = (0, 0);
         driver.Reset();
     }
 }

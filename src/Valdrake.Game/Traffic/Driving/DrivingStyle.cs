@@ -23,7 +23,7 @@ public sealed record DrivingStyle(
     bool ReleasesBrake)
 {
     public static readonly DrivingStyle Traffic = new(
-        VisionAngle: 80f, AngleInc: 20f, FullLockBearing: null, StuckThrottle: 0.1f, StuckMph: 5f, StuckSeconds: 2f,
+        VisionAngle: 80f, AngleInc: 20f, FullLockBearing: null, StuckThrottle: 0.05f, StuckMph: 5f, StuckSeconds: 2f,
         ReverseSeconds: 5f, ReverseThrottle: -0.2f, LeastWheelsToSteerTwo: 3, ReleasesBrake: true);
 
     public static readonly DrivingStyle Mission = new(

@@ -229,6 +229,41 @@ public sealed class TrafficCarTests : IDisposable
         Assert.True(position.Z > junction.Position.Y + 30f && heading.Z > 0.9f, $"At {position}, heading {heading}");
     }
 
+    /// <summary>
+    /// The street is narrower than a car's turning circle: a knocked car left facing the wrong way, or across it,
+    /// turns round in moves between the kerbs and drives off after its place.
+    /// </summary>
+    [Theory]
+    [InlineData(180f, 3f)]
+    [InlineData(90f, 2f)]
+    [InlineData(-90f, 2f)]
+    [InlineData(-135f, 6f)]
+    [InlineData(45f, -1.5f)]
+    public void A_knocked_car_turns_round_in_a_narrow_street_without_a_wheel_over_the_kerb(float turned, float right)
+    {
+        var car = LoneCarOnHighStreet(playerHeading: -Vector3.Forward, playerNorth: -170f);
+        Traffic.AddMonitoredTransform(car.VehicleObj.AddChild("Watcher", new Vector3(0f, 40f, 0f)).Transform);
+        game.Run(0.5f);
+        var lane = car.VehicleObj.Transform;
+        var (start, yaw) = (lane.Position + lane.Right.Flat.Normalized * right, lane.Forward.Yaw);
+        car.CarHandler.DebugBringOffRoad();
+        car.VehicleRigidbody.Teleport(start + Vector3.Up * 0.3f, Quaternion.Euler(0f, yaw + turned, 0f));
+        car.VehicleRigidbody.Velocity = car.VehicleRigidbody.AngularVelocity = Vector3.Zero;
+
+        List<Vector3> offRoad = [];
+        var (isFacingItsWay, frames) = (false, Scalar.RoundToInt(25f / game.FrameSeconds));
+        for (var frame = 0; frame < frames && !car.IsOnRoad && !isFacingItsWay; frame++)
+        {
+            game.RunFrames();
+            offRoad.AddRange(car.Wheels.Select(wheel => wheel.Position).Where(at => !VergeWatch.IsOnCarriageway(at)));
+            isFacingItsWay = Scalar.DeltaAngle(yaw, car.VehicleObj.Transform.Forward.Yaw) is > -30f and < 30f
+                && car.CarHandler.Inputs.Speed > 5f;
+        }
+
+        Assert.True(offRoad.Count == 0, $"{offRoad.Count} wheel-frames off the road, first at {offRoad.FirstOrDefault()}");
+        Assert.True(car.IsOnRoad || isFacingItsWay, $"Heading {car.VehicleObj.Transform.Forward} after 25 s");
+    }
+
     [Fact]
     public void A_car_that_has_stood_long_in_a_queue_moves_into_the_free_lane_beside_it_and_drives_on()
     {
