@@ -309,6 +309,36 @@ public sealed class TrafficCarTests : IDisposable
         Assert.True(Vector3.Distance(position.Flat, Player.Position.Flat) > 2.5f, $"Rests on the player at {position}");
     }
 
+    [Theory]
+    [InlineData("wreck", "player")]
+    [InlineData("knocked car", "parked car")]
+    [InlineData("parked car", "player")]
+    public void Nothing_thrown_onto_a_car_rests_on_it(string thrown, string onto)
+    {
+        var car = LoneCarOnHighStreet(playerHeading: Vector3.Forward, playerNorth: -15f);
+        var parked = Scene.Current.Root.FindAllInChildren<UnfreezeOnCollision>()
+            .Where(prop => prop.SceneObject.Find<CarAlarmOnCollision>() is not null)
+            .MinBy(prop => Vector3.Distance(prop.Transform.Position, CityMap.MainSpawn.Position))!;
+        game.ParkAt(new Spot(parked.Transform.Position + Vector3.Right * 8f, 0f));
+        game.RunUntil(() => parked.SceneObject.IsActive);
+        game.Run(0.5f);
+
+        var body = thrown == "parked car" ? parked.SceneObject.Get<RigidBody>() : car.VehicleRigidbody;
+        if (thrown == "parked car")
+            parked.OnShot(parked.Transform.Position);
+        else
+            car.CarHandler.OnWeaponAttack(thrown == "wreck" ? 30f : 1f);
+        var below = onto == "player" ? Player : parked.Transform;
+        body.Teleport(below.Position + Vector3.Up * 2.2f, Quaternion.Euler(0f, 30f, 0f));
+        body.Velocity = body.AngularVelocity = Vector3.Zero;
+
+        game.Run(10f);
+
+        var position = body.Transform.Position;
+        Assert.InRange(position.Y - CityMap.GroundHeight(position.X, position.Z), -0.3f, 0.5f);
+        Assert.True(Vector3.Distance(position.Flat, below.Position.Flat) > 2.5f, $"Rests on the {onto} at {position}");
+    }
+
     [Fact]
     public void A_knocked_car_that_shuffles_to_and_fro_and_gets_no_nearer_its_place_is_put_back_on_its_lane()
     {
