@@ -7,6 +7,9 @@ internal readonly record struct DrawItem(
     Mesh Mesh, Material Material, Matrix4x4 Matrix, Bounds Bounds, float Distance = 0f,
     float FadedAt = float.PositiveInfinity, bool TakesPointLights = false, MeshRenderer? Renderer = null)
 {
-    public bool IsMirrored =>
-        Vector3.Dot(Vector3.Cross(Matrix.X.AsVector3(), Matrix.Y.AsVector3()), Matrix.Z.AsVector3()) < 0f;
+    public bool IsMirrored => Mirrors(Matrix);
+
+    /// <summary>Whether a matrix turns the world inside out, and so the winding of its triangles.</summary>
+    public static bool Mirrors(in Matrix4x4 matrix) =>
+        Vector3.Dot(Vector3.Cross(matrix.X.AsVector3(), matrix.Y.AsVector3()), matrix.Z.AsVector3()) < 0f;
 }

@@ -4,12 +4,19 @@ namespace Valdrake.Desktop.Rendering;
 
 /// <summary>
 /// Draws the sun's depth map of the stretch of world before the camera. What has stood still for a while is drawn
-/// into a map of its own, which is kept for as long as the map stays put and nothing in it moves, and is copied into
-/// each frame's map before what moves is drawn over it.
+/// into a map of its own, which is kept for as long as nothing in it moves, and is copied into each frame's map before
+/// what moves is drawn over it. When the map is placed anew, the kept map slides along with it, and only the strips
+/// that come into it are drawn.
 /// </summary>
 internal sealed unsafe class ShadowPass : IDisposable
 {
     private const float HalfDepthMetres = 250f;
+
+    /// <summary>
+    /// How far the map's middle may lie from where the view would have it, towards the sun or away, before the map
+    /// is placed anew at that depth and the kept map drawn anew: it can't slide that way.
+    /// </summary>
+    private const float DepthSlackMetres = 50f;
 
     /// <summary>How far ahead of the camera the map's middle lies, as a share of its half width.</summary>
     private const float Lead = 0.62f;
@@ -23,8 +30,8 @@ internal sealed unsafe class ShadowPass : IDisposable
     /// <summary>Frames that a caster must stand unchanged to be drawn into the kept map, unless it is scenery.</summary>
     private const int StillFrames = 30;
 
-    /// <summary>The fewest frames between two redrawings of the kept map for the sake of newly still casters.</summary>
-    private const int FramesBetweenGatherings = 60;
+    /// <summary>The fewest frames between two additions of newly still casters to the kept map.</summary>
+    private const int FramesBetweenGatherings = 15;
 
     private readonly Gpu gpu;
     private readonly uint size;
@@ -37,6 +44,10 @@ internal sealed unsafe class ShadowPass : IDisposable
     private Vector3 sunDirection;
     private Vector3 middle;
     private bool keptIsStale = true;
+
+    /// <summary>Texels by which the map has moved since the kept map was drawn.</summary>
+    private (int X, int Y) slid;
+
     private int frame;
     private int gathered = int.MinValue / 2;
 
@@ -65,13 +76,21 @@ internal sealed unsafe class ShadowPass : IDisposable
         var rotation = Quaternion.LookRotation(-towardsSun);
         var wanted = rotation.Inverted * (view.Position + view.Forward * (halfWidth * Lead));
         var lag = wanted - middle;
-        if (towardsSun == sunDirection && lag.Length() < halfWidth * Slack)
+        var across = new Vector2(lag.X, lag.Y);
+        var sameSun = towardsSun == sunDirection;
+        if (sameSun && across.Length() < halfWidth * Slack && MathF.Abs(lag.Z) < DepthSlackMetres)
             return;
 
-        if (towardsSun != sunDirection)
-            lag = Vector3.Zero;
-        (sunDirection, keptIsStale) = (towardsSun, true);
-        middle = Vector3.Round((wanted + lag.ClampLength(halfWidth * Slack) * 0.8f) / TexelMetres) * TexelMetres;
+        var slides = sameSun && MathF.Abs(lag.Z) < DepthSlackMetres;
+        if (!sameSun)
+            across = Vector2.Zero;
+        var placed = Vector2.Round((new Vector2(wanted.X, wanted.Y) + across.ClampLength(halfWidth * Slack) * 0.8f)
+            / TexelMetres) * TexelMetres;
+        var depth = slides ? middle.Z : MathF.Round(wanted.Z / TexelMetres) * TexelMetres;
+        var moved = (placed - new Vector2(middle.X, middle.Y)) / TexelMetres;
+        slid = slides ? (slid.X + (int)MathF.Round(moved.X), slid.Y + (int)MathF.Round(moved.Y)) : default;
+        (sunDirection, keptIsStale) = (towardsSun, keptIsStale || !slides);
+        middle = new Vector3(placed, depth);
         toClip = View.WorldToLocal(rotation * middle, rotation)
             * Matrix4x4.CreateScale(1f / halfWidth, 1f / halfWidth, 1f / HalfDepthMetres);
     }
@@ -100,8 +119,17 @@ internal sealed unsafe class ShadowPass : IDisposable
         var program = gpu.Use("Shadow");
 
         var stillOutside = Watch(casters);
-        if (keptIsStale || (stillOutside && frame - gathered >= FramesBetweenGatherings))
+        if (keptIsStale)
+        {
             Gather(casters, program);
+        }
+        else
+        {
+            if (slid != default)
+                Slide(casters, program);
+            if (stillOutside && frame - gathered >= FramesBetweenGatherings)
+                Keep(casters, program, within: []);
+        }
 
         gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, kept.Framebuffer);
         gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, map.Framebuffer);
@@ -143,10 +171,12 @@ internal sealed unsafe class ShadowPass : IDisposable
             if (item.Renderer is not { } renderer)
                 continue;
 
-            // Scenery stands still from the first.
-            var pose = new Pose(
-                item.Mesh, item.Mesh.Version, item.Matrix, renderer.Backdrop ? frame - StillFrames : frame, frame);
-            if (poses.TryGetValue(renderer, out var last) && pose.Matches(last))
+            // Scenery counts as still from the first sight of it, but not once it has been seen to move, as a
+            // turning wheel does: that would have the kept map drawn anew every frame.
+            var pose = new Pose(item.Mesh, item.Mesh.Version, item.Matrix, frame, frame);
+            if (!poses.TryGetValue(renderer, out var last))
+                pose = renderer.Backdrop ? pose with { Since = frame - StillFrames } : pose;
+            else if (pose.Matches(last))
                 pose = last with { Seen = frame };
             poses[renderer] = pose;
             if (inKept.TryGetValue(renderer, out var keptPose))
@@ -181,29 +211,123 @@ internal sealed unsafe class ShadowPass : IDisposable
     /// <summary>Draws the kept map anew, with every caster that has stood still long enough.</summary>
     private void Gather(DrawList casters, ShaderProgram program)
     {
-        (keptIsStale, gathered) = (false, frame);
+        (keptIsStale, slid) = (false, default);
         inKept.Clear();
         gpu.Gl.BindFramebuffer(FramebufferTarget.Framebuffer, kept.Framebuffer);
         gpu.Gl.Clear(ClearBufferMask.DepthBufferBit);
+        Keep(casters, program, within: []);
+    }
+
+    /// <summary>
+    /// Draws into the kept map the casters that have stood still long enough and are not in it yet. Given strips of
+    /// the map, it keeps only those that lie wholly inside one, as it draws nowhere else.
+    /// </summary>
+    private void Keep(DrawList casters, ShaderProgram program, ReadOnlySpan<Strip> within)
+    {
+        gathered = frame;
+        gpu.Gl.BindFramebuffer(FramebufferTarget.Framebuffer, kept.Framebuffer);
         for (var i = 0; i < casters.Count; i++)
         {
             ref readonly var item = ref casters[i];
-            if (item.Renderer is { } renderer && poses.TryGetValue(renderer, out var pose)
-                && frame - pose.Since >= StillFrames)
+            if (item.Renderer is not { } renderer || inKept.ContainsKey(renderer)
+                || !poses.TryGetValue(renderer, out var pose) || frame - pose.Since < StillFrames)
+                continue;
+
+            if (!within.IsEmpty)
             {
-                inKept[renderer] = pose;
-                DrawCaster(item, program);
+                var texels = TexelsOf(item.Mesh.Bounds.Transformed(item.Matrix));
+                var inside = false;
+                foreach (var strip in within)
+                    inside |= strip.Holds(texels);
+                if (!inside)
+                    continue;
             }
+
+            inKept[renderer] = pose;
+            DrawCaster(item.Mesh, item.Material, item.Matrix, program);
         }
     }
 
-    private void DrawCaster(in DrawItem item, ShaderProgram program)
+    /// <summary>
+    /// Moves the kept map's depths to where the map now lies, forgets the casters that have left it, and draws the
+    /// strips that have come into it: what is kept there, and what has stood still and lies wholly inside them.
+    /// </summary>
+    private void Slide(DrawList casters, ShaderProgram program)
     {
         var gl = gpu.Gl;
-        gl.Set(EnableCap.CullFace, !item.Material.TwoSided);
-        gl.FrontFace(item.IsMirrored ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
-        program.SetModel(item.Matrix * toClip);
-        gpu.Draw(item.Mesh);
+        var (x, y) = slid;
+        slid = default;
+        var whole = (int)size;
+        if (Math.Abs(x) >= whole || Math.Abs(y) >= whole)
+        {
+            keptIsStale = true;
+            Gather(casters, program);
+            return;
+        }
+
+        // The kept map can't be copied onto itself, so it goes by way of the frame's map.
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, map.Framebuffer);
+        gl.Clear(ClearBufferMask.DepthBufferBit);
+        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, kept.Framebuffer);
+        gl.BlitFramebuffer(Math.Max(x, 0), Math.Max(y, 0), whole + Math.Min(x, 0), whole + Math.Min(y, 0),
+            Math.Max(-x, 0), Math.Max(-y, 0), whole - Math.Max(x, 0), whole - Math.Max(y, 0),
+            ClearBufferMask.DepthBufferBit, BlitFramebufferFilter.Nearest);
+        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, map.Framebuffer);
+        gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, kept.Framebuffer);
+        gl.BlitFramebuffer(0, 0, whole, whole, 0, 0, whole, whole, ClearBufferMask.DepthBufferBit,
+            BlitFramebufferFilter.Nearest);
+
+        Span<Strip> strips = stackalloc Strip[2];
+        var count = 0;
+        if (x != 0)
+            strips[count++] = new Strip(x > 0 ? whole - x : 0, 0, x > 0 ? whole : -x, whole);
+        if (y != 0)
+            strips[count++] = new Strip(0, y > 0 ? whole - y : 0, whole, y > 0 ? whole : -y);
+        strips = strips[..count];
+
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, kept.Framebuffer);
+        gl.Enable(EnableCap.ScissorTest);
+        foreach (var (renderer, pose) in inKept)
+        {
+            var texels = TexelsOf(pose.Mesh.Bounds.Transformed(pose.Matrix));
+            if (!new Strip(0, 0, whole, whole).Meets(texels))
+            {
+                inKept.Remove(renderer);
+                continue;
+            }
+
+            foreach (var strip in strips)
+            {
+                if (!strip.Meets(texels))
+                    continue;
+                gl.Scissor(strip.Left, strip.Bottom, strip.Width, strip.Height);
+                DrawCaster(pose.Mesh, renderer.Material, pose.Matrix, program);
+            }
+        }
+
+        gl.Disable(EnableCap.ScissorTest);
+        Keep(casters, program, strips);
+    }
+
+    /// <summary>The texels of the map that a box in the world covers, as a strip.</summary>
+    private Strip TexelsOf(in Bounds box)
+    {
+        var onMap = box.Transformed(toClip);
+        var half = size / 2f;
+        return new Strip((int)MathF.Floor(onMap.Min.X * half + half), (int)MathF.Floor(onMap.Min.Y * half + half),
+            (int)MathF.Ceiling(onMap.Max.X * half + half), (int)MathF.Ceiling(onMap.Max.Y * half + half));
+    }
+
+    private void DrawCaster(in DrawItem item, ShaderProgram program) =>
+        DrawCaster(item.Mesh, item.Material, item.Matrix, program);
+
+    private void DrawCaster(Mesh mesh, Material material, in Matrix4x4 matrix, ShaderProgram program)
+    {
+        var gl = gpu.Gl;
+        gl.Set(EnableCap.CullFace, !material.TwoSided);
+        gl.FrontFace(DrawItem.Mirrors(matrix) ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
+        program.SetModel(matrix * toClip);
+        gpu.Draw(mesh);
     }
 
     private (uint Framebuffer, uint Texture) NewMap(bool compares)
@@ -225,6 +349,19 @@ internal sealed unsafe class ShadowPass : IDisposable
         gl.DrawBuffer(DrawBufferMode.None);
         gl.ReadBuffer(ReadBufferMode.None);
         return (framebuffer, texture);
+    }
+
+    /// <summary>A rectangle of the map's texels, from its left and bottom up to its right and top, not included.</summary>
+    private readonly record struct Strip(int Left, int Bottom, int Right, int Top)
+    {
+        public uint Width => (uint)(Right - Left);
+        public uint Height => (uint)(Top - Bottom);
+
+        public bool Meets(in Strip other) =>
+            other.Left < Right && other.Right > Left && other.Bottom < Top && other.Top > Bottom;
+
+        public bool Holds(in Strip other) =>
+            other.Left >= Left && other.Right <= Right && other.Bottom >= Bottom && other.Top <= Top;
     }
 
     /// <summary>How a caster was last drawn, and since which frame it has been drawn so.</summary>

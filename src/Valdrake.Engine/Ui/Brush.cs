@@ -53,7 +53,10 @@ internal static class Brush
 
     public static void Picture(SKCanvas canvas, SKRect area, Sprite sprite, Color tint, float opacity)
     {
-        if (sprite.Image is not { } image)
+        var matrix = canvas.TotalMatrix;
+        var stretch = MathF.Max(MathF.Sqrt((matrix.ScaleX * matrix.ScaleX) + (matrix.SkewY * matrix.SkewY)),
+            MathF.Sqrt((matrix.SkewX * matrix.SkewX) + (matrix.ScaleY * matrix.ScaleY)));
+        if (sprite.ImageFor(MathF.Max(area.Width, area.Height) * stretch) is not { } image)
             return;
 
         var key = ToSkia(tint.WithAlpha(1f));

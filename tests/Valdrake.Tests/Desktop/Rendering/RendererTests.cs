@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Valdrake.Desktop.Rendering;
 
 namespace Valdrake.Tests.Desktop.Rendering;
 
@@ -67,6 +68,51 @@ public sealed class RendererTests
                 trial.Draw().Dispose();
             Assert.InRange(ShadeBesideRedBox(trial, trial.Draw()), 0.4f, 0.8f);
         }
+    }
+
+    [Fact]
+    public void A_kept_shadow_stays_on_the_ground_when_the_sun_map_is_placed_anew_and_still_follows_its_caster()
+    {
+        using var trial = new TrialScene();
+        var view = trial.Camera.Transform.Position;
+        trial.Camera.Transform.Position = view + new Vector3(0f, 0f, -9f);
+        for (var i = 0; i < 40; i++)
+            trial.Draw().Dispose();
+
+        // Far enough for the map to be placed anew, and the box's shadow to come from what was kept.
+        trial.Camera.Transform.Position = view;
+        Assert.InRange(ShadeBesideRedBox(trial, trial.Draw()), 0.4f, 0.8f);
+
+        trial.Red.Transform.Position += new Vector3(0f, 0f, 12f);
+        Assert.InRange(ShadeBesideRedBox(trial, trial.Draw()), 0.97f, 1.03f);
+    }
+
+    // The scenery beside the still boxes either turns, or goes over to a coarse model and back.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Scenery_that_turns_or_changes_its_model_leaves_the_still_shadows_kept(bool turns)
+    {
+        using var trial = new TrialScene();
+        var model = new MeshBuilder();
+        model.Box(Vector3.Zero, new Vector3(1f, 4f, 1f), new Color(0.5f, 0.5f, 0.5f));
+        var scenery = new MeshRenderer { Mesh = model.ToMesh(), FarMesh = model.ToMesh(), Backdrop = true };
+        trial.Scene.Add(new SceneObject("Scenery", scenery).At(new Vector3(8f, 2f, 4f)));
+
+        PassTimes? passes = null;
+        for (var i = 0; i < 60; i++)
+        {
+            if (i == 40)
+                passes = trial.TimePasses();
+            if (turns)
+                scenery.Transform.LocalEulerAngles = new Vector3(0f, 0f, i * 2f);
+            else
+                scenery.FarDistance = i % 2 == 0 ? 0f : 1000f;
+            trial.Draw().Dispose();
+        }
+
+        // Each picture is drawn twice, and the turning scenery with it.
+        Assert.InRange(passes!.Load(Pass.Shadows).Draws, turns ? 1.5 : 0, turns ? 2.5 : 0.1);
     }
 
     [Fact]

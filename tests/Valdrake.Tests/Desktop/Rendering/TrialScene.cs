@@ -1,6 +1,7 @@
 using SkiaSharp;
 using Valdrake.Content.Art;
 using Valdrake.Desktop;
+using Valdrake.Desktop.Rendering;
 using Valdrake.Desktop.Startup;
 
 namespace Valdrake.Tests.Desktop.Rendering;
@@ -52,6 +53,9 @@ public sealed class TrialScene : IDisposable
         using var image = window.Capture();
         return SKBitmap.FromImage(image);
     }
+
+    /// <summary>Counts what each pass of the frames drawn from now on draws.</summary>
+    public PassTimes TimePasses() => window.TimePasses(on: true)!;
 
     /// <summary>The colour that a picture shows where the camera says a point of the world is.</summary>
     public SKColor ColorAt(SKBitmap picture, Vector3 point)
