@@ -9,10 +9,17 @@ public sealed partial class AICarHandler
     private const float PerchRayMetres = 1.5f;
     private const float SlideOffMetres = 3.5f;
 
+    /// <summary>A car's place is looked at here and this far ahead and behind, each time within this radius.</summary>
+    private const float PlaceCheckMetres = 1.5f;
+    private const float PlaceCheckRadius = 1f;
+
     /// <summary>How much nearer its lane place a knocked car must come to count as getting anywhere.</summary>
     private const float HeadwayMetres = 1f;
 
     private static readonly LayerMask Vehicles = LayerMask.Of(Layers.Player, Layers.Traffic, Layers.EnemyVehicle);
+    private static readonly LayerMask StandingInPlace =
+        LayerMask.Of(Layers.Player, Layers.WalkingPlayer, Layers.Traffic, Layers.EnemyVehicle);
+
     private static readonly LayerMask Ground = LayerMask.Of(Layers.Road, Layers.Terrain, Layers.Default);
 
     private float lyingSeconds;
@@ -37,8 +44,25 @@ public sealed partial class AICarHandler
             stuckSeconds += Time.Delta;
         if (IsOnAnotherCar(out var below))
             SlideOff(below);
-        if (lyingSeconds > LyingSeconds || stuckSeconds > StuckSeconds)
+        if ((lyingSeconds > LyingSeconds || stuckSeconds > StuckSeconds) && IsPlaceClear())
             ReturnToRails();
+    }
+
+    /// <summary>
+    /// Whether the car may be put at its lane place: no other car, nor the officer, stands there. A car put on its rails
+    /// inside another is carried through it and shoves it aside, the player's car across the road.
+    /// </summary>
+    private bool IsPlaceClear()
+    {
+        var (place, heading) = (SelfVehicleData.LastTargetPosition, SelfVehicleData.LastTargetHeading);
+        foreach (var along in (ReadOnlySpan<float>)[-PlaceCheckMetres, 0f, PlaceCheckMetres])
+        {
+            var centre = place + heading * along + Vector3.Up * PlaceCheckRadius;
+            if (Scene.Current.Physics.CheckSphere(centre, PlaceCheckRadius, StandingInPlace, ignore: SelfRigidbody))
+                return false;
+        }
+
+        return true;
     }
 
     private bool IsOnAnotherCar(out Vector3 below)

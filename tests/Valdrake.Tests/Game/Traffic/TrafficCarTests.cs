@@ -143,6 +143,28 @@ public sealed class TrafficCarTests : IDisposable
     }
 
     [Fact]
+    public void A_car_knocked_while_it_drives_round_the_stopped_player_goes_back_to_its_lane_clear_of_their_car()
+    {
+        var car = LoneCarOnHighStreet(playerHeading: Vector3.Forward, playerNorth: -15f);
+        game.RunUntil(() => car.IsAllowedOffRoadMovement && car.PassingMetres >= 4f, limitSeconds: 30f);
+        game.RunUntil(() => car.VehicleObj.Transform.Position.Z > Player.Position.Z - 1f, limitSeconds: 10f);
+        var stood = Player.Position;
+
+        car.CarHandler.DebugBringOffRoad();
+        var (moved, nearest) = (0f, float.MaxValue);
+        for (var seconds = 0f; seconds < 40f; seconds += 0.1f)
+        {
+            game.Run(0.1f);
+            moved = MathF.Max(moved, Vector3.Distance(Player.Position.Flat, stood.Flat));
+            if (car.IsOnRoad)
+                nearest = MathF.Min(nearest, Vector3.Distance(car.VehicleObj.Transform.Position.Flat, stood.Flat));
+        }
+
+        Assert.True(moved < 0.3f, $"The player's car was shoved {moved} m.");
+        Assert.True(car.IsOnRoad && nearest > 3f, $"Back on its lane: {car.IsOnRoad}, {nearest} m from the player.");
+    }
+
+    [Fact]
     public void A_car_waits_behind_a_wreck_where_it_lies_then_drives_round_it_and_on_past_its_place()
     {
         var (wreck, behind) = CarsOnHighStreet([70f, 0f], playerHeading: -Vector3.Forward, playerNorth: 0f) switch
@@ -301,6 +323,27 @@ public sealed class TrafficCarTests : IDisposable
 
         Assert.True(car.IsOnRoad, "Still knocked after 30 s.");
         Assert.InRange(seconds, 19f, 23f);
+    }
+
+    [Fact]
+    public void A_car_lying_on_its_roof_goes_back_to_its_lane_only_once_the_player_has_left_its_place_there()
+    {
+        Traffic.TrafficActionWhenHit = ActionWhenHit.StopBecomePhysical;
+        var car = LoneCarOnHighStreet(playerHeading: -Vector3.Forward, playerNorth: 0f);
+        game.Run(3f);
+        var place = car.VehicleObj.Transform.Position;
+        car.CarHandler.DebugBringOffRoad();
+        car.VehicleRigidbody.Teleport(place + new Vector3(5f, 0.5f, 0f), Quaternion.Euler(0f, 0f, 180f));
+        game.ParkAt(new Spot(place, 0f));
+        var stood = Player.Position;
+
+        game.Run(15f);
+        Assert.False(car.IsOnRoad);
+        Assert.True(Vector3.Distance(Player.Position.Flat, stood.Flat) < 0.3f, $"Shoved to {Player.Position}");
+
+        game.ParkAt(new Spot(place, 0f).Step(0f, 20f));
+        game.Run(1f);
+        Assert.True(car.IsOnRoad);
     }
 
     [Fact]
