@@ -31,6 +31,7 @@ public sealed partial class TrafficLaneManager
     private readonly List<(Vector2 Place, int Car)> monitoredPlaces = [];
     private readonly List<(Vector2 Place, int Car)> knockedCars = [];
     private readonly Dictionary<TrafficLaneData, float> roomBehindStanding = [];
+    private readonly List<Vector2> nearPlaces = [];
     private MapTrafficData? feedersMap;
 
     private static float LengthOf(TrafficLaneData lane) => lane.Bezier.GetLength(LengthAccuracy, forceRegen: false);
@@ -158,13 +159,40 @@ public sealed partial class TrafficLaneManager
         return false;
     }
 
+    /// <remarks>The curve is walked once for all the places near enough, as a car's footprint is several.</remarks>
     private bool IsOnCurve(
         LaneBezierHandler curve, float length, float from, float to, List<(Vector2 Place, int Car)> places, int asking)
     {
+        to = MathF.Min(to, 1f);
+        if (to <= from)
+            return false;
+
+        var previous = curve.GetPosition(from, useBezierCurve: true).ToPlan();
+        var reach = (to - from) * length + LaneWidth;
+        nearPlaces.Clear();
         foreach (var (place, car) in places)
         {
-            if ((car != asking || car == NoCar) && StepOnCurve(curve, length, from, to, place) > 0f)
-                return true;
+            if ((car != asking || car == NoCar) && Vector2.DistanceSquared(place, previous) <= reach * reach)
+                nearPlaces.Add(place);
+        }
+
+        if (nearPlaces.Count == 0)
+            return false;
+
+        var steps = Math.Max(1, (int)MathF.Ceiling((to - from) * length / PlayerStripStepMetres));
+        for (var step = 1; step <= steps; step++)
+        {
+            var point = curve.GetPosition(from + (to - from) * step / steps, useBezierCurve: true).ToPlan();
+            foreach (var place in nearPlaces)
+            {
+                if (Vector2.Distance(Plan.NearestOnSegment(previous, point, place), place) <= LaneWidth
+                    && IsBeside(previous, point, place, step == 1, step == steps))
+                {
+                    return true;
+                }
+            }
+
+            previous = point;
         }
 
         return false;
