@@ -98,8 +98,8 @@ public sealed partial class TrafficLaneManager
 
     /// <summary>
     /// Gathers, once a frame, the places that cars look for in their way besides each other: the monitored transforms,
-    /// and the cars that have been knocked off their lanes or drive round the player, which are not where their lane
-    /// places are.
+    /// and the cars that are not where their lane places are: knocked off their lanes, driving round the player, or
+    /// still on their way into the lane that they have moved to.
     /// </summary>
     private void GatherObstacles()
     {
@@ -119,11 +119,15 @@ public sealed partial class TrafficLaneManager
             if (!car.VehicleObj.IsActive)
                 continue;
             if (car.CarHandler.IsDestroyed)
-                wrecks.Add((car.CarHandler.Transform.Position.ToPlan(), id));
-            else if (!car.IsPlacedByLane || car.IsAllowedOffRoadMovement)
-                knockedCars.Add((car.CarHandler.Transform.Position.ToPlan(), id));
+                AddFootprint(wrecks, car.VehicleObj.Transform, id);
+            else if (!car.IsPlacedByLane || car.IsAllowedOffRoadMovement || IsWellAside(car))
+                AddFootprint(knockedCars, car.VehicleObj.Transform, id);
         }
     }
+
+    /// <summary>Whether a car that has moved to another lane is still far from it, its body out in the one it left.</summary>
+    private bool IsWellAside(VehicleTrafficData car) =>
+        car.IsChangingLane && car.LaneChangePositionOffset.Flat.LengthSquared() > LaneWidth * LaneWidth / 4f;
 
     /// <summary>
     /// Whether one of the places stands on the lane's own curve, within its half-width, between two places; a stretch

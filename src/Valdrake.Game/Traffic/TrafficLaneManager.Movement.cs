@@ -73,6 +73,7 @@ public sealed partial class TrafficLaneManager
         record.TimeUntilHornCanBeUsedAgain -= dt;
         if (Time.Now - record.StandingSince > LeaveQueueAfterSeconds && record.VehicleProgress < 1f)
             LeaveQueue(car, lane, record);
+        TurnRoundIfShut(car, lane, record);
     }
 
     /// <summary>

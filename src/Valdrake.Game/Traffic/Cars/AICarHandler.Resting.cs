@@ -6,8 +6,6 @@ public sealed partial class AICarHandler
     private const float UprightCosine = 0.5f;
     private const float LyingSeconds = 8f;
     private const float StuckSeconds = 20f;
-    private const float PerchRayMetres = 1.5f;
-    private const float SlideOffMetres = 3.5f;
 
     /// <summary>A car's place is looked at here and this far ahead and behind, each time within this radius.</summary>
     private const float PlaceCheckMetres = 1.5f;
@@ -16,11 +14,8 @@ public sealed partial class AICarHandler
     /// <summary>How much nearer its lane place a knocked car must come to count as getting anywhere.</summary>
     private const float HeadwayMetres = 1f;
 
-    private static readonly LayerMask Vehicles = LayerMask.Of(Layers.Player, Layers.Traffic, Layers.EnemyVehicle);
     private static readonly LayerMask StandingInPlace =
         LayerMask.Of(Layers.Player, Layers.WalkingPlayer, Layers.Traffic, Layers.EnemyVehicle);
-
-    private static readonly LayerMask Ground = LayerMask.Of(Layers.Road, Layers.Terrain, Layers.Default);
 
     private float lyingSeconds;
     private float stuckSeconds;
@@ -42,8 +37,7 @@ public sealed partial class AICarHandler
             (nearestToPlace, placeSeen, stuckSeconds) = (toPlace, place, 0f);
         else
             stuckSeconds += Time.Delta;
-        if (IsOnAnotherCar(out var below))
-            SlideOff(below);
+        OffOtherCars.SlideOffAnyBelow(SelfRigidbody);
         if ((lyingSeconds > LyingSeconds || stuckSeconds > StuckSeconds) && IsPlaceClear())
             ReturnToRails();
     }
@@ -63,28 +57,6 @@ public sealed partial class AICarHandler
         }
 
         return true;
-    }
-
-    private bool IsOnAnotherCar(out Vector3 below)
-    {
-        var isOn = Scene.Current.Physics.Raycast(
-            Transform.Position + Vector3.Up, Vector3.Down, PerchRayMetres, Vehicles, out var hit, ignore: SelfRigidbody);
-        below = isOn ? hit.Collider.Body?.Transform.Position ?? hit.Point : default;
-        return isOn;
-    }
-
-    private void SlideOff(Vector3 below)
-    {
-        var away = (Transform.Position - below).Flat;
-        away = away.LengthSquared() > 0.01f ? away.Normalized : Transform.Right.Flat.Normalized;
-        var place = below.Flat + away * SlideOffMetres;
-        if (Scene.Current.Physics.Raycast(place + Vector3.Up * 5f, Vector3.Down, 20f, Ground, out var ground))
-            place = ground.Point + Vector3.Up * 0.05f;
-        else
-            place = place with { Y = below.Y };
-
-        SelfRigidbody.Teleport(place, Quaternion.Euler(0f, Transform.Forward.Yaw, 0f));
-        SelfRigidbody.Velocity = SelfRigidbody.AngularVelocity = Vector3.Zero;
     }
 
     private void ForgetRest() => (lyingSeconds, stuckSeconds, nearestToPlace) = (0f, 0f, float.MaxValue);
