@@ -226,7 +226,7 @@ internal sealed unsafe class ShadowPass : IDisposable
         cuts.Add(TexelsOf(pose.Mesh.Bounds.Transformed(pose.Matrix)));
     }
 
-    /// <summary>Draws anew, with what is kept, the rectangles that casters which have left the kept map covered.</summary>
+    /// <summary>Draws anew, with what is kept, the rectangles that casters which left the kept map covered.</summary>
     private void Mend(ShaderProgram program)
     {
         var gl = gpu.Gl;
@@ -396,7 +396,7 @@ internal sealed unsafe class ShadowPass : IDisposable
         return (framebuffer, texture);
     }
 
-    /// <summary>A rectangle of the map's texels, from its left and bottom up to its right and top, not included.</summary>
+    /// <summary>A rectangle of the map's texels, from its left and bottom to its right and top, not included.</summary>
     private readonly record struct Strip(int Left, int Bottom, int Right, int Top)
     {
         public uint Width => (uint)Math.Max(Right - Left, 0);
