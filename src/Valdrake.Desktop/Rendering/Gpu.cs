@@ -58,7 +58,7 @@ internal sealed unsafe class Gpu : IDisposable
         Times?.Count(mesh.Indices.Length / 3);
     }
 
-    /// <summary>Draws what of a mesh may face an eye at this place in its own space; returns the triangles sent.</summary>
+    /// <summary>Draws what of a mesh may face an eye at this place in its own space; counts the triangles.</summary>
     public int DrawFacing(Mesh mesh, Vector3 eye)
     {
         var sent = Meshes[mesh].DrawFacing(eye);
