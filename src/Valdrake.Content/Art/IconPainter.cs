@@ -14,7 +14,8 @@ public static class IconPainter
         Painted(new Layer(strokes, 0xFFFFFF, StrokeWidth), new Layer(solids, 0xFFFFFF));
 
     /// <summary>An icon in colours of its own, painted from the first layer up.</summary>
-    public static Sprite Painted(params Layer[] layers) => new(new Vector2(Pixels), () => Paint(layers));
+    public static Sprite Painted(params Layer[] layers) =>
+        Sprite.Painted(new Vector2(Pixels), pixels => Paint(layers, pixels));
 
     /// <summary>Path data for a circle.</summary>
     public static string Circle(double x, double y, double radius) => FormattableString.Invariant(
@@ -29,12 +30,12 @@ public static class IconPainter
             return FormattableString.Invariant($"{x + (sin * reach):F2} {y - (cos * reach):F2}");
         })) + "z";
 
-    private static SKImage Paint(Layer[] layers)
+    private static SKImage Paint(Layer[] layers, int pixels)
     {
-        using var surface = SKSurface.Create(new SKImageInfo(Pixels, Pixels));
+        using var surface = SKSurface.Create(new SKImageInfo(pixels, pixels));
         using var paint = new SKPaint { IsAntialias = true, StrokeCap = SKStrokeCap.Round };
         paint.StrokeJoin = SKStrokeJoin.Round;
-        surface.Canvas.Scale(Pixels / Grid);
+        surface.Canvas.Scale(pixels / Grid);
         foreach (var layer in layers.Where(layer => layer.Path.Length > 0))
         {
             using var path = SKPath.ParseSvgPathData(layer.Path)

@@ -57,6 +57,7 @@ internal sealed class CameraPass(Gpu gpu) : IDisposable
         var lights = new NearestLights(world, view);
         var lighting = camera.Clear == CameraClear.Color ? StudioFor(view) : world.Lighting;
         var uniforms = new ViewUniforms(view, lighting, hazy: camera.Clear == CameraClear.Sky);
+        uniforms.DarkenCorners(view);
         uniforms.ShadowMatrix = shadows.Matrix;
         uniforms.Eye.W = shadows.TexelMetres;
         uniforms.SunLight.W = shadows.Softness;

@@ -20,10 +20,16 @@ internal sealed unsafe class RenderTarget : IDisposable
             ? AttachBuffer(InternalFormat.Rgba8, FramebufferAttachment.ColorAttachment0) : AttachTexture();
     }
 
+    /// <summary>Stands for a framebuffer made elsewhere, such as the window's, and leaves it alone.</summary>
+    private RenderTarget(GL gl, uint handle, int width, int height) =>
+        (this.gl, Handle, Width, Height, IsBorrowed) = (gl, handle, width, height, true);
+
     public uint Handle { get; }
     public int Width { get; }
     public int Height { get; }
     public int Samples { get; }
+
+    private bool IsBorrowed { get; }
 
     /// <summary>Returns the target if it is as asked; otherwise disposes of it and makes one that is.</summary>
     public static RenderTarget Fit(RenderTarget? target, GL gl, int width, int height, int samples = 0)
@@ -34,6 +40,12 @@ internal sealed unsafe class RenderTarget : IDisposable
         target?.Dispose();
         return new RenderTarget(gl, width, height, samples);
     }
+
+    /// <summary>Returns the target if it stands for the framebuffer as it is; otherwise one that does.</summary>
+    public static RenderTarget Borrow(RenderTarget? target, GL gl, uint framebuffer, int width, int height) =>
+        target is not null && (target.Handle, target.Width, target.Height) == (framebuffer, width, height)
+            ? target
+            : new RenderTarget(gl, framebuffer, width, height);
 
     public void Bind()
     {
@@ -69,6 +81,9 @@ internal sealed unsafe class RenderTarget : IDisposable
 
     public void Dispose()
     {
+        if (IsBorrowed)
+            return;
+
         gl.DeleteFramebuffer(Handle);
         gl.DeleteRenderbuffer(depth);
         if (Samples > 0)

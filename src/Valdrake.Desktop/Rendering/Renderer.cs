@@ -3,7 +3,9 @@ using SkiaSharp;
 
 namespace Valdrake.Desktop.Rendering;
 
-/// <summary>Draws a scene with OpenGL 3.3: its cameras in order, a finishing pass, and then the interface.</summary>
+/// <summary>
+/// Draws a scene with OpenGL 3.3: its cameras in order, a finishing pass if one is needed, and then the interface.
+/// </summary>
 public sealed class Renderer : IDisposable
 {
     private const int Multisamples = 4;
@@ -14,6 +16,7 @@ public sealed class Renderer : IDisposable
     private readonly CameraPass cameraPass;
     private readonly InterfacePass interfacePass;
     private readonly List<Camera> cameras = [];
+    private RenderTarget? frame;
     private RenderTarget? picture;
     private RenderTarget? multisampled;
     private (Scene Scene, int Width, int Height)? last;
@@ -85,11 +88,18 @@ public sealed class Renderer : IDisposable
         world.ScreenSize = new Vector2(width, height);
         ListCameras(world);
 
-        picture = RenderTarget.Fit(picture, gl, width, height);
+        // The cameras draw straight into the frame unless the finishing pass has work to do besides.
         var smooth = world.QualityLevel > 0;
-        var target = picture;
-        if (smooth && gpu.IsFast)
-            target = multisampled = RenderTarget.Fit(multisampled, gl, width, height, Multisamples);
+        var finishes = smooth || cameras.Exists(static camera => camera.Grayscale)
+            || (cameras.Count > 0 && cameras[0].Tint.A > 0f);
+        var output = frame = RenderTarget.Borrow(frame, gl, framebuffer, width, height);
+        var target = output;
+        if (finishes)
+        {
+            target = picture = RenderTarget.Fit(picture, gl, width, height);
+            if (smooth && gpu.IsFast)
+                target = multisampled = RenderTarget.Fit(multisampled, gl, width, height, Multisamples);
+        }
 
         if (frames > 0)
             cameraPass.Rehearse(target);
@@ -101,20 +111,19 @@ public sealed class Renderer : IDisposable
         }
 
         using var finishing = gpu.Measure(Pass.Finishing);
-        if (target != picture)
-            target.CopyTo(picture);
+        if (finishes && target != picture)
+            target.CopyTo(picture!);
 
-        gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
-        gl.Viewport(0, 0, (uint)width, (uint)height);
+        output.Bind();
         gl.Disable(EnableCap.DepthTest);
-        if (cameras.Count > 0)
-        {
-            Finish(picture, cameras[0], smooth && !gpu.IsFast);
-        }
-        else
+        if (cameras.Count == 0)
         {
             gl.ClearColor(0f, 0f, 0f, 1f);
             gl.Clear(ClearBufferMask.ColorBufferBit);
+        }
+        else if (finishes)
+        {
+            Finish(picture!, cameras[0], smooth && !gpu.IsFast);
         }
 
         gl.Disable(EnableCap.CullFace);
@@ -145,7 +154,8 @@ public sealed class Renderer : IDisposable
     {
         var program = gpu.Use("Finish", smooth ? ShaderOptions.Smooth : ShaderOptions.None);
         var grayscale = camera.Grayscale ? 1f : 0f;
-        program.SetMaterial(camera.Tint.Vector, new Vector4(1f / source.Width, 1f / source.Height, grayscale, 0f));
+        program.SetMaterial(camera.Tint.Vector,
+            new Vector4(1f / source.Width, 1f / source.Height, grayscale, ViewUniforms.Vignette));
         source.BindAsTexture();
         gpu.FillScreen();
     }

@@ -6,6 +6,9 @@ namespace Valdrake.Desktop.Rendering;
 [StructLayout(LayoutKind.Sequential)]
 internal struct ViewUniforms
 {
+    /// <summary>How much the corners of the screen are darkened, as through a lens.</summary>
+    public const float Vignette = 0.55f;
+
     public Matrix4x4 ViewProjection;
     public Matrix4x4 ShadowMatrix;
     public Vector4 Eye;
@@ -32,9 +35,17 @@ internal struct ViewUniforms
         SunLight = new Vector4(lighting.SunLight, 0f);
         SkyLight = new Vector4(lighting.SkyLight, 0f);
         GroundLight = new Vector4(lighting.GroundLight, 0f);
-        Zenith = lighting.Zenith.Vector;
+        Zenith = lighting.Zenith.Vector with { W = 0f };
         HazeLeft = left with { W = hazy ? 1f / lighting.HazeMetres : 0f };
         HazePerPixel = ((right - left) / view.Width) with { W = Time.Now };
+    }
+
+    /// <summary>Has what is drawn darken towards the corners of the view, as the screen shows it.</summary>
+    public void DarkenCorners(in View view)
+    {
+        SkyLight.W = 1f / view.Width;
+        GroundLight.W = 1f / view.Height;
+        Zenith.W = Vignette;
     }
 
     private static Vector4 HorizonTowards(Vector3 direction, Lighting lighting)

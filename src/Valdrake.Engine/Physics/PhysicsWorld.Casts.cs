@@ -52,15 +52,15 @@ public sealed partial class PhysicsWorld
         return true;
     }
 
-    /// <summary>Whether any collider but a trigger reaches into the sphere.</summary>
-    public bool CheckSphere(Vector3 center, float radius, LayerMask layers) =>
-        FindInSphere(center, radius, layers, null);
+    /// <summary>Whether any collider but a trigger, and but those of the body ignored, reaches into the sphere.</summary>
+    public bool CheckSphere(Vector3 center, float radius, LayerMask layers, RigidBody? ignore = null) =>
+        FindInSphere(center, radius, layers, null, ignore);
 
     /// <summary>Every collider but a trigger that reaches into the sphere. It allocates.</summary>
     public List<Collider> OverlapSphere(Vector3 center, float radius, LayerMask layers)
     {
         List<Collider> found = [];
-        FindInSphere(center, radius, layers, found);
+        FindInSphere(center, radius, layers, found, ignore: null);
         return found;
     }
 
@@ -86,10 +86,11 @@ public sealed partial class PhysicsWorld
         return true;
     }
 
-    private bool FindInSphere(Vector3 center, float radius, LayerMask layers, List<Collider>? found)
+    private bool FindInSphere(
+        Vector3 center, float radius, LayerMask layers, List<Collider>? found, RigidBody? ignore)
     {
         Flush();
-        filter.Set(layers, null);
+        filter.Set(layers, ignore);
         nearby.Clear();
         World.DynamicTree.Query(nearby, new JBoundingBox(center - new Vector3(radius), center + new Vector3(radius)));
 

@@ -51,9 +51,14 @@ internal static class Brush
         Rounded(canvas, area, radius, paint);
     }
 
-    public static void Picture(SKCanvas canvas, SKRect area, Sprite sprite, Color tint, float opacity)
+    /// <param name="shape">Where in the widget the picture shows; all of it, when null.</param>
+    public static void Picture(
+        SKCanvas canvas, SKRect area, Sprite sprite, Color tint, float opacity, SKPath? shape = null)
     {
-        if (sprite.Image is not { } image)
+        var matrix = canvas.TotalMatrix;
+        var stretch = MathF.Max(MathF.Sqrt((matrix.ScaleX * matrix.ScaleX) + (matrix.SkewY * matrix.SkewY)),
+            MathF.Sqrt((matrix.SkewX * matrix.SkewX) + (matrix.ScaleY * matrix.ScaleY)));
+        if (sprite.ImageFor(MathF.Max(area.Width, area.Height) * stretch) is not { } image)
             return;
 
         var key = ToSkia(tint.WithAlpha(1f));
@@ -64,17 +69,40 @@ internal static class Brush
         }
 
         paint.Color = ToSkia(Color.White, tint.A * opacity);
-        canvas.DrawImage(image, area, Sampling, paint);
+        if (shape is null)
+        {
+            canvas.DrawImage(image, area, Sampling, paint);
+            return;
+        }
+
+        // Painted into the shape rather than clipped by it: a clip of any other shape than a rectangle costs the
+        // renderer a mask the size of the screen each time it changes.
+        var placed = SKMatrix.CreateScaleTranslation(
+            area.Width / image.Width, area.Height / image.Height, area.Left, area.Top);
+        using var shader = image.ToShader(SKShaderTileMode.Decal, SKShaderTileMode.Decal, Sampling, placed);
+        paint.Shader = shader;
+        canvas.Save();
+        canvas.ClipRect(area);
+        canvas.DrawPath(shape, paint);
+        canvas.Restore();
+        paint.Shader = null;
+    }
+
+    /// <summary>The part of a rectangle that a hand sweeps from twelve o'clock, for a share of a turn.</summary>
+    public static SKPath Sector(SKRect area, float amount)
+    {
+        using var builder = new SKPathBuilder();
+        builder.MoveTo(area.MidX, area.MidY);
+        builder.ArcTo(SKRect.Inflate(area, area.Width, area.Height), -90f, 360f * amount, false);
+        builder.Close();
+        return builder.Detach();
     }
 
     public static void ClipToFill(SKCanvas canvas, SKRect area, FillMethod method, float amount)
     {
         if (method == FillMethod.Clockwise)
         {
-            using var builder = new SKPathBuilder();
-            builder.MoveTo(area.MidX, area.MidY);
-            builder.ArcTo(SKRect.Inflate(area, area.Width, area.Height), -90f, 360f * amount, false);
-            using var sector = builder.Detach();
+            using var sector = Sector(area, amount);
             canvas.ClipPath(sector, antialias: true);
             return;
         }

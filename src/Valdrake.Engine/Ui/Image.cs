@@ -44,14 +44,18 @@ public class Image : Widget
 
         var area = SKRect.Create(Size.X, Size.Y);
         var saved = canvas.SaveCount;
-        if (FillAmount < 1f)
+        using var sector = FillAmount < 1f && FillMethod == FillMethod.Clockwise && Sprite is not null
+            && BorderWidth <= 0f
+            ? Brush.Sector(area, FillAmount)
+            : null;
+        if (FillAmount < 1f && sector is null)
         {
             canvas.Save();
             Brush.ClipToFill(canvas, area, FillMethod, FillAmount);
         }
 
         if (Sprite is not null)
-            Brush.Picture(canvas, KeepsAspect ? Fit(Sprite.Size) : area, Sprite, Color, opacity);
+            Brush.Picture(canvas, KeepsAspect ? Fit(Sprite.Size) : area, Sprite, Color, opacity, sector);
         else if (FadeTo is { } end)
             Brush.Blend(canvas, area, CornerRadius, Color, end, FadesSideways, opacity);
         else

@@ -25,8 +25,9 @@ public sealed partial class TrafficLaneManager
     private static readonly List<TrafficLaneData> NoFeeders = [];
 
     private readonly Dictionary<TrafficLaneData, List<TrafficLaneData>> feedersOf = [];
+    private readonly Dictionary<TrafficLaneData, List<TrafficLaneData>> approachesOf = [];
     private readonly List<TrafficLaneData> freeSuccessors = [];
-    private readonly Dictionary<(TrafficRoadData Road, int Group), float> waitingSince = [];
+    private readonly Dictionary<(TrafficRoadData Road, int Group), (float Since, TrafficLaneData Lane)> waitingSince = [];
     private readonly List<(Vector2 Place, int Car)> monitoredPlaces = [];
     private readonly List<(Vector2 Place, int Car)> knockedCars = [];
     private readonly Dictionary<TrafficLaneData, float> roomBehindStanding = [];
@@ -97,8 +98,8 @@ public sealed partial class TrafficLaneManager
 
     /// <summary>
     /// Gathers, once a frame, the places that cars look for in their way besides each other: the monitored transforms,
-    /// and the cars that have been knocked off their lanes or drive round the player, which are not where their lane
-    /// places are.
+    /// and the cars that are not where their lane places are: knocked off their lanes, driving round the player, or
+    /// still on their way into the lane that they have moved to.
     /// </summary>
     private void GatherObstacles()
     {
@@ -118,11 +119,15 @@ public sealed partial class TrafficLaneManager
             if (!car.VehicleObj.IsActive)
                 continue;
             if (car.CarHandler.IsDestroyed)
-                wrecks.Add((car.CarHandler.Transform.Position.ToPlan(), id));
-            else if (!car.IsPlacedByLane || car.IsAllowedOffRoadMovement)
-                knockedCars.Add((car.CarHandler.Transform.Position.ToPlan(), id));
+                AddFootprint(wrecks, car.VehicleObj.Transform, id);
+            else if (!car.IsPlacedByLane || car.IsAllowedOffRoadMovement || IsWellAside(car))
+                AddFootprint(knockedCars, car.VehicleObj.Transform, id);
         }
     }
+
+    /// <summary>Whether a car that has moved to another lane is still far from it, its body out in the one it left.</summary>
+    private bool IsWellAside(VehicleTrafficData car) =>
+        car.IsChangingLane && car.LaneChangePositionOffset.Flat.LengthSquared() > LaneWidth * LaneWidth / 4f;
 
     /// <summary>
     /// Whether one of the places stands on the lane's own curve, within its half-width, between two places; a stretch
@@ -237,13 +242,15 @@ public sealed partial class TrafficLaneManager
         free.Clear();
         foreach (var joint in lane.JointLanes)
         {
-            if (GetLane(joint) is { } next && CanJoinLane(next, record.VehicleID))
+            if (GetLane(joint) is { } next && CanJoinLane(next, record.VehicleID, record.StandingSince ?? Time.Now))
                 free.Add(next);
         }
     }
 
     /// <param name="joining">The car that would join, which does not stand in its own way.</param>
-    private bool CanJoinLane(TrafficLaneData newLane, int joining)
+    /// <param name="since">When it came to stand at its lane's end.</param>
+    /// <param name="givesWay">Whether it lets a car that has stood longer take the room beyond a junction first.</param>
+    private bool CanJoinLane(TrafficLaneData newLane, int joining, float since, bool givesWay = true)
     {
         var road = ActiveMapTrafficData.RoadData[newLane.RoadID];
         if (road.RoadClosed)
@@ -255,7 +262,54 @@ public sealed partial class TrafficLaneManager
             return false;
 
         return GetTrafficBlockState(newLane, BeforeStart, LookAhead(newLane), asking: null) == BlockageType.None
-            && (IsPassing(joining) || !IsAnyAhead(newLane, 0f, 1f, wrecks, joining)) && HasRoomBeyond(newLane);
+            && (IsPassing(joining) || !IsAnyAhead(newLane, 0f, 1f, wrecks, joining)) && HasRoomBeyond(newLane)
+            && !(givesWay && IsRoomOwed(newLane, joining, since));
+    }
+
+    /// <summary>
+    /// Whether a car that has stood longer at the end of another lane could take the room beyond this junction lane now:
+    /// it goes first. Otherwise the street whose cars happen to be moved first in each frame takes every gap that opens
+    /// in a full exit, and keeps another waiting for as long as its own cars keep coming.
+    /// </summary>
+    private bool IsRoomOwed(TrafficLaneData junctionLane, int joining, float since)
+    {
+        foreach (var joint in junctionLane.JointLanes)
+        {
+            if (GetLane(joint) is not { } exit)
+                continue;
+
+            foreach (var feeder in FeedersOf(exit))
+            {
+                if (feeder == junctionLane)
+                    continue;
+
+                foreach (var approach in ApproachesOf(feeder))
+                {
+                    if (WaitingAtEnd(approach) is { StandingSince: { } theirs } other && theirs < since
+                        && other.VehicleID != joining && CanJoinLane(feeder, other.VehicleID, theirs, givesWay: false))
+                    {
+                        return true;
+                    }
+                }
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>The car on its rails that waits at the lane's end, if one does: a wreck's place there never moves on.</summary>
+    private AIVehicleLaneData? WaitingAtEnd(TrafficLaneData lane)
+    {
+        foreach (var record in lane.ActiveAIVehicles)
+        {
+            if (record.VehicleProgress >= 1f && CarObjects[record.VehicleID] is { IsOnRoad: true } car
+                && !car.CarHandler.IsDestroyed)
+            {
+                return record;
+            }
+        }
+
+        return null;
     }
 
     private bool IsHeldByOtherGroup(TrafficRoadData road, TrafficLaneData newLane)
@@ -281,8 +335,10 @@ public sealed partial class TrafficLaneManager
         if (GroupOf(newLane) is not { } group || !waitingSince.TryGetValue((road, 1 - group), out var theirs))
             return false;
 
+        // A wait whose lane no longer has a car at its end, gone another way, knocked or wrecked, is over.
         var hasOwnWaited = waitingSince.TryGetValue((road, group), out var ours);
-        return Time.Now - theirs > LongestTurnSeconds && (!hasOwnWaited || theirs < ours);
+        return Time.Now - theirs.Since > LongestTurnSeconds && (!hasOwnWaited || theirs.Since < ours.Since)
+            && WaitingAtEnd(theirs.Lane) is not null;
     }
 
     /// <summary>0 for the lanes that give way to the waiting lanes, 1 for the waiting lanes; none for the rest.</summary>
@@ -293,27 +349,44 @@ public sealed partial class TrafficLaneManager
         _ => null,
     };
 
-    /// <summary>Notes when cars of a group began to wait for the other, and forgets it when one of them goes.</summary>
-    private void NoteWaiting(TrafficLaneData lane, TrafficLaneData? joined)
+    /// <summary>
+    /// Notes when the car that has stood longest of those of a group that wait for the other began to stand, and at the end
+    /// of which lane; the wait is over once a car from that lane goes. A car of the same group from another lane, bound
+    /// elsewhere, ends nobody's wait: a side street's car would otherwise wait afresh each time one did.
+    /// </summary>
+    private void NoteWaiting(TrafficLaneData lane, AIVehicleLaneData record, TrafficLaneData? joined)
     {
         if (joined is not null)
         {
-            if (GroupOf(joined) is { } group)
-                waitingSince.Remove((ActiveMapTrafficData.RoadData[joined.RoadID], group));
+            var junction = ActiveMapTrafficData.RoadData[joined.RoadID];
+            for (var group = 0; group < 2; group++)
+            {
+                if (waitingSince.TryGetValue((junction, group), out var wait) && wait.Lane == lane)
+                    waitingSince.Remove((junction, group));
+            }
+
             return;
         }
 
+        var since = record.StandingSince ?? Time.Now;
         foreach (var next in lane.JointLanes.Select(GetLane).OfType<TrafficLaneData>())
         {
             var road = ActiveMapTrafficData.RoadData[next.RoadID];
             if (road.IntersectionID < 0 || GroupOf(next) is not { } group)
                 continue;
 
-            // A group that waits for room beyond the junction, and not for the other group, holds nobody up.
+            var key = (road, group);
+            var isNoted = waitingSince.TryGetValue(key, out var wait);
             if (IsHeldByOtherGroup(road, next))
-                waitingSince.TryAdd((road, group), Time.Now);
-            else
-                waitingSince.Remove((road, group));
+            {
+                if (!isNoted || (wait.Lane != lane && since < wait.Since))
+                    waitingSince[key] = (since, lane);
+            }
+            else if (isNoted && wait.Lane == lane)
+            {
+                // A car that waits for room beyond the junction, and not for the other group, holds nobody up.
+                waitingSince.Remove(key);
+            }
         }
     }
 
@@ -345,26 +418,44 @@ public sealed partial class TrafficLaneManager
         return true;
     }
 
+    /// <summary>The junction lanes that lead into a lane.</summary>
     private List<TrafficLaneData> FeedersOf(TrafficLaneData exit)
     {
-        if (feedersMap != ActiveMapTrafficData)
+        MapJunctions();
+        return feedersOf.TryGetValue(exit, out var found) ? found : NoFeeders;
+    }
+
+    /// <summary>The lanes of plain roads that lead into a junction lane.</summary>
+    private List<TrafficLaneData> ApproachesOf(TrafficLaneData junctionLane)
+    {
+        MapJunctions();
+        return approachesOf.TryGetValue(junctionLane, out var found) ? found : NoFeeders;
+    }
+
+    private void MapJunctions()
+    {
+        if (feedersMap == ActiveMapTrafficData)
+            return;
+
+        feedersMap = ActiveMapTrafficData;
+        feedersOf.Clear();
+        approachesOf.Clear();
+        foreach (var road in ActiveMapTrafficData.RoadData)
         {
-            feedersOf.Clear();
-            feedersMap = ActiveMapTrafficData;
-            foreach (var road in ActiveMapTrafficData.RoadData.Where(road => road.IntersectionID >= 0))
+            var isJunction = road.IntersectionID >= 0;
+            var into = isJunction ? feedersOf : approachesOf;
+            foreach (var lane in road.Lanes)
             {
-                foreach (var lane in road.Lanes)
+                foreach (var next in lane.JointLanes.Select(GetLane).OfType<TrafficLaneData>())
                 {
-                    foreach (var next in lane.JointLanes.Select(GetLane).OfType<TrafficLaneData>())
-                    {
-                        if (!feedersOf.TryGetValue(next, out var feeders))
-                            feedersOf[next] = feeders = [];
-                        feeders.Add(lane);
-                    }
+                    if (!isJunction && ActiveMapTrafficData.RoadData[next.RoadID].IntersectionID < 0)
+                        continue;
+
+                    if (!into.TryGetValue(next, out var leading))
+                        into[next] = leading = [];
+                    leading.Add(lane);
                 }
             }
         }
-
-        return feedersOf.TryGetValue(exit, out var found) ? found : NoFeeders;
     }
 }

@@ -1,38 +1,41 @@
 namespace Valdrake.Game.Traffic;
 
-// The player's vehicle is no point: its nose and tail reach lanes that its middle is well clear of, and a car that
-// looked only for the middle would drive into it, as in a junction whose box the player stands across.
+// A car is no point: its nose and tail reach lanes that its middle is well clear of, and a car that looked only for the
+// middle would drive into it, as into a player's car that stands across a junction's box or a wreck that lies across
+// a street.
 public sealed partial class TrafficLaneManager
 {
     private readonly Dictionary<Transform, (float Back, float Front)> reaches = [];
 
-    /// <summary>Adds the places along the monitored transform's length, a strip step apart, from tail to nose.</summary>
-    private void AddFootprint(Transform monitored)
+    private void AddFootprint(Transform monitored) => AddFootprint(monitoredPlaces, monitored, NoCar);
+
+    /// <summary>Adds the places along a body's length, a strip step apart, from tail to nose.</summary>
+    private void AddFootprint(List<(Vector2 Place, int Car)> places, Transform body, int car)
     {
-        var centre = monitored.Position.ToPlan();
-        monitoredPlaces.Add((centre, NoCar));
-        var (back, front) = ReachOf(monitored);
+        var centre = body.Position.ToPlan();
+        places.Add((centre, car));
+        var (back, front) = ReachOf(body);
         if (front - back <= 0f)
             return;
 
-        var forward = monitored.Forward.ToPlan();
+        var forward = body.Forward.ToPlan();
         if (forward.LengthSquared() < 1e-4f)
             return;
 
         forward = forward.Normalized;
         var steps = (int)MathF.Ceiling((front - back) / PlayerStripStepMetres);
         for (var step = 0; step <= steps; step++)
-            monitoredPlaces.Add((centre + forward * Scalar.Lerp(back, front, (float)step / steps), NoCar));
+            places.Add((centre + forward * Scalar.Lerp(back, front, (float)step / steps), car));
     }
 
-    /// <summary>How far the object's own colliders reach behind and ahead of it; nothing for an object without.</summary>
-    private (float Back, float Front) ReachOf(Transform monitored)
+    /// <summary>How far an object's own colliders reach behind and ahead of it; nothing for one without.</summary>
+    private (float Back, float Front) ReachOf(Transform body)
     {
-        if (reaches.TryGetValue(monitored, out var reach))
+        if (reaches.TryGetValue(body, out var reach))
             return reach;
 
-        Bounds? body = null;
-        foreach (var component in monitored.SceneObject.Components)
+        Bounds? extent = null;
+        foreach (var component in body.SceneObject.Components)
         {
             Bounds? shape = component switch
             {
@@ -42,11 +45,11 @@ public sealed partial class TrafficLaneManager
                 _ => null,
             };
             if (shape is { } found)
-                body = body?.Including(found) ?? found;
+                extent = extent?.Including(found) ?? found;
         }
 
-        reach = body is { } bounds ? (bounds.Min.Z, bounds.Max.Z) : (0f, 0f);
-        reaches[monitored] = reach;
+        reach = extent is { } bounds ? (bounds.Min.Z, bounds.Max.Z) : (0f, 0f);
+        reaches[body] = reach;
         return reach;
     }
 }

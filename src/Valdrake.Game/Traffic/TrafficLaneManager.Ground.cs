@@ -26,12 +26,12 @@ public sealed partial class TrafficLaneManager
         bool forceRaycast)
     {
         var height = NeverRaycast ? wanted.Y : FollowGround(car, record, wanted, dt, forceRaycast);
-        car.LastTargetPosition = wanted with { Y = height };
+        var heading = lane.Bezier.GetDirection(record.VehicleProgress) * Vector3.Forward;
+        (car.LastTargetPosition, car.LastTargetHeading) = (wanted with { Y = height }, heading.Flat.Normalized);
 
         if (car.IsOnRoad)
         {
             var transform = car.VehicleObj.Transform;
-            var heading = lane.Bezier.GetDirection(record.VehicleProgress) * Vector3.Forward;
             var yaw = Scalar.LerpAngle(transform.Forward.Yaw, heading.Yaw, dt * TurnRate);
             var up = car.RaycastUpVector;
             transform.Rotation = Quaternion.LookRotation(Vector3.Cross(Vector3.FromYaw(yaw + 90f), up), up);

@@ -73,6 +73,7 @@ public sealed partial class TrafficLaneManager
         record.TimeUntilHornCanBeUsedAgain -= dt;
         if (Time.Now - record.StandingSince > LeaveQueueAfterSeconds && record.VehicleProgress < 1f)
             LeaveQueue(car, lane, record);
+        TurnRoundIfShut(car, lane, record);
     }
 
     /// <summary>
@@ -105,7 +106,7 @@ public sealed partial class TrafficLaneManager
 
     private void ReactToRoadAhead(VehicleTrafficData car, TrafficLaneData lane, AIVehicleLaneData record, float dt)
     {
-        var blockage = IsVehicleInProgress(lane, record.VehicleProgress, LookingLevel(car, record), 1f, record);
+        var blockage = IsVehicleInProgress(lane, record.VehicleProgress, LookingLevel(lane, car, record), 1f, record);
         record.LastBlockageReason = blockage;
         WaitToPass(car, lane, record, dt);
         var isFree = blockage == BlockageType.None && record.VehicleProgress < 1f;
@@ -138,14 +139,16 @@ public sealed partial class TrafficLaneManager
         // junction.
         FindFreeSuccessors(lane, record, freeSuccessors);
         var next = freeSuccessors.Count > 0 ? Rng.Pick(freeSuccessors) : null;
-        NoteWaiting(lane, next);
+        NoteWaiting(lane, record, next);
         if (next is not null)
         {
             MoveRecord(record, lane, next, progress: 0f);
             return;
         }
 
+        // A far car that waits here is not tested for what lies ahead, and so not seen to stand but for this.
         record.VehicleSpeed = 0f;
+        record.StandingSince ??= Time.Now;
         record.TimeUntilNextProgressCheck = record.CalculationMode switch
         {
             _ when lane.JointLaneCount == 0 => DeadEndCheckSeconds,

@@ -18,15 +18,32 @@ public sealed partial class TrafficLaneManager
     /// <summary>A lane that runs at least this near along a stretch, either way, is one that leads into it.</summary>
     private const float AlongStretchCosine = 0.5f;
 
+    /// <summary>A car's place this near the player along its lane, either way, lies under the player's car.</summary>
+    private const float UnderPlayerMetres = 3f;
+
     /// <summary>A car this near a stretch is in it, or all but.</summary>
     private const float InStretchMetres = 3f;
 
     private readonly List<(Vector2 From, Vector2 To, int Car)> askedStretches = [];
     private readonly List<(Vector2 Place, int Car)> stretchEntries = [];
 
-    /// <summary>The level of detail at which a passing car looks ahead: for cars, and not for the player.</summary>
-    private static int LookingLevel(VehicleTrafficData car, AIVehicleLaneData record) =>
-        car.IsAllowedOffRoadMovement ? Math.Max(record.CalculationMode, MiddleLevel) : record.CalculationMode;
+    /// <summary>
+    /// The level of detail at which a car looks ahead. One that drives round the player, or one knocked off its lane whose
+    /// place there the player stands on, looks for cars and not for the player, who is beside it and not in its way: the
+    /// knocked car's place goes on out from under the player's car, instead of standing inside it for the car to be put
+    /// back there.
+    /// </summary>
+    private int LookingLevel(TrafficLaneData lane, VehicleTrafficData car, AIVehicleLaneData record) =>
+        car.IsAllowedOffRoadMovement || (!car.IsOnRoad && IsUnderPlayer(lane, record))
+            ? Math.Max(record.CalculationMode, MiddleLevel)
+            : record.CalculationMode;
+
+    /// <summary>Whether the player stands within a car's length of a place on the lane.</summary>
+    private bool IsUnderPlayer(TrafficLaneData lane, AIVehicleLaneData record)
+    {
+        var reach = UnderPlayerMetres / LengthOf(lane);
+        return IsAnyAhead(lane, record.VehicleProgress - reach, record.VehicleProgress + reach, monitoredPlaces, NoCar);
+    }
 
     private static Vector2 RightOf(Vector2 heading) => new(heading.Y, -heading.X);
 
@@ -43,7 +60,8 @@ public sealed partial class TrafficLaneManager
         var isHeldByPlayer = record is { LastBlockageReason: BlockageType.Player, CalculationMode: NearLevel }
             && ActiveMapTrafficData.RoadData[lane.RoadID].IntersectionID < 0
             && IsAnyAhead(lane, record.VehicleProgress, record.VehicleProgress + LookAhead(lane), monitoredPlaces, NoCar);
-        var isHeld = !car.IsAllowedOffRoadMovement && (isHeldByPlayer
+        // Only a car on its lane: one knocked off it that set out to pass would be carried by its place again.
+        var isHeld = car is { IsOnRoad: true, IsAllowedOffRoadMovement: false } && (isHeldByPlayer
             || (record is { LastBlockageReason: BlockageType.AI, CalculationMode: <= FarLevel }
                 && IsHeldByWreck(lane, record)));
         record.SecondsHeldUp = isHeld ? record.SecondsHeldUp + dt : 0f;

@@ -113,6 +113,8 @@ public sealed partial class TrafficLaneManager
             lane.ActiveAIVehicles.Clear();
         CarObjects.Clear();
         waitingSince.Clear();
+        reaches.Clear();
+        turnedRoundAt.Clear();
         Array.Clear(carsByLevel);
         var afterEnd = afterDespawn;
         (IsDespawning, afterDespawn) = (false, null);

@@ -60,6 +60,8 @@ public sealed class TrafficTour : ITourTopic
         game.RunUntil(() => PassingBy(wreck.Transform.Position) is not null, limitSeconds: 90f);
         photographer.Shoot("traffic-driving-round-the-wreck");
 
+        ShootTurningRoundAtAWreck(game, photographer, street);
+
         // Stopped in a lane, the player is driven round once the other side is clear.
         var junction = Parking.Junctions.FindIndex(place => place.Position == new Vector2(0f, 40f));
         game.ParkAt(Parking.SpotFor(ParkingMode.InLane, junction, seed: 1));
@@ -72,6 +74,46 @@ public sealed class TrafficTour : ITourTopic
         photographer.Shoot("traffic-held-up-in-the-junction");
 
         ShootRejoinRoundACorner(game, photographer);
+    }
+
+    /// <summary>
+    /// A wreck that lies across the whole street can't be driven round: the cars that it holds up turn round. It is
+    /// staged in a city filled afresh, without the wreck and the knocked cars of before.
+    /// </summary>
+    private static void ShootTurningRoundAtAWreck(HeadlessGame game, Photographer photographer, Way street)
+    {
+        var traffic = TrafficLaneManager.Instance;
+        var count = traffic.CarObjects.Count;
+        traffic.DespawnAllTraffic(() => traffic.SpawnTrafficUpTo(count));
+        game.RunUntil(() => !traffic.IsDespawning);
+        var player = VehicleManager.Instance.GetActiveVehicle().Container.Transform;
+        game.ParkAt(Parking.Corner(street));
+        AICarHandler? wreck = null;
+        var across = Vector3.Zero;
+        game.RunUntil(() =>
+        {
+            wreck = CarOnLaneAhead(player);
+            across = wreck is null ? across : CityMap.MiddleOfStreet(wreck.Transform.Position);
+            return wreck is not null && traffic.CarObjects.TrueForAll(car => car.CarHandler == wreck
+                || Vector3.Distance(car.VehicleObj.Transform.Position, across) > 9f);
+        }, limitSeconds: 120f);
+
+        var way = CityMap.Streets.NearestWay(across.ToPlan(), player.Forward.ToPlan());
+        var yaw = way.Line.DirectionAt(way.Line.Project(across.ToPlan())).AtHeight(0f).Yaw + 90f;
+        wreck!.OnWeaponAttack(30f);
+        game.RunUntil(() => wreck.SelfRigidbody.Velocity.Length() < 0.3f, limitSeconds: 20f);
+        game.RunUntil(() => traffic.CarObjects.TrueForAll(car => car.CarHandler == wreck
+            || Vector3.Distance(car.VehicleObj.Transform.Position, across) > 9f), limitSeconds: 30f);
+        wreck.SelfRigidbody.Teleport(across + Vector3.Up * 0.3f, Quaternion.Euler(0f, yaw, 0f));
+        wreck.SelfRigidbody.Velocity = wreck.SelfRigidbody.AngularVelocity = Vector3.Zero;
+        game.RunUntil(() => TurningRoundBy(across) is not null, limitSeconds: 120f);
+        game.Run(0.8f);
+        var cameras = CameraManager.Instance;
+        cameras.Enabled = false;
+        cameras.MainCamera.Transform.Position = across + new Vector3(16f, 22f, -26f);
+        cameras.MainCamera.Transform.LookAt(across - way.Line.DirectionAt(0f).AtHeight(0f) * 8f);
+        photographer.Shoot("traffic-turning-round-at-the-wreck");
+        cameras.Enabled = true;
     }
 
     /// <summary>
@@ -128,6 +170,11 @@ public sealed class TrafficTour : ITourTopic
     private static VehicleTrafficData? PassingAhead(Transform player) => TrafficLaneManager.Instance.CarObjects
         .FirstOrDefault(car => car is { IsAllowedOffRoadMovement: true, PassingMetres: >= 3.9f }
             && player.InverseTransformPoint(car.VehicleObj.Transform.Position) is { Z: > 2f and < 6f });
+
+    private static VehicleTrafficData? TurningRoundBy(Vector3 place) => TrafficLaneManager.Instance.CarObjects
+        .FirstOrDefault(car => car is { IsOnRoad: true, IsChangingLane: true }
+            && car.LaneChangePositionOffset.Flat.Length() > 3f
+            && Vector3.Distance(car.VehicleObj.Transform.Position, place) < 20f);
 
     private static VehicleTrafficData? PassingBy(Vector3 place) => TrafficLaneManager.Instance.CarObjects
         .FirstOrDefault(car => car is { IsAllowedOffRoadMovement: true, PassingMetres: >= 3.9f }

@@ -5,7 +5,10 @@ using Valdrake.Game.Core;
 
 namespace Valdrake.Content.City.Furniture;
 
-/// <summary>The cars in the painted bays. They can be shoved aside, and their alarms go off when they are.</summary>
+/// <summary>
+/// The cars in the painted bays. They can be shoved aside, and their alarms go off when they are; one thrown onto another
+/// car slides off it.
+/// </summary>
 public static class ParkedCars
 {
     private const float Kilograms = 900f;
@@ -52,6 +55,7 @@ public static class ParkedCars
             HazardsOn = model.HazardsOn,
             HazardsOff = model.HazardsOff,
         });
+        car.Add(new KeepOffCars());
         var downToTheTyres = lower with { Min = lower.Min with { Y = 0f } };
         return PropKind.Freeze(PropKind.Loosen(car, Kilograms, downToTheTyres, design.Shape.UpperBox));
     }

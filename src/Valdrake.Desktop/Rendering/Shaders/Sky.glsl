@@ -44,5 +44,6 @@ void main() {
     color = mix(color, vec3(1.0, 0.95, 0.78), min(halo * 1.3, 1.0)) + disc;
     result = vec4(color, 1.0);
 #endif
+    result.rgb *= cornerLight();
 }
 #endif

@@ -25,5 +25,6 @@ void main() {
     float disc = max(1.0 - dot(fromMiddle, fromMiddle), 0.0);
     result = tint * disc * disc;
 #endif
+    result.rgb *= cornerLight();
 }
 #endif

@@ -171,5 +171,6 @@ void main() {
 #else
     result = vec4(mix(color, air, hazy), 1.0);
 #endif
+    result.rgb *= cornerLight();
 }
 #endif

@@ -5,9 +5,9 @@ layout(std140) uniform View {
     vec4 eye;          // w: the size of a shadow texel in metres
     vec4 sunDirection; // w: the sun's brightness in the sky
     vec4 sunLight;     // w: how far a shadow's edge is spread, on the map
-    vec4 skyLight;
-    vec4 groundLight;
-    vec4 zenith;
+    vec4 skyLight;     // w: 1 / the view's width in pixels
+    vec4 groundLight;  // w: 1 / its height
+    vec4 zenith;       // w: how much its corners darken
     vec4 hazeLeft;     // w: how thick the haze is, per metre
     vec4 hazePerPixel; // w: seconds
     vec4 lightPlaces[2]; // w: 1 / range squared
@@ -30,4 +30,12 @@ float hazeAt(float depth) { return 0.9 - 0.9 / (1.0 + depth * hazeLeft.w); }
 
 #ifdef FRAGMENT
 vec3 horizonColor() { return hazeLeft.rgb + hazePerPixel.rgb * gl_FragCoord.x; }
+
+// What a colour on the screen is multiplied by, so that the corners darken. As it scales what is added and what
+// is blended alike, each pass can apply it to its own colours.
+float cornerLight() {
+    vec2 fromMiddle = gl_FragCoord.xy * vec2(skyLight.w, groundLight.w) - 0.5;
+    float corner = dot(fromMiddle, fromMiddle);
+    return 1.0 - zenith.w * corner * corner;
+}
 #endif

@@ -6,14 +6,16 @@ public sealed partial class AICarHandler
     private const float UprightCosine = 0.5f;
     private const float LyingSeconds = 8f;
     private const float StuckSeconds = 20f;
-    private const float PerchRayMetres = 1.5f;
-    private const float SlideOffMetres = 3.5f;
+
+    /// <summary>A car's place is looked at here and this far ahead and behind, each time within this radius.</summary>
+    private const float PlaceCheckMetres = 1.5f;
+    private const float PlaceCheckRadius = 1f;
 
     /// <summary>How much nearer its lane place a knocked car must come to count as getting anywhere.</summary>
     private const float HeadwayMetres = 1f;
 
-    private static readonly LayerMask Vehicles = LayerMask.Of(Layers.Player, Layers.Traffic, Layers.EnemyVehicle);
-    private static readonly LayerMask Ground = LayerMask.Of(Layers.Road, Layers.Terrain, Layers.Default);
+    private static readonly LayerMask StandingInPlace =
+        LayerMask.Of(Layers.Player, Layers.WalkingPlayer, Layers.Traffic, Layers.EnemyVehicle);
 
     private float lyingSeconds;
     private float stuckSeconds;
@@ -35,32 +37,26 @@ public sealed partial class AICarHandler
             (nearestToPlace, placeSeen, stuckSeconds) = (toPlace, place, 0f);
         else
             stuckSeconds += Time.Delta;
-        if (IsOnAnotherCar(out var below))
-            SlideOff(below);
-        if (lyingSeconds > LyingSeconds || stuckSeconds > StuckSeconds)
+        OffOtherCars.SlideOffAnyBelow(SelfRigidbody);
+        if ((lyingSeconds > LyingSeconds || stuckSeconds > StuckSeconds) && IsPlaceClear())
             ReturnToRails();
     }
 
-    private bool IsOnAnotherCar(out Vector3 below)
+    /// <summary>
+    /// Whether the car may be put at its lane place: no other car, nor the officer, stands there. A car put on its rails
+    /// inside another is carried through it and shoves it aside, the player's car across the road.
+    /// </summary>
+    private bool IsPlaceClear()
     {
-        var isOn = Scene.Current.Physics.Raycast(
-            Transform.Position + Vector3.Up, Vector3.Down, PerchRayMetres, Vehicles, out var hit, ignore: SelfRigidbody);
-        below = isOn ? hit.Collider.Body?.Transform.Position ?? hit.Point : default;
-        return isOn;
-    }
+        var (place, heading) = (SelfVehicleData.LastTargetPosition, SelfVehicleData.LastTargetHeading);
+        foreach (var along in (ReadOnlySpan<float>)[-PlaceCheckMetres, 0f, PlaceCheckMetres])
+        {
+            var centre = place + heading * along + Vector3.Up * PlaceCheckRadius;
+            if (Scene.Current.Physics.CheckSphere(centre, PlaceCheckRadius, StandingInPlace, ignore: SelfRigidbody))
+                return false;
+        }
 
-    private void SlideOff(Vector3 below)
-    {
-        var away = (Transform.Position - below).Flat;
-        away = away.LengthSquared() > 0.01f ? away.Normalized : Transform.Right.Flat.Normalized;
-        var place = below.Flat + away * SlideOffMetres;
-        if (Scene.Current.Physics.Raycast(place + Vector3.Up * 5f, Vector3.Down, 20f, Ground, out var ground))
-            place = ground.Point + Vector3.Up * 0.05f;
-        else
-            place = place with { Y = below.Y };
-
-        SelfRigidbody.Teleport(place, Quaternion.Euler(0f, Transform.Forward.Yaw, 0f));
-        SelfRigidbody.Velocity = SelfRigidbody.AngularVelocity = Vector3.Zero;
+        return true;
     }
 
     private void ForgetRest() => (lyingSeconds, stuckSeconds, nearestToPlace) = (0f, 0f, float.MaxValue);

@@ -66,6 +66,9 @@ public sealed partial class AICarHandler : Component
             Inputs.InputHorizontal = Inputs.Speed = 0f;
             Inputs.IsHandbrakeActive = true;
             SetEngineAudio(false);
+
+            // A wreck that is rammed may be thrown onto the car that rammed it, and it lies where it rests.
+            OffOtherCars.SlideOffAnyBelow(SelfRigidbody);
             return;
         }
 

@@ -19,6 +19,9 @@ public sealed class VehicleTrafficData(
     /// <summary>Its place in the lane, which goes on moving while the car itself is off the rails.</summary>
     public Vector3 LastTargetPosition { get; set; }
 
+    /// <summary>Which way its lane runs at its place, level.</summary>
+    public Vector3 LastTargetHeading { get; set; } = Vector3.Forward;
+
     public float TimeSinceLastValidRaycast { get; set; }
     public Vector3 RaycastUpVector { get; set; } = Vector3.Up;
 

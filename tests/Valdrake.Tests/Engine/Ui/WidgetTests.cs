@@ -120,6 +120,35 @@ public sealed class WidgetTests : IDisposable
         Assert.Equal(SKColors.Black, picture.GetPixel(90, 50));
     }
 
+    [Theory]
+    [InlineData(0.25f, "top right")]
+    [InlineData(0.6f, "top right, bottom right")]
+    [InlineData(0.99f, "top right, bottom right, bottom left, top left")]
+    public void A_picture_filled_clockwise_shows_only_the_swept_quarters(float amount, string shown)
+    {
+        using var white = SKSurface.Create(new SKImageInfo(64, 64));
+        white.Canvas.Clear(SKColors.White);
+        using var image = white.Snapshot();
+        Root.Add(new Image
+        {
+            Sprite = new Sprite(image),
+            Color = new Color(1, 0, 0),
+            FillAmount = amount,
+            FillMethod = FillMethod.Clockwise,
+        }.At(Anchor.TopLeft).Sized(200, 200));
+        using var picture = new SKBitmap(1455, 820);
+        using var canvas = new SKCanvas(picture);
+        canvas.Clear(SKColors.Black);
+
+        test.Scene.Ui.Draw(canvas, picture.Width, picture.Height);
+
+        var quarters = new[] { ("top right", 160, 40), ("bottom right", 160, 160), ("bottom left", 40, 160),
+            ("top left", 40, 40) };
+        Assert.Equal(shown, string.Join(", ", quarters
+            .Where(quarter => picture.GetPixel(quarter.Item2, quarter.Item3) == SKColors.Red)
+            .Select(quarter => quarter.Item1)));
+    }
+
     private void Resize(int width, int height) =>
         ((HeadlessHost)test.Scene.Host).ScreenSize = new Vector2(width, height);
 

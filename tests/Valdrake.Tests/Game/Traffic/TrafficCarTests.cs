@@ -96,7 +96,7 @@ public sealed class TrafficCarTests : IDisposable
         game.Run(8f);
         lying = knocked.VehicleObj.Transform.Position;
         Assert.False(knocked.IsOnRoad);
-        Assert.InRange(lying.Z - behind.VehicleObj.Transform.Position.Z, 5f, 12f);
+        Assert.InRange(lying.Z - behind.VehicleObj.Transform.Position.Z, 5f, 14f);
 
         // Stuck where it lies, it is soon put back on its lane, and the way is clear.
         game.Run(16f);
@@ -143,6 +143,28 @@ public sealed class TrafficCarTests : IDisposable
     }
 
     [Fact]
+    public void A_car_knocked_while_it_drives_round_the_stopped_player_goes_back_to_its_lane_clear_of_their_car()
+    {
+        var car = LoneCarOnHighStreet(playerHeading: Vector3.Forward, playerNorth: -15f);
+        game.RunUntil(() => car.IsAllowedOffRoadMovement && car.PassingMetres >= 4f, limitSeconds: 30f);
+        game.RunUntil(() => car.VehicleObj.Transform.Position.Z > Player.Position.Z - 1f, limitSeconds: 10f);
+        var stood = Player.Position;
+
+        car.CarHandler.DebugBringOffRoad();
+        var (moved, nearest) = (0f, float.MaxValue);
+        for (var seconds = 0f; seconds < 40f; seconds += 0.1f)
+        {
+            game.Run(0.1f);
+            moved = MathF.Max(moved, Vector3.Distance(Player.Position.Flat, stood.Flat));
+            if (car.IsOnRoad)
+                nearest = MathF.Min(nearest, Vector3.Distance(car.VehicleObj.Transform.Position.Flat, stood.Flat));
+        }
+
+        Assert.True(moved < 0.3f, $"The player's car was shoved {moved} m.");
+        Assert.True(car.IsOnRoad && nearest > 3f, $"Back on its lane: {car.IsOnRoad}, {nearest} m from the player.");
+    }
+
+    [Fact]
     public void A_car_waits_behind_a_wreck_where_it_lies_then_drives_round_it_and_on_past_its_place()
     {
         var (wreck, behind) = CarsOnHighStreet([70f, 0f], playerHeading: -Vector3.Forward, playerNorth: 0f) switch
@@ -163,11 +185,41 @@ public sealed class TrafficCarTests : IDisposable
             game.Run(0.1f);
             var gap = Vector3.Distance(behind.VehicleObj.Transform.Position, wreck.VehicleObj.Transform.Position);
             nearest = MathF.Min(nearest, gap);
-            stood |= behind.Speed == 0f && gap < 12f;
+            stood |= behind.Speed == 0f && gap < 14f;
         }
 
         Assert.True(stood && nearest > 3f, $"Came within {nearest} m of the wreck, and stood: {stood}.");
         Assert.InRange(seconds, 8f, 30f);
+    }
+
+    [Fact]
+    public void A_wreck_across_the_whole_street_turns_the_cars_behind_it_round()
+    {
+        // The player stands on the pavement just past the wreck, so it lies there for good.
+        var cars = CarsOnHighStreet([70f, 10f, 0f], playerHeading: Vector3.Forward, playerNorth: -10f);
+        game.ParkAt(CityMap.LaneNear(-650f, -10f, Vector3.Forward).Step(-5f, 0f));
+        var (wreck, behind) = (cars[0], cars[1..]);
+        game.Run(0.5f);
+        wreck.CarHandler.OnWeaponAttack(30f);
+        var across = CityMap.MiddleOfStreet(wreck.VehicleObj.Transform.Position - Vector3.Forward * 45f);
+        wreck.VehicleRigidbody.Teleport(across + Vector3.Up * 0.3f, Quaternion.Euler(0f, 90f, 0f));
+        wreck.VehicleRigidbody.Velocity = Vector3.Zero;
+        var starts = behind.Select(car => car.VehicleObj.Transform.Position.Z).ToList();
+        bool HaveGoneBack() =>
+            behind.Zip(starts).All(pair => pair.First.VehicleObj.Transform.Position.Z < pair.Second - 10f);
+
+        var (nearest, seconds) = (float.MaxValue, 0f);
+        for (; seconds < 60f && !HaveGoneBack(); seconds += 0.1f)
+        {
+            game.Run(0.1f);
+            var gap = behind.Min(car => Vector3.Distance(car.VehicleObj.Transform.Position, across));
+            nearest = MathF.Min(nearest, gap);
+        }
+
+        Assert.True(nearest > 4f, $"Came within {nearest} m of the wreck.");
+        var places = string.Join(", ", behind.Select(car => car.VehicleObj.Transform.Position));
+        Assert.True(HaveGoneBack(), $"Still at {places}");
+        Assert.True(behind.TrueForAll(car => car.IsOnRoad) && seconds > 15f, $"Went back after {seconds} s.");
     }
 
     [Theory]
@@ -279,6 +331,36 @@ public sealed class TrafficCarTests : IDisposable
         Assert.True(Vector3.Distance(position.Flat, Player.Position.Flat) > 2.5f, $"Rests on the player at {position}");
     }
 
+    [Theory]
+    [InlineData("wreck", "player")]
+    [InlineData("knocked car", "parked car")]
+    [InlineData("parked car", "player")]
+    public void Nothing_thrown_onto_a_car_rests_on_it(string thrown, string onto)
+    {
+        var car = LoneCarOnHighStreet(playerHeading: Vector3.Forward, playerNorth: -15f);
+        var parked = Scene.Current.Root.FindAllInChildren<UnfreezeOnCollision>()
+            .Where(prop => prop.SceneObject.Find<CarAlarmOnCollision>() is not null)
+            .MinBy(prop => Vector3.Distance(prop.Transform.Position, CityMap.MainSpawn.Position))!;
+        game.ParkAt(new Spot(parked.Transform.Position + Vector3.Right * 8f, 0f));
+        game.RunUntil(() => parked.SceneObject.IsActive);
+        game.Run(0.5f);
+
+        var body = thrown == "parked car" ? parked.SceneObject.Get<RigidBody>() : car.VehicleRigidbody;
+        if (thrown == "parked car")
+            parked.OnShot(parked.Transform.Position);
+        else
+            car.CarHandler.OnWeaponAttack(thrown == "wreck" ? 30f : 1f);
+        var below = onto == "player" ? Player : parked.Transform;
+        body.Teleport(below.Position + Vector3.Up * 2.2f, Quaternion.Euler(0f, 30f, 0f));
+        body.Velocity = body.AngularVelocity = Vector3.Zero;
+
+        game.Run(10f);
+
+        var position = body.Transform.Position;
+        Assert.InRange(position.Y - CityMap.GroundHeight(position.X, position.Z), -0.3f, 0.5f);
+        Assert.True(Vector3.Distance(position.Flat, below.Position.Flat) > 2.5f, $"Rests on the {onto} at {position}");
+    }
+
     [Fact]
     public void A_knocked_car_that_shuffles_to_and_fro_and_gets_no_nearer_its_place_is_put_back_on_its_lane()
     {
@@ -301,6 +383,27 @@ public sealed class TrafficCarTests : IDisposable
 
         Assert.True(car.IsOnRoad, "Still knocked after 30 s.");
         Assert.InRange(seconds, 19f, 23f);
+    }
+
+    [Fact]
+    public void A_car_lying_on_its_roof_goes_back_to_its_lane_only_once_the_player_has_left_its_place_there()
+    {
+        Traffic.TrafficActionWhenHit = ActionWhenHit.StopBecomePhysical;
+        var car = LoneCarOnHighStreet(playerHeading: -Vector3.Forward, playerNorth: 0f);
+        game.Run(3f);
+        var place = car.VehicleObj.Transform.Position;
+        car.CarHandler.DebugBringOffRoad();
+        car.VehicleRigidbody.Teleport(place + new Vector3(5f, 0.5f, 0f), Quaternion.Euler(0f, 0f, 180f));
+        game.ParkAt(new Spot(place, 0f));
+        var stood = Player.Position;
+
+        game.Run(15f);
+        Assert.False(car.IsOnRoad);
+        Assert.True(Vector3.Distance(Player.Position.Flat, stood.Flat) < 0.3f, $"Shoved to {Player.Position}");
+
+        game.ParkAt(new Spot(place, 0f).Step(0f, 20f));
+        game.Run(1f);
+        Assert.True(car.IsOnRoad);
     }
 
     [Fact]

@@ -49,21 +49,24 @@ public class TrafficFlowTests
     }
 
     [Theory]
-    [InlineData(ParkingMode.Corner, 120f, -230f)]
-    [InlineData(ParkingMode.OnFoot, -120f, 190f)]
-    [InlineData(ParkingMode.InLane, 0f, 40f)]
+    [InlineData(ParkingMode.Corner, 120f, -230f, 240)]
+    [InlineData(ParkingMode.OnFoot, -120f, 190f, 240)]
+    [InlineData(ParkingMode.InLane, 0f, 40f, 240)]
+    [InlineData(ParkingMode.InLane, 240f, -100f, 400)]
     public void Wherever_the_player_stops_the_traffic_flows_and_no_two_cars_share_a_place(
-        ParkingMode mode, float east, float north)
+        ParkingMode mode, float east, float north, int seconds)
     {
         // These locked their districts within minutes while cars waited for a player who stood beside a curve, held
-        // junctions while they looked into full exits, or piled onto one point of a lane.
+        // junctions while they looked into full exits, or piled onto one point of a lane. In the last, the queue
+        // behind the player reaches back through the junction before, where a street whose cars were moved later in
+        // each frame lost every gap in the full exit to a street moved earlier, for minutes.
         using var game = HeadlessGame.OnPatrol();
         var junction = Parking.Junctions.FindIndex(place => Vector2.Distance(place.Position, new(east, north)) < 1f);
         Parking.Stop(game, mode, junction, seed: 1);
         game.FrameSeconds = 1f / 30f;
 
         TrafficWatch watch = new();
-        for (var second = 0; second < 240; second++)
+        for (var second = 0; second < seconds; second++)
         {
             game.Run(1f);
             watch.Sample(second);
