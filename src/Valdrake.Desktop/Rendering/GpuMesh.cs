@@ -94,10 +94,9 @@ internal sealed unsafe class GpuMesh : IDisposable
         var vertices = ArrayPool<Vertex>.Shared.Rent(count);
         for (var i = 0; i < count; i++)
         {
-            var normal = i < mesh.Normals.Length ? mesh.Normals[i] : Vector3.Up;
             vertices[i] = new Vertex(
                 mesh.Vertices[i],
-                PackBytes(new Vector4(normal * 127f, 0f)),
+                (i < mesh.Normals.Length ? mesh.Normals[i] : PackedNormal.Up).Packed,
                 i < mesh.Colors.Length ? mesh.Colors[i].Rgba : PackedColor.White.Rgba,
                 i < mesh.Finishes.Length ? PackedColor.From(Response(mesh.Finishes[i])).Rgba : 0,
                 i < mesh.Uvs.Length ? mesh.Uvs[i] : default);

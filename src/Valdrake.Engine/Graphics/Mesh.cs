@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Valdrake.Engine.Graphics;
 
 /// <summary>
@@ -10,7 +12,7 @@ public sealed class Mesh
 
     public required Vector3[] Vertices { get; set; }
     public required int[] Indices { get; set; }
-    public Vector3[] Normals { get; set; } = [];
+    public PackedNormal[] Normals { get; set; } = [];
 
     /// <summary>In sRGB; white where there are none.</summary>
     public PackedColor[] Colors { get; set; } = [];
@@ -36,22 +38,23 @@ public sealed class Mesh
     /// <summary>Gives each vertex the mean normal of the triangles that share it, weighted by their area.</summary>
     public void RecalculateNormals()
     {
-        if (Normals.Length == Vertices.Length)
-            Array.Clear(Normals);
-        else
-            Normals = new Vector3[Vertices.Length];
+        if (Normals.Length != Vertices.Length)
+            Normals = new PackedNormal[Vertices.Length];
 
+        var sums = ArrayPool<Vector3>.Shared.Rent(Vertices.Length);
+        Array.Clear(sums, 0, Vertices.Length);
         for (int i = 0; i < Indices.Length; i += 3)
         {
             int a = Indices[i], b = Indices[i + 1], c = Indices[i + 2];
             var normal = Vector3.Cross(Vertices[b] - Vertices[a], Vertices[c] - Vertices[a]);
-            Normals[a] += normal;
-            Normals[b] += normal;
-            Normals[c] += normal;
+            sums[a] += normal;
+            sums[b] += normal;
+            sums[c] += normal;
         }
 
-        foreach (ref var normal in Normals.AsSpan())
-            normal = normal.LengthSquared() > 0f ? Vector3.Normalize(normal) : Vector3.UnitY;
+        for (var i = 0; i < Vertices.Length; i++)
+            Normals[i] = sums[i].LengthSquared() > 0f ? PackedNormal.From(Vector3.Normalize(sums[i])) : PackedNormal.Up;
+        ArrayPool<Vector3>.Shared.Return(sums);
         Changed();
     }
 

@@ -9,7 +9,7 @@ namespace Valdrake.Engine.Graphics;
 public sealed partial class MeshBuilder
 {
     private readonly List<Vector3> vertices = [];
-    private readonly List<Vector3> normals = [];
+    private readonly List<PackedNormal> normals = [];
     private readonly List<Color> colors = [];
     private readonly List<Vector2> uvs = [];
     private readonly List<Finish> finishes = [];
@@ -63,7 +63,7 @@ public sealed partial class MeshBuilder
     {
         var turned = Vector3.TransformNormal(normal, normalFrame);
         vertices.Add(Vector3.Transform(position, frame));
-        normals.Add(turned.LengthSquared() > 0f ? Vector3.Normalize(turned) : Vector3.UnitY);
+        normals.Add(turned.LengthSquared() > 0f ? PackedNormal.From(Vector3.Normalize(turned)) : PackedNormal.Up);
         colors.Add(color);
         uvs.Add(uv);
         finishes.Add(Finish);
@@ -86,7 +86,7 @@ public sealed partial class MeshBuilder
         {
             var color = i < mesh.Colors.Length ? mesh.Colors[i].Color : Color.White;
             var uv = i < mesh.Uvs.Length ? mesh.Uvs[i] : default;
-            Vertex(mesh.Vertices[i], mesh.Normals[i], tint is { } by ? color * by : color, uv);
+            Vertex(mesh.Vertices[i], mesh.Normals[i].Vector, tint is { } by ? color * by : color, uv);
             if (i < mesh.Finishes.Length)
                 finishes[^1] = mesh.Finishes[i];
         }

@@ -6,7 +6,7 @@ namespace Kestrom;
 /// </summary>
 internal sealed class DentedMesh(Mesh mesh)
 {
-    private readonly Vector3[] originalNormals = [.. mesh.Normals];
+    private readonly PackedNormal[] originalNormals = [.. mesh.Normals];
     private bool isStale;
 
     public Mesh Mesh => mesh;

@@ -122,7 +122,7 @@ public sealed class TireMarksRenderer : Component
         return new Mesh
         {
             Vertices = new Vector3[maxMarks * Corners],
-            Normals = new Vector3[maxMarks * Corners],
+            Normals = new PackedNormal[maxMarks * Corners],
             Colors = new PackedColor[maxMarks * Corners],
             Uvs = [.. slots.SelectMany(_ => uvs)],
             Indices = [.. slots.SelectMany(slot => triangles.Select(corner => slot * Corners + corner))],
@@ -138,8 +138,8 @@ public sealed class TireMarksRenderer : Component
         var slot = m_segmentCount++ % maxMarks;
         var corners = m_mesh.Vertices.AsSpan(slot * Corners);
         (corners[0], corners[1], corners[2], corners[3]) = (from.posl, from.posr, to.posl, to.posr);
-        m_mesh.Normals.AsSpan(slot * Corners, 2).Fill(from.normal);
-        m_mesh.Normals.AsSpan(slot * Corners + 2, 2).Fill(to.normal);
+        m_mesh.Normals.AsSpan(slot * Corners, 2).Fill(PackedNormal.From(from.normal));
+        m_mesh.Normals.AsSpan(slot * Corners + 2, 2).Fill(PackedNormal.From(to.normal));
         m_values[slot] = new Vector2(from.intensity, to.intensity);
         SetAlphas(slot, from.intensity, to.intensity);
         m_segmentsUpdated = true;

@@ -14,7 +14,7 @@ public sealed class VehicleBodyTests
         {
             var mesh = design.Parked(Color.White);
 
-            Assert.All(mesh.Normals, normal => Assert.Equal(1f, normal.Length(), 0.001f));
+            Assert.All(mesh.Normals, normal => Assert.Equal(1f, normal.Vector.Length(), 0.001f));
             Assert.InRange(mesh.Bounds.Min.Y, -0.001f, 0.03f);
             Assert.InRange(mesh.Bounds.Size.Z - design.Shape.Length, 0f, 0.35f);
             Assert.InRange(mesh.Bounds.Size.X - design.Shape.Width, 0f, 0.35f);

@@ -35,7 +35,7 @@ public sealed class MeshBuilderTests
             Vector3 a = mesh.Vertices[corners[0]], b = mesh.Vertices[corners[1]], c = mesh.Vertices[corners[2]];
             var normal = Vector3.Cross(b - a, c - a);
             volume += Vector3.Dot(a, normal) / 6f;
-            Assert.True(Vector3.Dot(normal, mesh.Normals[corners[0]]) >= 0f);
+            Assert.True(Vector3.Dot(normal, mesh.Normals[corners[0]].Vector) >= 0f);
         }
 
         Assert.Equal(2f * Solids[name].Volume, volume, 0.02f * Solids[name].Volume);

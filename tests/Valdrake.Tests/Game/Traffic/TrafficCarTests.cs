@@ -365,11 +365,7 @@ public sealed class TrafficCarTests : IDisposable
     public void A_knocked_car_that_shuffles_to_and_fro_and_gets_no_nearer_its_place_is_put_back_on_its_lane()
     {
         // So knocked cars that hem each other in do: they never stand still long, and they bump into each other.
-        Traffic.TrafficActionWhenHit = ActionWhenHit.StopBecomePhysical;
-        var car = LoneCarOnHighStreet(playerHeading: -Vector3.Forward, playerNorth: 0f);
-        game.Run(3f);
-        var place = car.VehicleObj.Transform.Position;
-        car.CarHandler.DebugBringOffRoad();
+        var (car, place) = KnockedWhereItStood();
 
         var seconds = 0f;
         for (var step = 0; seconds < 30f && !car.IsOnRoad; step++, seconds += 0.5f)
@@ -388,11 +384,7 @@ public sealed class TrafficCarTests : IDisposable
     [Fact]
     public void A_car_lying_on_its_roof_goes_back_to_its_lane_only_once_the_player_has_left_its_place_there()
     {
-        Traffic.TrafficActionWhenHit = ActionWhenHit.StopBecomePhysical;
-        var car = LoneCarOnHighStreet(playerHeading: -Vector3.Forward, playerNorth: 0f);
-        game.Run(3f);
-        var place = car.VehicleObj.Transform.Position;
-        car.CarHandler.DebugBringOffRoad();
+        var (car, place) = KnockedWhereItStood();
         car.VehicleRigidbody.Teleport(place + new Vector3(5f, 0.5f, 0f), Quaternion.Euler(0f, 0f, 180f));
         game.ParkAt(new Spot(place, 0f));
         var stood = Player.Position;
@@ -469,6 +461,17 @@ public sealed class TrafficCarTests : IDisposable
         var (point, velocity) = (car.Transform.Position.ToPlan(), car.Velocity.ToPlan());
         return velocity.Length() > 3f
             && CityMap.Streets.NearestWay(point) == CityMap.Streets.NearestWay(point, velocity);
+    }
+
+    /// <summary>The lone car, knocked off its lane a few seconds up the street, where its place then stays.</summary>
+    private (VehicleTrafficData Car, Vector3 Place) KnockedWhereItStood()
+    {
+        Traffic.TrafficActionWhenHit = ActionWhenHit.StopBecomePhysical;
+        var car = LoneCarOnHighStreet(playerHeading: -Vector3.Forward, playerNorth: 0f);
+        game.Run(3f);
+        var place = car.VehicleObj.Transform.Position;
+        car.CarHandler.DebugBringOffRoad();
+        return (car, place);
     }
 
     /// <summary>Empties the city but for one car, which has just left Market Street northwards.</summary>
