@@ -63,6 +63,14 @@ internal sealed unsafe class Gpu : IDisposable
         Times?.Count(mesh.Indices.Length / 3);
     }
 
+    /// <summary>Draws what of a mesh may face an eye at this place in its own space; counts the triangles.</summary>
+    public int DrawFacing(Mesh mesh, Vector3 eye)
+    {
+        var sent = Meshes[mesh].DrawFacing(eye);
+        Times?.Count(sent);
+        return sent;
+    }
+
     /// <summary>A pass's options for a shader that draws the scene, with those that every such shader takes.</summary>
     public ShaderOptions ForScene(ShaderOptions options) =>
         DarkensCorners ? options | ShaderOptions.DarkCorners : options;

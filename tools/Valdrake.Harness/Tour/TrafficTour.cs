@@ -74,6 +74,7 @@ public sealed class TrafficTour : ITourTopic
         photographer.Shoot("traffic-held-up-in-the-junction");
 
         ShootRejoinRoundACorner(game, photographer);
+        ShootTurnInTheStreet(game, photographer);
     }
 
     /// <summary>
@@ -117,10 +118,46 @@ public sealed class TrafficTour : ITourTopic
     }
 
     /// <summary>
-    /// A car thrown into the side street west of the junction at the north end of Market Street finds its way back
-    /// to its lane round the corner, seen from above as it comes and as it turns.
+    /// A knocked car left across the street north of Market Street, which is narrower than its turning circle, turns
+    /// round in moves between the kerbs, seen from above.
     /// </summary>
-    private static void ShootRejoinRoundACorner(HeadlessGame game, Photographer photographer)
+    private static void ShootTurnInTheStreet(HeadlessGame game, Photographer photographer)
+    {
+        var car = LoneCarNorthOfMarketStreet(game);
+        game.ParkAt(CityMap.LaneNear(-650f, -170f, -Vector3.Forward));
+        game.Run(0.5f);
+        var lane = car.VehicleObj.Transform;
+        var watcher = game.Scene.Add(new SceneObject("Watcher")).Transform;
+        watcher.Position = lane.Position with { Y = lane.Position.Y + 40f };
+        TrafficLaneManager.Instance.AddMonitoredTransform(watcher);
+        var (start, yaw) = (lane.Position + lane.Right.Flat.Normalized * 2f, lane.Forward.Yaw);
+        game.RunUntil(() =>
+        {
+            car.CarHandler.DebugBringOffRoad();
+            return !car.IsOnRoad;
+        });
+        car.VehicleRigidbody.Teleport(start + Vector3.Up * 0.3f, Quaternion.Euler(0f, yaw + 100f, 0f));
+        car.VehicleRigidbody.Velocity = car.VehicleRigidbody.AngularVelocity = Vector3.Zero;
+
+        var cameras = CameraManager.Instance;
+        cameras.Enabled = false;
+        var above = start with { Y = CityMap.GroundHeight(start.X, start.Z) };
+        cameras.MainCamera.Transform.Position = above + new Vector3(-10f, 24f, -12f);
+        cameras.MainCamera.Transform.LookAt(above);
+        foreach (var (name, seconds) in (ReadOnlySpan<(string, float)>)
+            [("traffic-turn-in-the-street-forward", 4f), ("traffic-turn-in-the-street-back", 3.5f),
+                ("traffic-turn-in-the-street-away", 4f)])
+        {
+            game.Run(seconds);
+            photographer.Shoot(name);
+        }
+
+        cameras.Enabled = true;
+        TrafficLaneManager.Instance.TrafficMonitoredTransforms.Remove(watcher);
+    }
+
+    /// <summary>Empties the city but for one car, which has just left Market Street northwards.</summary>
+    private static VehicleTrafficData LoneCarNorthOfMarketStreet(HeadlessGame game)
     {
         var traffic = TrafficLaneManager.Instance;
         game.ParkAt(CityMap.MainSpawn);
@@ -132,8 +169,18 @@ public sealed class TrafficTour : ITourTopic
             .Select(road => road.Lanes[0]).MinBy(lane => Vector3.Distance(lane.Bezier.GetPoint(0), start))!;
         for (var tries = 0; lane.TotalActiveAIVehicles == 0 && tries < 100; tries++)
             traffic.SpawnRandomTrafficVehicle(lane.RoadID, 0);
-        var car = traffic.CarObjects[lane.ActiveAIVehicles[^1].VehicleID];
         lane.ActiveAIVehicles[^1].VehicleProgress = 0f;
+        return traffic.CarObjects[lane.ActiveAIVehicles[^1].VehicleID];
+    }
+
+    /// <summary>
+    /// A car thrown into the side street west of the junction at the north end of Market Street finds its way back
+    /// to its lane round the corner, seen from above as it comes and as it turns.
+    /// </summary>
+    private static void ShootRejoinRoundACorner(HeadlessGame game, Photographer photographer)
+    {
+        var traffic = TrafficLaneManager.Instance;
+        var car = LoneCarNorthOfMarketStreet(game);
         game.ParkAt(CityMap.LaneNear(-650f, -170f, -Vector3.Forward));
         var junction = CityMap.Streets.NearestWay(new Vector2(-650f, -40f), Vector2.UnitY).From;
         var watcher = game.Scene.Add(new SceneObject("Watcher")).Transform;
@@ -165,6 +212,7 @@ public sealed class TrafficTour : ITourTopic
         }
 
         cameras.Enabled = true;
+        TrafficLaneManager.Instance.TrafficMonitoredTransforms.Remove(watcher);
     }
 
     private static VehicleTrafficData? PassingAhead(Transform player) => TrafficLaneManager.Instance.CarObjects

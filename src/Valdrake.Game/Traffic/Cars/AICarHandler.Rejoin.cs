@@ -167,7 +167,7 @@ public sealed partial class AICarHandler
 
     /// <summary>
     /// Whether the car has come back into its lane ahead of its place there: then it waits for its place to come by
-    /// rather than turn round in the road to go back to it.
+    /// rather than turn round in the road to go back to it. It waits with all four wheels on the road, not on the kerb.
     /// </summary>
     private bool IsPastItsPlace()
     {
@@ -180,7 +180,7 @@ public sealed partial class AICarHandler
         return toPlace.LengthSquared() < WaitForPlaceMetres * WaitForPlaceMetres
             && Vector3.Dot(toPlace, placeHeading) < 0f
             && Vector3.Dot(Transform.Forward.Flat.Normalized, placeHeading) > AlongLaneCosine
-            && Navigation.IsOverMesh(Transform.Position);
+            && IsWhollyOnRoad();
     }
 
     /// <summary>

@@ -126,6 +126,18 @@ public sealed partial class AICarHandler
         return Navigation.IsOverMesh(bumper + side * halfWidth) && Navigation.IsOverMesh(bumper - side * halfWidth);
     }
 
+    /// <summary>Whether all four corners of the car stand over the road.</summary>
+    private bool IsWhollyOnRoad()
+    {
+        var (ahead, behind, halfWidth) = footprint ??= MeasureFootprint();
+        var (forward, side) = (Transform.Forward.Flat.Normalized * ahead, Transform.Right.Flat.Normalized * halfWidth);
+        var back = -Transform.Forward.Flat.Normalized * behind;
+        return Navigation.IsOverMesh(Transform.Position + forward + side)
+            && Navigation.IsOverMesh(Transform.Position + forward - side)
+            && Navigation.IsOverMesh(Transform.Position + back + side)
+            && Navigation.IsOverMesh(Transform.Position + back - side);
+    }
+
     // The car's own boxes, seen from above, from its middle.
     private (float Ahead, float Behind, float HalfWidth) MeasureFootprint()
     {
