@@ -27,6 +27,7 @@ internal sealed class CameraPass(Gpu gpu) : IDisposable
 
     private bool hasShadows;
     private int rehearsed;
+    private bool rehearsedDark;
 
     public void Draw(GraphicsWorld world, Camera camera, RenderTarget target)
     {
@@ -68,7 +69,7 @@ internal sealed class CameraPass(Gpu gpu) : IDisposable
         using (gpu.Measure(Pass.Surfaces))
         {
             Begin(target, uniforms, ClearBufferMask.None);
-            surfaces.Draw(visible.Solid, hasShadows, lights);
+            surfaces.Draw(visible.Solid, view.Position, hasShadows, lights);
         }
 
         if (camera.Clear != CameraClear.Depth)
@@ -78,7 +79,7 @@ internal sealed class CameraPass(Gpu gpu) : IDisposable
         }
 
         using (gpu.Measure(Pass.SeeThrough))
-            surfaces.Draw(visible.SeeThrough, hasShadows, lights);
+            surfaces.Draw(visible.SeeThrough, view.Position, hasShadows, lights);
         using (gpu.Measure(Pass.Sprites))
             sprites.Draw(world, camera, view);
     }
@@ -88,6 +89,9 @@ internal sealed class CameraPass(Gpu gpu) : IDisposable
     /// </summary>
     public void Rehearse(RenderTarget target)
     {
+        // Whether the shaders darken corners is part of each, so a change of it needs them all again.
+        if (gpu.DarkensCorners != rehearsedDark)
+            (rehearsed, rehearsedDark) = (0, gpu.DarkensCorners);
         if (rehearsed > SurfacePass.Rehearsals)
             return;
 
@@ -107,8 +111,8 @@ internal sealed class CameraPass(Gpu gpu) : IDisposable
 
         using var large = new RenderTarget(gpu.Gl, width, height);
         Begin(large, new ViewUniforms(view, StudioFor(view), hazy: false), ClearBufferMask.ColorBufferBit);
-        surfaces.Draw(visible.Solid, shadows: false, default);
-        surfaces.Draw(visible.SeeThrough, shadows: false, default);
+        surfaces.Draw(visible.Solid, view.Position, shadows: false, default);
+        surfaces.Draw(visible.SeeThrough, view.Position, shadows: false, default);
 
         using var small = new RenderTarget(gpu.Gl, photograph.Width, photograph.Height);
         large.CopyTo(small);
@@ -155,7 +159,8 @@ internal sealed class CameraPass(Gpu gpu) : IDisposable
 
     private void DrawSky(Camera camera, in View view)
     {
-        var program = gpu.Use("Sky", camera.Clear == CameraClear.Color ? ShaderOptions.Studio : ShaderOptions.None);
+        var program = gpu.Use(
+            "Sky", gpu.ForScene(camera.Clear == CameraClear.Color ? ShaderOptions.Studio : ShaderOptions.None));
         program.SetModel(Matrix4x4.CreateScale(new Vector3(view.HalfSize, 1f))
             * Matrix4x4.CreateFromQuaternion(view.Rotation));
         program.SetMaterial(camera.Background.Vector);

@@ -46,14 +46,15 @@ internal sealed class SurfacePass(Gpu gpu)
         var (material, lit) = Repertoire[index];
         foreach (var distance in (ReadOnlySpan<float>)[0f, SoftShadowReach, ShadowReach])
         {
-            Apply(material, 1f, gpu.Use("Surface", OptionsFor(material, distance, lit)));
+            Apply(material, 1f, gpu.Use("Surface", gpu.ForScene(OptionsFor(material, distance, lit))));
             gpu.Meshes[Nothing].Draw();
         }
 
         gpu.Gl.Disable(EnableCap.Blend);
     }
 
-    public void Draw(DrawList list, bool shadows, in NearestLights lights)
+    /// <summary>Draws a list as seen from an eye at this place in the world.</summary>
+    public void Draw(DrawList list, Vector3 eye, bool shadows, in NearestLights lights)
     {
         var gl = gpu.Gl;
         gl.Enable(EnableCap.DepthTest);
@@ -67,7 +68,7 @@ internal sealed class SurfacePass(Gpu gpu)
         {
             ref readonly var item = ref list[i];
             var lit = item.TakesPointLights && lights.Reach(item.Bounds);
-            var wanted = OptionsFor(item.Material, shadows ? item.Distance : ShadowReach, lit);
+            var wanted = gpu.ForScene(OptionsFor(item.Material, shadows ? item.Distance : ShadowReach, lit));
             if (program is null || wanted != options)
                 (program, options, material) = (gpu.Use("Surface", wanted), wanted, null);
             if (item.Material != material || item.FadedAt != fadedAt)
@@ -75,8 +76,15 @@ internal sealed class SurfacePass(Gpu gpu)
 
             gl.FrontFace(item.IsMirrored ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
             program.SetModel(item.Matrix);
-            gpu.Draw(item.Mesh);
-            unflushed += item.Mesh.Indices.Length / 3;
+            if (!item.Material.TwoSided && Matrix4x4.Invert(item.Matrix, out var toMesh))
+            {
+                unflushed += gpu.DrawFacing(item.Mesh, Vector3.Transform(eye, toMesh));
+            }
+            else
+            {
+                gpu.Draw(item.Mesh);
+                unflushed += item.Mesh.Indices.Length / 3;
+            }
             if (unflushed >= TrianglesABatch && !gpu.IsFast)
             {
                 gl.Flush();

@@ -47,6 +47,22 @@ public sealed class RendererTests
     }
 
     [Fact]
+    public void The_corners_of_the_sky_are_as_dark_with_a_finishing_pass_as_without()
+    {
+        using var trial = new TrialScene();
+        using var finished = trial.Draw();
+        trial.Scene.Graphics.QualityLevel = 0;
+        using var straight = trial.Draw();
+
+        foreach (var x in (ReadOnlySpan<int>)[2, finished.Width / 2, finished.Width - 3])
+        {
+            var (one, other) = (finished.GetPixel(x, 3), straight.GetPixel(x, 3));
+            Assert.InRange(Math.Abs(one.Red - other.Red) + Math.Abs(one.Green - other.Green)
+                + Math.Abs(one.Blue - other.Blue), 0, 6);
+        }
+    }
+
+    [Fact]
     public void A_shadow_that_has_stood_still_follows_its_caster_when_it_moves_or_goes()
     {
         using var trial = new TrialScene();
@@ -111,8 +127,24 @@ public sealed class RendererTests
             trial.Draw().Dispose();
         }
 
-        // Each picture is drawn twice, and the turning scenery with it.
-        Assert.InRange(passes!.Load(Pass.Shadows).Draws, turns ? 1.5 : 0, turns ? 2.5 : 0.1);
+        // Each picture is drawn twice, and the changing scenery with it.
+        Assert.InRange(passes!.Load(Pass.Shadows).Draws, 1.5, 2.5);
+    }
+
+    // Large enough for its triangles to be sent only where they may face the camera.
+    [Fact]
+    public void A_large_mesh_shows_what_faces_the_camera_from_in_front_and_from_above()
+    {
+        using var trial = new TrialScene();
+        var model = new MeshBuilder();
+        for (var i = 0; i < 125; i++)
+            model.Box(new Vector3(i % 5, i / 25, i / 5 % 5) * 0.4f - new Vector3(0.8f), new Vector3(0.3f),
+                new Color(0.9f, 0.1f, 0.1f));
+        trial.Red.Mesh = model.ToMesh();
+        Assert.True(IsRed(trial.ColorAt(trial.Draw(), TrialScene.RedBox)));
+
+        trial.Camera.Transform.SetPose(TrialScene.RedBox + new Vector3(0f, 12f, 0f), Quaternion.Euler(90f, 0f, 0f));
+        Assert.True(IsRed(trial.ColorAt(trial.Draw(), TrialScene.RedBox + new Vector3(0.4f, 0.95f, 0.4f))));
     }
 
     [Fact]
