@@ -68,7 +68,7 @@ internal sealed class CameraPass(Gpu gpu) : IDisposable
         using (gpu.Measure(Pass.Surfaces))
         {
             Begin(target, uniforms, ClearBufferMask.None);
-            surfaces.Draw(visible.Solid, hasShadows, lights);
+            surfaces.Draw(visible.Solid, view.Position, hasShadows, lights);
         }
 
         if (camera.Clear != CameraClear.Depth)
@@ -78,7 +78,7 @@ internal sealed class CameraPass(Gpu gpu) : IDisposable
         }
 
         using (gpu.Measure(Pass.SeeThrough))
-            surfaces.Draw(visible.SeeThrough, hasShadows, lights);
+            surfaces.Draw(visible.SeeThrough, view.Position, hasShadows, lights);
         using (gpu.Measure(Pass.Sprites))
             sprites.Draw(world, camera, view);
     }
@@ -107,8 +107,8 @@ internal sealed class CameraPass(Gpu gpu) : IDisposable
 
         using var large = new RenderTarget(gpu.Gl, width, height);
         Begin(large, new ViewUniforms(view, StudioFor(view), hazy: false), ClearBufferMask.ColorBufferBit);
-        surfaces.Draw(visible.Solid, shadows: false, default);
-        surfaces.Draw(visible.SeeThrough, shadows: false, default);
+        surfaces.Draw(visible.Solid, view.Position, shadows: false, default);
+        surfaces.Draw(visible.SeeThrough, view.Position, shadows: false, default);
 
         using var small = new RenderTarget(gpu.Gl, photograph.Width, photograph.Height);
         large.CopyTo(small);

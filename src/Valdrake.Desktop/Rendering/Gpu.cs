@@ -58,6 +58,14 @@ internal sealed unsafe class Gpu : IDisposable
         Times?.Count(mesh.Indices.Length / 3);
     }
 
+    /// <summary>Draws what of a mesh may face an eye at this place in its own space; counts the triangles.</summary>
+    public int DrawFacing(Mesh mesh, Vector3 eye)
+    {
+        var sent = Meshes[mesh].DrawFacing(eye);
+        Times?.Count(sent);
+        return sent;
+    }
+
     public ShaderProgram Use(string shader, ShaderOptions options = ShaderOptions.None)
     {
         if (!programs.TryGetValue((shader, options), out var program))

@@ -12,6 +12,7 @@ internal sealed unsafe class GpuMesh : IDisposable
     private readonly uint vertexBuffer;
     private readonly uint indexBuffer;
     private int version = -1;
+    private FacingGroups? facing;
 
     public GpuMesh(GL gl, Mesh mesh)
     {
@@ -33,6 +34,33 @@ internal sealed unsafe class GpuMesh : IDisposable
         if (version != mesh.Version)
             Upload();
         gl.DrawElements(PrimitiveType.Triangles, (uint)mesh.Indices.Length, DrawElementsType.UnsignedInt, null);
+    }
+
+    /// <summary>
+    /// Draws the triangles that may face an eye at this place in the mesh's own space, for a pass that culls those
+    /// that face away. Returns how many triangles it sent.
+    /// </summary>
+    public int DrawFacing(Vector3 eye)
+    {
+        gl.BindVertexArray(array);
+        if (version != mesh.Version)
+            Upload();
+        if (facing is null)
+        {
+            gl.DrawElements(PrimitiveType.Triangles, (uint)mesh.Indices.Length, DrawElementsType.UnsignedInt, null);
+            return mesh.Indices.Length / 3;
+        }
+
+        Span<(int Start, int Count)> runs = stackalloc (int, int)[facing.MostRuns];
+        var sent = 0;
+        foreach (var (start, count) in runs[..facing.Facing(eye, runs)])
+        {
+            gl.DrawElements(PrimitiveType.Triangles, (uint)count, DrawElementsType.UnsignedInt,
+                (void*)(start * sizeof(int)));
+            sent += count;
+        }
+
+        return sent / 3;
     }
 
     public void Dispose()
@@ -74,10 +102,13 @@ internal sealed unsafe class GpuMesh : IDisposable
                 i < mesh.Uvs.Length ? mesh.Uvs[i] : default);
         }
 
+        // A mesh that changes, as a dented car does, is sent whole rather than grouped anew each time.
         var usage = version < 0 ? BufferUsageARB.StaticDraw : BufferUsageARB.DynamicDraw;
+        var indices = mesh.Indices;
+        facing = version < 0 ? FacingGroups.Of(mesh, out indices) : null;
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, vertexBuffer);
         gl.BufferData<Vertex>(BufferTargetARB.ArrayBuffer, vertices.AsSpan(0, count), usage);
-        gl.BufferData<int>(BufferTargetARB.ElementArrayBuffer, mesh.Indices, usage);
+        gl.BufferData<int>(BufferTargetARB.ElementArrayBuffer, indices, usage);
         ArrayPool<Vertex>.Shared.Return(vertices);
         version = mesh.Version;
     }

@@ -6,7 +6,7 @@ namespace Valdrake.Desktop.Rendering;
 /// Draws the sun's depth map of the stretch of world before the camera. What has stood still for a while is drawn
 /// into a map of its own, which is kept for as long as nothing in it moves, and is copied into each frame's map before
 /// what moves is drawn over it. When the map is placed anew, the kept map slides along with it, and only the strips
-/// that come into it are drawn.
+/// that come into it are drawn. When something in it moves or goes, only the rectangle that it covered is drawn anew.
 /// </summary>
 internal sealed unsafe class ShadowPass : IDisposable
 {
@@ -30,6 +30,9 @@ internal sealed unsafe class ShadowPass : IDisposable
     /// <summary>Frames that a caster must stand unchanged to be drawn into the kept map, unless it is scenery.</summary>
     private const int StillFrames = 30;
 
+    /// <summary>The most rectangles of the kept map drawn anew in a frame; beyond, it is drawn anew whole.</summary>
+    private const int MostCuts = 8;
+
     /// <summary>The fewest frames between two additions of newly still casters to the kept map.</summary>
     private const int FramesBetweenGatherings = 15;
 
@@ -40,6 +43,9 @@ internal sealed unsafe class ShadowPass : IDisposable
     private readonly (uint Framebuffer, uint Texture) kept;
     private readonly Dictionary<MeshRenderer, Pose> poses = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<MeshRenderer, Pose> inKept = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>Where casters that have left the kept map covered it, to be drawn anew without them.</summary>
+    private readonly List<Strip> cuts = [];
     private Matrix4x4 toClip;
     private Vector3 sunDirection;
     private Vector3 middle;
@@ -127,6 +133,10 @@ internal sealed unsafe class ShadowPass : IDisposable
         {
             if (slid != default)
                 Slide(casters, program);
+            if (cuts.Count > MostCuts)
+                Gather(casters, program);
+            else if (cuts.Count > 0)
+                Mend(program);
             if (stillOutside && frame - gathered >= FramesBetweenGatherings)
                 Keep(casters, program, within: []);
         }
@@ -180,7 +190,10 @@ internal sealed unsafe class ShadowPass : IDisposable
                 pose = last with { Seen = frame };
             poses[renderer] = pose;
             if (inKept.TryGetValue(renderer, out var keptPose))
-                keptIsStale |= !pose.Matches(keptPose);
+            {
+                if (!pose.Matches(keptPose))
+                    Cut(renderer, keptPose);
+            }
             else
                 stillOutside |= frame - pose.Since >= StillFrames;
         }
@@ -197,15 +210,46 @@ internal sealed unsafe class ShadowPass : IDisposable
 
         foreach (var (renderer, pose) in inKept)
         {
-            if (!renderer.IsRunning || !renderer.CastShadows || pose.Mesh.Version != pose.Version
-                || renderer.Transform.DrawMatrix != pose.Matrix)
-            {
+            // A mesh that has changed no longer tells where it was.
+            if (pose.Mesh.Version != pose.Version)
                 keptIsStale = true;
-                break;
-            }
+            else if (!renderer.IsRunning || !renderer.CastShadows || renderer.Transform.DrawMatrix != pose.Matrix)
+                Cut(renderer, pose);
         }
 
         return stillOutside;
+    }
+
+    private void Cut(MeshRenderer renderer, in Pose pose)
+    {
+        inKept.Remove(renderer);
+        cuts.Add(TexelsOf(pose.Mesh.Bounds.Transformed(pose.Matrix)));
+    }
+
+    /// <summary>Draws anew, with what is kept, the rectangles that casters which left the kept map covered.</summary>
+    private void Mend(ShaderProgram program)
+    {
+        var gl = gpu.Gl;
+        var whole = new Strip(0, 0, (int)size, (int)size);
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, kept.Framebuffer);
+        gl.Enable(EnableCap.ScissorTest);
+        foreach (var cut in cuts)
+        {
+            var part = cut.Within(whole);
+            if (part.Width == 0 || part.Height == 0)
+                continue;
+
+            gl.Scissor(part.Left, part.Bottom, part.Width, part.Height);
+            gl.Clear(ClearBufferMask.DepthBufferBit);
+            foreach (var (renderer, pose) in inKept)
+            {
+                if (part.Meets(TexelsOf(pose.Mesh.Bounds.Transformed(pose.Matrix))))
+                    DrawCaster(pose.Mesh, renderer.Material, pose.Matrix, program);
+            }
+        }
+
+        gl.Disable(EnableCap.ScissorTest);
+        cuts.Clear();
     }
 
     /// <summary>Draws the kept map anew, with every caster that has stood still long enough.</summary>
@@ -213,6 +257,7 @@ internal sealed unsafe class ShadowPass : IDisposable
     {
         (keptIsStale, slid) = (false, default);
         inKept.Clear();
+        cuts.Clear();
         gpu.Gl.BindFramebuffer(FramebufferTarget.Framebuffer, kept.Framebuffer);
         gpu.Gl.Clear(ClearBufferMask.DepthBufferBit);
         Keep(casters, program, within: []);
@@ -351,11 +396,14 @@ internal sealed unsafe class ShadowPass : IDisposable
         return (framebuffer, texture);
     }
 
-    /// <summary>A rectangle of the map's texels, from its left and bottom up to its right and top, not included.</summary>
+    /// <summary>A rectangle of the map's texels, from its left and bottom to its right and top, not included.</summary>
     private readonly record struct Strip(int Left, int Bottom, int Right, int Top)
     {
-        public uint Width => (uint)(Right - Left);
-        public uint Height => (uint)(Top - Bottom);
+        public uint Width => (uint)Math.Max(Right - Left, 0);
+        public uint Height => (uint)Math.Max(Top - Bottom, 0);
+
+        public Strip Within(in Strip other) => new(Math.Max(Left, other.Left), Math.Max(Bottom, other.Bottom),
+            Math.Min(Right, other.Right), Math.Min(Top, other.Top));
 
         public bool Meets(in Strip other) =>
             other.Left < Right && other.Right > Left && other.Bottom < Top && other.Top > Bottom;

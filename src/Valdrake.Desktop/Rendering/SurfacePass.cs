@@ -53,7 +53,8 @@ internal sealed class SurfacePass(Gpu gpu)
         gpu.Gl.Disable(EnableCap.Blend);
     }
 
-    public void Draw(DrawList list, bool shadows, in NearestLights lights)
+    /// <summary>Draws a list as seen from an eye at this place in the world.</summary>
+    public void Draw(DrawList list, Vector3 eye, bool shadows, in NearestLights lights)
     {
         var gl = gpu.Gl;
         gl.Enable(EnableCap.DepthTest);
@@ -75,8 +76,15 @@ internal sealed class SurfacePass(Gpu gpu)
 
             gl.FrontFace(item.IsMirrored ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
             program.SetModel(item.Matrix);
-            gpu.Draw(item.Mesh);
-            unflushed += item.Mesh.Indices.Length / 3;
+            if (!item.Material.TwoSided && Matrix4x4.Invert(item.Matrix, out var toMesh))
+            {
+                unflushed += gpu.DrawFacing(item.Mesh, Vector3.Transform(eye, toMesh));
+            }
+            else
+            {
+                gpu.Draw(item.Mesh);
+                unflushed += item.Mesh.Indices.Length / 3;
+            }
             if (unflushed >= TrianglesABatch && !gpu.IsFast)
             {
                 gl.Flush();

@@ -57,7 +57,7 @@ internal sealed class VisibleSet
                 Add(item);
             if (shadows is not null && Casts(renderer) && size > distance * SmallestCasterShare
                 && shadows.Covers(bounds, view))
-                Casters.Add(item with { Mesh = CasterMesh(renderer, mesh) });
+                Casters.Add(renderer.ShadowMesh is { } outline ? item with { Mesh = outline } : item);
         }
 
         Sort();
@@ -97,13 +97,6 @@ internal sealed class VisibleSet
         var limit = MathF.Min(renderer.DrawDistance, 2f * radius / SmallestShare) + radius + InterpolationMetres;
         return Vector3.DistanceSquared(renderer.Transform.TransformPoint(box.Center), eye) > limit * limit;
     }
-
-    /// <summary>
-    /// Scenery casts from one mesh whatever its distance: the kept shadow map would otherwise be drawn anew each time
-    /// a grove of trees went over to its coarse model.
-    /// </summary>
-    private static Mesh CasterMesh(MeshRenderer renderer, Mesh seen) =>
-        renderer.ShadowMesh ?? (renderer.Backdrop ? renderer.Mesh : seen);
 
     private static bool Casts(MeshRenderer renderer) =>
         renderer is { CastShadows: true, Material: { Blend: Blend.Opaque, Decal: false } }

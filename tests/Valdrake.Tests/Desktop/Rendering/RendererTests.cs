@@ -111,8 +111,24 @@ public sealed class RendererTests
             trial.Draw().Dispose();
         }
 
-        // Each picture is drawn twice, and the turning scenery with it.
-        Assert.InRange(passes!.Load(Pass.Shadows).Draws, turns ? 1.5 : 0, turns ? 2.5 : 0.1);
+        // Each picture is drawn twice, and the changing scenery with it.
+        Assert.InRange(passes!.Load(Pass.Shadows).Draws, 1.5, 2.5);
+    }
+
+    // Large enough for its triangles to be sent only where they may face the camera.
+    [Fact]
+    public void A_large_mesh_shows_what_faces_the_camera_from_in_front_and_from_above()
+    {
+        using var trial = new TrialScene();
+        var model = new MeshBuilder();
+        for (var i = 0; i < 125; i++)
+            model.Box(new Vector3(i % 5, i / 25, i / 5 % 5) * 0.4f - new Vector3(0.8f), new Vector3(0.3f),
+                new Color(0.9f, 0.1f, 0.1f));
+        trial.Red.Mesh = model.ToMesh();
+        Assert.True(IsRed(trial.ColorAt(trial.Draw(), TrialScene.RedBox)));
+
+        trial.Camera.Transform.SetPose(TrialScene.RedBox + new Vector3(0f, 12f, 0f), Quaternion.Euler(90f, 0f, 0f));
+        Assert.True(IsRed(trial.ColorAt(trial.Draw(), TrialScene.RedBox + new Vector3(0.4f, 0.95f, 0.4f))));
     }
 
     [Fact]
