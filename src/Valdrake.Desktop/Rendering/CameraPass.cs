@@ -27,6 +27,7 @@ internal sealed class CameraPass(Gpu gpu) : IDisposable
 
     private bool hasShadows;
     private int rehearsed;
+    private bool rehearsedDark;
 
     public void Draw(GraphicsWorld world, Camera camera, RenderTarget target)
     {
@@ -88,6 +89,9 @@ internal sealed class CameraPass(Gpu gpu) : IDisposable
     /// </summary>
     public void Rehearse(RenderTarget target)
     {
+        // Whether the shaders darken corners is part of each, so a change of it needs them all again.
+        if (gpu.DarkensCorners != rehearsedDark)
+            (rehearsed, rehearsedDark) = (0, gpu.DarkensCorners);
         if (rehearsed > SurfacePass.Rehearsals)
             return;
 
@@ -155,7 +159,8 @@ internal sealed class CameraPass(Gpu gpu) : IDisposable
 
     private void DrawSky(Camera camera, in View view)
     {
-        var program = gpu.Use("Sky", camera.Clear == CameraClear.Color ? ShaderOptions.Studio : ShaderOptions.None);
+        var program = gpu.Use(
+            "Sky", gpu.ForScene(camera.Clear == CameraClear.Color ? ShaderOptions.Studio : ShaderOptions.None));
         program.SetModel(Matrix4x4.CreateScale(new Vector3(view.HalfSize, 1f))
             * Matrix4x4.CreateFromQuaternion(view.Rotation));
         program.SetMaterial(camera.Background.Vector);

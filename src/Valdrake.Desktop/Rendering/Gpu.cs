@@ -47,6 +47,11 @@ internal sealed unsafe class Gpu : IDisposable
     public GpuTexture Grain =>
         grainTexture ??= new GpuTexture(Gl, grain.Result, NoiseTexture.GrainSize, NoiseTexture.GrainSize, IsFast);
 
+    /// <summary>
+    /// Whether the passes that draw the scene darken its corners themselves, there being no finishing pass to.
+    /// </summary>
+    public bool DarkensCorners { get; set; }
+
     /// <summary>Where the passes are timed, when they are.</summary>
     public PassTimes? Times { get; set; }
 
@@ -65,6 +70,10 @@ internal sealed unsafe class Gpu : IDisposable
         Times?.Count(sent);
         return sent;
     }
+
+    /// <summary>A pass's options for a shader that draws the scene, with those that every such shader takes.</summary>
+    public ShaderOptions ForScene(ShaderOptions options) =>
+        DarkensCorners ? options | ShaderOptions.DarkCorners : options;
 
     public ShaderProgram Use(string shader, ShaderOptions options = ShaderOptions.None)
     {

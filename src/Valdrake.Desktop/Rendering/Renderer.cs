@@ -101,6 +101,7 @@ public sealed class Renderer : IDisposable
                 target = multisampled = RenderTarget.Fit(multisampled, gl, width, height, Multisamples);
         }
 
+        gpu.DarkensCorners = !finishes;
         if (frames > 0)
             cameraPass.Rehearse(target);
         foreach (var camera in cameras)
@@ -109,6 +110,8 @@ public sealed class Renderer : IDisposable
             if (camera.Grayscale)
                 MarkAsGray();
         }
+
+        gpu.DarkensCorners = false;
 
         using var finishing = gpu.Measure(Pass.Finishing);
         if (finishes && target != picture)

@@ -17,4 +17,5 @@ internal enum ShaderOptions
     Studio = 1 << 9,
     Smooth = 1 << 10,
     Grain = 1 << 11,
+    DarkCorners = 1 << 12,
 }

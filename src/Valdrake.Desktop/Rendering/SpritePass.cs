@@ -163,7 +163,7 @@ internal sealed class SpritePass : IDisposable
             while (end < sorted.Length && sorted[end].Image == image)
                 end++;
 
-            gpu.Use("Sprite", image is null ? ShaderOptions.None : ShaderOptions.Textured);
+            gpu.Use("Sprite", gpu.ForScene(image is null ? ShaderOptions.None : ShaderOptions.Textured));
             if (image is not null)
                 gpu.Textures[image].Bind();
             gl.DrawArrays(PrimitiveType.Triangles, first * 6, (uint)(end - first) * 6);

@@ -46,7 +46,7 @@ internal sealed class SurfacePass(Gpu gpu)
         var (material, lit) = Repertoire[index];
         foreach (var distance in (ReadOnlySpan<float>)[0f, SoftShadowReach, ShadowReach])
         {
-            Apply(material, 1f, gpu.Use("Surface", OptionsFor(material, distance, lit)));
+            Apply(material, 1f, gpu.Use("Surface", gpu.ForScene(OptionsFor(material, distance, lit))));
             gpu.Meshes[Nothing].Draw();
         }
 
@@ -68,7 +68,7 @@ internal sealed class SurfacePass(Gpu gpu)
         {
             ref readonly var item = ref list[i];
             var lit = item.TakesPointLights && lights.Reach(item.Bounds);
-            var wanted = OptionsFor(item.Material, shadows ? item.Distance : ShadowReach, lit);
+            var wanted = gpu.ForScene(OptionsFor(item.Material, shadows ? item.Distance : ShadowReach, lit));
             if (program is null || wanted != options)
                 (program, options, material) = (gpu.Use("Surface", wanted), wanted, null);
             if (item.Material != material || item.FadedAt != fadedAt)

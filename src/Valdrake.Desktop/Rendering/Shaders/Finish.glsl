@@ -1,4 +1,4 @@
-// The last pass: smooths edges and applies the camera's effects.
+// The last pass: smooths edges, darkens the corners, and applies the camera's effects.
 VARYING vec2 uv;
 
 #ifdef VERTEX
@@ -38,12 +38,11 @@ void main() {
     vec4 pixel = at(vec2(0.0));
 #endif
 
-    // The picture's corners are dark already, and the tint's are made so.
     vec3 color = pixel.rgb;
     vec2 fromMiddle = uv - 0.5;
     float corner = dot(fromMiddle, fromMiddle);
     color = mix(color, vec3(brightness(color)), material[1].z * (1.0 - pixel.a));
-    color = mix(color, material[0].rgb * (1.0 - material[1].w * corner * corner), material[0].a);
-    result = vec4(color, 1.0);
+    color = mix(color, material[0].rgb, material[0].a);
+    result = vec4(color * (1.0 - material[1].w * corner * corner), 1.0);
 }
 #endif

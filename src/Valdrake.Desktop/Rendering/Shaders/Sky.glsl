@@ -44,6 +44,8 @@ void main() {
     color = mix(color, vec3(1.0, 0.95, 0.78), min(halo * 1.3, 1.0)) + disc;
     result = vec4(color, 1.0);
 #endif
+#ifdef DARK_CORNERS
     result.rgb *= cornerLight();
+#endif
 }
 #endif

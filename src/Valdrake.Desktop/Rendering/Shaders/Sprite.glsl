@@ -25,6 +25,8 @@ void main() {
     float disc = max(1.0 - dot(fromMiddle, fromMiddle), 0.0);
     result = tint * disc * disc;
 #endif
+#ifdef DARK_CORNERS
     result.rgb *= cornerLight();
+#endif
 }
 #endif

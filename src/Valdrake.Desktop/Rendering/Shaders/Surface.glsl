@@ -171,6 +171,8 @@ void main() {
 #else
     result = vec4(mix(color, air, hazy), 1.0);
 #endif
+#ifdef DARK_CORNERS
     result.rgb *= cornerLight();
+#endif
 }
 #endif

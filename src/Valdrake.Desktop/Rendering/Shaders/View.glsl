@@ -32,7 +32,7 @@ float hazeAt(float depth) { return 0.9 - 0.9 / (1.0 + depth * hazeLeft.w); }
 vec3 horizonColor() { return hazeLeft.rgb + hazePerPixel.rgb * gl_FragCoord.x; }
 
 // What a colour on the screen is multiplied by, so that the corners darken. As it scales what is added and what
-// is blended alike, each pass can apply it to its own colours.
+// is blended alike, each pass can apply it to its own colours, when there is no finishing pass to do it for all.
 float cornerLight() {
     vec2 fromMiddle = gl_FragCoord.xy * vec2(skyLight.w, groundLight.w) - 0.5;
     float corner = dot(fromMiddle, fromMiddle);

@@ -47,6 +47,22 @@ public sealed class RendererTests
     }
 
     [Fact]
+    public void The_corners_of_the_sky_are_as_dark_with_a_finishing_pass_as_without()
+    {
+        using var trial = new TrialScene();
+        using var finished = trial.Draw();
+        trial.Scene.Graphics.QualityLevel = 0;
+        using var straight = trial.Draw();
+
+        foreach (var x in (ReadOnlySpan<int>)[2, finished.Width / 2, finished.Width - 3])
+        {
+            var (one, other) = (finished.GetPixel(x, 3), straight.GetPixel(x, 3));
+            Assert.InRange(Math.Abs(one.Red - other.Red) + Math.Abs(one.Green - other.Green)
+                + Math.Abs(one.Blue - other.Blue), 0, 6);
+        }
+    }
+
+    [Fact]
     public void A_shadow_that_has_stood_still_follows_its_caster_when_it_moves_or_goes()
     {
         using var trial = new TrialScene();
