@@ -21,7 +21,16 @@ internal sealed class VisibleSet
     /// <summary>The share of its distance below which a thing's shadow is not missed.</summary>
     private const float SmallestCasterShare = 0.025f;
 
+    /// <summary>How far scenery may move, as a turning wheel or a barrier's arm does, and still count as standing.</summary>
+    private const float SceneryReachMetres = 6f;
+
     private readonly Skyline skyline = new();
+
+    /// <summary>
+    /// For each place in the list of meshes, the scenery last found there plainly too far, with where the eye stood
+    /// and how far it may go before the scenery is looked at again. Most of the city is skipped so, unread.
+    /// </summary>
+    private Unseen[] unseen = [];
 
     public DrawList Solid { get; } = new();
     public DrawList SeeThrough { get; } = new();
@@ -34,11 +43,25 @@ internal sealed class VisibleSet
         if (isOutdoors)
             skyline.Survey(world.Occluders.All, view);
 
-        foreach (var renderer in world.Meshes.All)
+        var all = world.Meshes.All;
+        if (unseen.Length < all.Length)
+            Array.Resize(ref unseen, all.Length + all.Length / 4);
+        for (var i = 0; i < all.Length; i++)
         {
-            var layer = renderer.SceneObject.Layer;
-            if (!camera.CullingMask.Contains(layer) || IsPlainlyTooFar(renderer, view.Position))
+            var renderer = all[i];
+            ref var skip = ref unseen[i];
+            if (skip.Renderer == renderer && Vector3.DistanceSquared(skip.Eye, view.Position) < skip.Slack * skip.Slack)
                 continue;
+
+            var layer = renderer.SceneObject.Layer;
+            if (!camera.CullingMask.Contains(layer))
+                continue;
+            if (IsPlainlyTooFar(renderer, view.Position, out var beyond))
+            {
+                var slack = beyond - SceneryReachMetres;
+                skip = renderer.Backdrop && slack > 0f ? new Unseen(renderer, view.Position, slack) : default;
+                continue;
+            }
 
             var matrix = renderer.Transform.DrawMatrix;
             var bounds = renderer.Mesh.Bounds.Transformed(matrix);
@@ -88,14 +111,19 @@ internal sealed class VisibleSet
         }
     }
 
-    /// <summary>Spares most small, distant things the cost of a draw matrix and of exact bounds.</summary>
-    private static bool IsPlainlyTooFar(MeshRenderer renderer, Vector3 eye)
+    /// <summary>
+    /// Spares most small, distant things the cost of a draw matrix and of exact bounds. Tells how far beyond its
+    /// limit a thing lies.
+    /// </summary>
+    private static bool IsPlainlyTooFar(MeshRenderer renderer, Vector3 eye, out float beyond)
     {
         const float InterpolationMetres = 3f;
         var box = renderer.Mesh.Bounds;
         var radius = (box.Extents * renderer.Transform.Scale).Length();
         var limit = MathF.Min(renderer.DrawDistance, 2f * radius / SmallestShare) + radius + InterpolationMetres;
-        return Vector3.DistanceSquared(renderer.Transform.TransformPoint(box.Center), eye) > limit * limit;
+        var squared = Vector3.DistanceSquared(renderer.Transform.TransformPoint(box.Center), eye);
+        beyond = squared > limit * limit ? MathF.Sqrt(squared) - limit : 0f;
+        return beyond > 0f;
     }
 
     private static bool Casts(MeshRenderer renderer) =>
@@ -114,6 +142,9 @@ internal sealed class VisibleSet
         else
             Solid.Add(item, item.Distance + item.Bounds.Size.Length() * SizeDelay);
     }
+
+    /// <summary>Scenery that the eye can't see from within a distance of where it stood.</summary>
+    private readonly record struct Unseen(MeshRenderer? Renderer, Vector3 Eye, float Slack);
 
     private void Clear()
     {

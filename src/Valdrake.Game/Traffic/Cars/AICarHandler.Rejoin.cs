@@ -212,8 +212,11 @@ public sealed partial class AICarHandler
     private bool IsRoadAt(float metresAhead)
     {
         var (ahead, side) = (Transform.Position + Transform.Forward.Flat * metresAhead, Transform.Right.Flat);
-        return Navigation.IsOverMesh(ahead + side * HalfWidthMetres) && Navigation.IsOverMesh(ahead - side * HalfWidthMetres);
+        return IsRoadEitherSide(ahead, side * HalfWidthMetres);
     }
+
+    private static bool IsRoadEitherSide(Vector3 middle, Vector3 halfAcross) =>
+        Navigation.IsOverMesh(middle + halfAcross) && Navigation.IsOverMesh(middle - halfAcross);
 
     internal void ReturnToRails()
     {

@@ -123,7 +123,7 @@ public sealed partial class AICarHandler
             + metresPerSecond * metresPerSecond / (2f * CreepBraking);
         var (forward, side) = (Transform.Forward.Flat.Normalized, Transform.Right.Flat.Normalized);
         var bumper = Transform.Position + forward * (way * reach);
-        return Navigation.IsOverMesh(bumper + side * halfWidth) && Navigation.IsOverMesh(bumper - side * halfWidth);
+        return IsRoadEitherSide(bumper, side * halfWidth);
     }
 
     /// <summary>Whether all four corners of the car stand over the road.</summary>
@@ -132,10 +132,7 @@ public sealed partial class AICarHandler
         var (ahead, behind, halfWidth) = footprint ??= MeasureFootprint();
         var (forward, side) = (Transform.Forward.Flat.Normalized * ahead, Transform.Right.Flat.Normalized * halfWidth);
         var back = -Transform.Forward.Flat.Normalized * behind;
-        return Navigation.IsOverMesh(Transform.Position + forward + side)
-            && Navigation.IsOverMesh(Transform.Position + forward - side)
-            && Navigation.IsOverMesh(Transform.Position + back + side)
-            && Navigation.IsOverMesh(Transform.Position + back - side);
+        return IsRoadEitherSide(Transform.Position + forward, side) && IsRoadEitherSide(Transform.Position + back, side);
     }
 
     // The car's own boxes, seen from above, from its middle.

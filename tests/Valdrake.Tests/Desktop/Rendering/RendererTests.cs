@@ -148,6 +148,20 @@ public sealed class RendererTests
     }
 
     [Fact]
+    public void Scenery_left_out_as_too_far_shows_once_the_eye_comes_near()
+    {
+        using var trial = new TrialScene();
+        var model = new MeshBuilder();
+        model.Box(Vector3.Zero, new Vector3(0.5f), new Color(0.9f, 0.1f, 0.1f));
+        var place = new Vector3(0f, 1f, 400f);
+        trial.Scene.Add(new SceneObject("Post", new MeshRenderer { Mesh = model.ToMesh(), Backdrop = true }).At(place));
+        trial.Draw().Dispose();
+
+        trial.Camera.Transform.SetPose(place + new Vector3(0f, 0.5f, -4f), Quaternion.Euler(5f, 0f, 0f));
+        Assert.True(IsRed(trial.ColorAt(trial.Draw(), place)));
+    }
+
+    [Fact]
     public void A_coarse_outline_throws_the_shadow_in_place_of_the_mesh()
     {
         using var trial = new TrialScene();
