@@ -54,11 +54,16 @@ public sealed class TrafficTour : ITourTopic
         wreck.OnWeaponAttack(30f);
         game.RunUntil(() => wreck.SelfRigidbody.Velocity.Length() < 0.3f, limitSeconds: 20f);
         var way = CityMap.Streets.NearestWay(wreck.Transform.Position.ToPlan(), player.Forward.ToPlan());
+        MoveToMiddleOf(game, way, wreck);
         var along = MathF.Max(way.Mouth, way.Line.Project(wreck.Transform.Position.ToPlan()) - 30f);
         var pavement = way.Line.PointAt(along, way.Street.Width / 2f + Street.PavementWidth / 2f);
         game.ParkAt(new Spot(Relief.OnPavement(pavement), way.Line.DirectionAt(along).AtHeight(0f).Yaw));
         game.RunUntil(() => PassingBy(wreck.Transform.Position) is not null, limitSeconds: 90f);
-        photographer.Shoot("traffic-driving-round-the-wreck");
+        game.Run(0.3f);
+        var lying = wreck.Transform.Position;
+        var onward = way.Line.DirectionAt(along).AtHeight(0f);
+        ShootFrom(photographer, lying - onward * 20f + Vector3.Up * 16f, lying - onward * 3f,
+            "traffic-driving-round-the-wreck");
 
         ShootTurningRoundAtAWreck(game, photographer, street);
 
@@ -75,6 +80,27 @@ public sealed class TrafficTour : ITourTopic
 
         ShootRejoinRoundACorner(game, photographer);
         ShootTurnInTheStreet(game, photographer);
+    }
+
+    /// <summary>
+    /// Puts the wreck halfway along its street, as far across it as it came to rest: just past a junction, the cars
+    /// of its lane find no room behind it and rightly take another way out, so none would come to drive round it.
+    /// </summary>
+    private static void MoveToMiddleOf(HeadlessGame game, Way way, AICarHandler wreck)
+    {
+        var at = wreck.Transform.Position.ToPlan();
+        var along = way.Line.Project(at);
+        var across = Vector2.Dot(at - way.Line.PointAt(along), way.Line.PointAt(along, 1f) - way.Line.PointAt(along));
+        var middle = (way.Mouth + way.FarMouth) / 2f;
+        var place = way.Line.PointAt(middle, across);
+        var spot = new Vector3(place.X, CityMap.GroundHeight(place.X, place.Y) + 0.3f, place.Y);
+        var turn = way.Line.DirectionAt(middle).AtHeight(0f).Yaw - way.Line.DirectionAt(along).AtHeight(0f).Yaw;
+        var traffic = TrafficLaneManager.Instance;
+        game.RunUntil(() => traffic.CarObjects.TrueForAll(car => car.CarHandler == wreck
+            || Vector3.Distance(car.VehicleObj.Transform.Position, spot) > 9f), limitSeconds: 30f);
+        wreck.SelfRigidbody.Teleport(spot, Quaternion.Euler(0f, turn, 0f) * wreck.Transform.Rotation);
+        wreck.SelfRigidbody.Velocity = wreck.SelfRigidbody.AngularVelocity = Vector3.Zero;
+        game.RunUntil(() => wreck.SelfRigidbody.Velocity.Length() < 0.3f, limitSeconds: 10f);
     }
 
     /// <summary>
@@ -103,17 +129,26 @@ public sealed class TrafficTour : ITourTopic
         var yaw = way.Line.DirectionAt(way.Line.Project(across.ToPlan())).AtHeight(0f).Yaw + 90f;
         wreck!.OnWeaponAttack(30f);
         game.RunUntil(() => wreck.SelfRigidbody.Velocity.Length() < 0.3f, limitSeconds: 20f);
+        // Laid a little ahead of where it burnt out, clear of the cars that have queued up behind it.
+        across = CityMap.MiddleOfStreet(across + player.Forward.Flat.Normalized * 6f);
         game.RunUntil(() => traffic.CarObjects.TrueForAll(car => car.CarHandler == wreck
             || Vector3.Distance(car.VehicleObj.Transform.Position, across) > 9f), limitSeconds: 30f);
         wreck.SelfRigidbody.Teleport(across + Vector3.Up * 0.3f, Quaternion.Euler(0f, yaw, 0f));
         wreck.SelfRigidbody.Velocity = wreck.SelfRigidbody.AngularVelocity = Vector3.Zero;
         game.RunUntil(() => TurningRoundBy(across) is not null, limitSeconds: 120f);
         game.Run(0.8f);
+        ShootFrom(photographer, across + new Vector3(16f, 22f, -26f), across - way.Line.DirectionAt(0f).AtHeight(0f) * 8f,
+            "traffic-turning-round-at-the-wreck");
+    }
+
+    /// <summary>A picture taken from a camera held still at a chosen place, the follow camera let go meanwhile.</summary>
+    private static void ShootFrom(Photographer photographer, Vector3 from, Vector3 at, string name)
+    {
         var cameras = CameraManager.Instance;
         cameras.Enabled = false;
-        cameras.MainCamera.Transform.Position = across + new Vector3(16f, 22f, -26f);
-        cameras.MainCamera.Transform.LookAt(across - way.Line.DirectionAt(0f).AtHeight(0f) * 8f);
-        photographer.Shoot("traffic-turning-round-at-the-wreck");
+        cameras.MainCamera.Transform.Position = from;
+        cameras.MainCamera.Transform.LookAt(at);
+        photographer.Shoot(name);
         cameras.Enabled = true;
     }
 
