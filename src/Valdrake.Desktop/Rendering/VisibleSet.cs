@@ -36,12 +36,16 @@ internal sealed class VisibleSet
     public DrawList SeeThrough { get; } = new();
     public DrawList Casters { get; } = new();
 
+    /// <summary>What the camera last collected for may see, to leave out the hidden parts of what it draws.</summary>
+    public Sight Sight { get; private set; }
+
     public void Collect(GraphicsWorld world, Camera camera, in View view, ShadowPass? shadows)
     {
         Clear();
         var isOutdoors = camera.Clear == CameraClear.Sky;
         if (isOutdoors)
             skyline.Survey(world.Occluders.All, view);
+        Sight = new Sight(view, isOutdoors ? skyline : null);
 
         var all = world.Meshes.All;
         if (unseen.Length < all.Length)
@@ -90,6 +94,7 @@ internal sealed class VisibleSet
     public Bounds Collect(SceneObject subject)
     {
         Clear();
+        Sight = default;
         Matrix4x4.Invert(subject.Transform.Matrix, out var toSubject);
         Bounds? whole = null;
         Visit(subject);
