@@ -31,7 +31,11 @@ public sealed partial class TrafficLaneManager
     {
         var car = CarObjects[record.VehicleID];
         if (IsShown(record))
+        {
             car.CarHandler.TrafficAIUpdate();
+            if (!car.IsOnRoad && car.CarHandler.IsKeptOffItsPlace)
+                RejoinElsewhere(car, lane, record);
+        }
 
         if (!car.IsOnRoad)
         {

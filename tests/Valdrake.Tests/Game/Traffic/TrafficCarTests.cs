@@ -398,6 +398,93 @@ public sealed class TrafficCarTests : IDisposable
         Assert.True(car.IsOnRoad);
     }
 
+    /// <summary>
+    /// Knocked cars that lie each on the next one's place in the lane, and the last on the first one's, would each
+    /// wait for its place to clear, for good; one goes back a little further along, and the others' places clear.
+    /// </summary>
+    [Theory]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Knocked_cars_that_lie_on_each_others_places_all_go_back_to_their_lane_apart(int ring)
+    {
+        Traffic.TrafficActionWhenHit = ActionWhenHit.StopBecomePhysical;
+        float[] metres = [.. Enumerable.Range(0, ring).Select(i => 75f - 15f * i)];
+        var cars = CarsOnHighStreet(metres, playerHeading: -Vector3.Forward, playerNorth: -40f);
+        game.Run(0.5f);
+        var places = cars.Select(car => car.VehicleObj.Transform.Position).ToList();
+        for (var i = 0; i < ring; i++)
+        {
+            cars[i].CarHandler.DebugBringOffRoad();
+            LayDown(cars[i], places[(i + 1) % ring], turn: 0f);
+        }
+
+        AssertBackApart(cars);
+    }
+
+    /// <summary>
+    /// A car on its lane that stands on a knocked car's place, held up by the knocked car lying just ahead of it, and
+    /// the knocked car that waits for its place to clear, would wait for each other for good.
+    /// </summary>
+    [Fact]
+    public void A_knocked_car_whose_place_a_car_waiting_for_it_stands_on_goes_back_to_its_lane_apart()
+    {
+        Traffic.TrafficActionWhenHit = ActionWhenHit.StopBecomePhysical;
+        var cars = CarsOnHighStreet([60f, 40f], playerHeading: -Vector3.Forward, playerNorth: -40f);
+        game.Run(0.5f);
+        var (knocked, waiting) = (cars[0], cars[1]);
+        knocked.CarHandler.DebugBringOffRoad();
+        LayDown(knocked, knocked.VehicleObj.Transform.Position, turn: 90f);
+        game.Run(5f);
+
+        var lane = Traffic.ActiveMapTrafficData.RoadData.SelectMany(road => road.Lanes)
+            .First(lane => lane.ActiveAIVehicles.Exists(record => Traffic.CarObjects[record.VehicleID] == knocked));
+        var (place, behind) = (lane.ActiveAIVehicles[0], lane.ActiveAIVehicles[1]);
+        Assert.Equal(0f, behind.VehicleSpeed);
+        place.VehicleProgress = behind.VehicleProgress;
+        knocked.LastTargetPosition = waiting.LastTargetPosition;
+
+        AssertBackApart(cars);
+    }
+
+    private static void LayDown(VehicleTrafficData car, Vector3 at, float turn)
+    {
+        var rotation = Quaternion.Euler(0f, car.VehicleObj.Transform.Forward.Yaw + turn, 0f);
+        car.VehicleRigidbody.Teleport(at + Vector3.Up * 0.3f, rotation);
+        car.VehicleRigidbody.Velocity = car.VehicleRigidbody.AngularVelocity = Vector3.Zero;
+    }
+
+    /// <summary>
+    /// Every car goes back on its lane within 40 s, and none is ever put inside another nor given another's place in
+    /// the lane.
+    /// </summary>
+    private void AssertBackApart(List<VehicleTrafficData> cars)
+    {
+        var nearest = float.MaxValue;
+        for (var seconds = 0f; seconds < 40f && !cars.TrueForAll(car => car.IsOnRoad); seconds += 0.1f)
+        {
+            game.Run(0.1f);
+            foreach (var (car, i) in cars.Select((car, i) => (car, i)))
+            {
+                foreach (var other in cars.Skip(i + 1))
+                {
+                    nearest = MathF.Min(nearest, Vector3.Distance(
+                        car.VehicleObj.Transform.Position.Flat, other.VehicleObj.Transform.Position.Flat));
+                }
+            }
+        }
+
+        var where = string.Join(", ", cars.Select(car => $"{car.VehicleObj.Transform.Position} {car.IsOnRoad}"));
+        Assert.True(cars.TrueForAll(car => car.IsOnRoad), $"Still knocked after 40 s: {where}");
+        Assert.True(nearest > 3f, $"Came within {nearest} m of each other: {where}");
+        foreach (var lane in Traffic.ActiveMapTrafficData.RoadData.SelectMany(road => road.Lanes))
+        {
+            var length = lane.Bezier.GetLength(10, forceRegen: false);
+            List<float> along = [.. lane.ActiveAIVehicles.Where(record => cars.Contains(Traffic.CarObjects[record.VehicleID]))
+                .Select(record => record.VehicleProgress * length).Order()];
+            Assert.True(along.Zip(along.Skip(1)).All(pair => pair.Second - pair.First > 4f), string.Join(", ", along));
+        }
+    }
+
     [Fact]
     public void A_shot_car_smokes_burns_and_explodes_and_is_whole_again_once_left_behind()
     {
