@@ -14,6 +14,13 @@ public sealed partial class TrafficLaneManager
     /// <summary>How near the place of another car on the lane a car may be put back.</summary>
     private const float RejoinRoomMetres = 6f;
 
+    /// <summary>How far from the lane's own curve, and how near along it, a car that has turned round takes its rails.</summary>
+    private const float TurnedNearLaneMetres = 2.5f;
+
+    private const float TurnedFacingCosine = 0.94f;
+    private const float TurnedSearchMetres = 30f;
+    private const float TurnedSearchStepMetres = 0.5f;
+
     /// <summary>
     /// Puts a knocked car that other traffic keeps off its place back on its lane at the nearest place ahead, or else
     /// behind, that has room: once it has gone, the place where it lay is clear for the car that waited there for it.
@@ -53,5 +60,43 @@ public sealed partial class TrafficLaneManager
         }
 
         return true;
+    }
+
+    /// <summary>
+    /// Puts a car that has turned round in the street back on its rails once it faces along its new lane, near it: at the
+    /// point of the lane beside it, from which it blends into the lane as after a lane change, at the speed it goes.
+    /// </summary>
+    private void RejoinOnceTurned(VehicleTrafficData car, TrafficLaneData lane, AIVehicleLaneData record)
+    {
+        var body = car.CarHandler.Transform;
+        if (car.CarHandler.IsTurningRound)
+            return;
+
+        var at = body.Position.ToPlan();
+        var (length, nearest, distance) = (LengthOf(lane), record.VehicleProgress, float.MaxValue);
+        for (var metres = -TurnedSearchMetres; metres <= TurnedSearchMetres; metres += TurnedSearchStepMetres)
+        {
+            var progress = record.VehicleProgress + metres / length;
+            if (progress is < 0f or > 1f)
+                continue;
+
+            var gap = Vector2.Distance(lane.Bezier.GetPosition(progress, useBezierCurve: true).ToPlan(), at);
+            if (gap < distance)
+                (nearest, distance) = (progress, gap);
+        }
+
+        var heading = (lane.Bezier.GetDirection(nearest) * Vector3.Forward).Flat.Normalized;
+        if (distance > TurnedNearLaneMetres || Vector3.Dot(body.Forward.Flat.Normalized, heading) < TurnedFacingCosine
+            || !HasRoomAt(lane, record, nearest))
+        {
+            return;
+        }
+
+        record.VehicleProgress = nearest;
+        record.VehicleSpeed = Scalar.Clamp(Vector3.Dot(car.VehicleRigidbody.Velocity, heading) / FullLaneSpeed, 0f, 1f);
+        AlignToRoad(car, lane, record, PositionOf(lane, record), dt: 1f, forceRaycast: true);
+        car.CarHandler.ReturnToRails();
+        car.LaneChangePositionOffset = (body.Position - car.LastTargetPosition).Flat;
+        car.IsChangingLane = true;
     }
 }

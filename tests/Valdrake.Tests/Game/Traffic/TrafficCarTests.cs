@@ -205,22 +205,51 @@ public sealed class TrafficCarTests : IDisposable
         wreck.VehicleRigidbody.Teleport(across + Vector3.Up * 0.3f, Quaternion.Euler(0f, 90f, 0f));
         wreck.VehicleRigidbody.Velocity = Vector3.Zero;
         var starts = behind.Select(car => car.VehicleObj.Transform.Position.Z).ToList();
-        bool HaveGoneBack() =>
-            behind.Zip(starts).All(pair => pair.First.VehicleObj.Transform.Position.Z < pair.Second - 10f);
-
-        var (nearest, seconds) = (float.MaxValue, 0f);
-        for (; seconds < 60f && !HaveGoneBack(); seconds += 0.1f)
+        // One at a time: the first may have gone on round the block by the time the last has turned.
+        var goneBack = behind.Select(_ => false).ToList();
+        bool HaveGoneBack()
         {
+            for (var i = 0; i < behind.Count; i++)
+                goneBack[i] |= behind[i].VehicleObj.Transform.Position.Z < starts[i] - 10f && behind[i].IsOnRoad;
+            return goneBack.TrueForAll(isBack => isBack);
+        }
+
+        // A car turns as it drives, never more sharply than its full lock allows, and never inside another car.
+        var (nearest, closest, seconds) = (float.MaxValue, float.MaxValue, 0f);
+        var (yaws, paths) = (behind.Select(Yaw).ToList(), behind.Select(_ => new List<(float Turned, float Driven)>()).ToList());
+        var sharpest = (Turned: 0f, Driven: 0f);
+        for (; seconds < 90f && !HaveGoneBack(); seconds += 0.1f)
+        {
+            var was = behind.Select(car => car.VehicleObj.Transform.Position).ToList();
             game.Run(0.1f);
             var gap = behind.Min(car => Vector3.Distance(car.VehicleObj.Transform.Position, across));
             nearest = MathF.Min(nearest, gap);
+            closest = MathF.Min(closest, Vector3.Distance(
+                behind[0].VehicleObj.Transform.Position.Flat, behind[1].VehicleObj.Transform.Position.Flat));
+            for (var i = 0; i < behind.Count; i++)
+            {
+                var yaw = Yaw(behind[i]);
+                paths[i].Add((MathF.Abs(Scalar.DeltaAngle(yaws[i], yaw)),
+                    Vector3.Distance(was[i].Flat, behind[i].VehicleObj.Transform.Position.Flat)));
+                yaws[i] = yaw;
+                if (paths[i].Count >= 10)
+                {
+                    var second = (paths[i][^10..].Sum(step => step.Turned), paths[i][^10..].Sum(step => step.Driven));
+                    sharpest = second.Item1 - 25f * second.Item2 > sharpest.Turned - 25f * sharpest.Driven ? second : sharpest;
+                }
+            }
         }
 
         Assert.True(nearest > 4f, $"Came within {nearest} m of the wreck.");
         var places = string.Join(", ", behind.Select(car => car.VehicleObj.Transform.Position));
         Assert.True(HaveGoneBack(), $"Still at {places}");
-        Assert.True(behind.TrueForAll(car => car.IsOnRoad) && seconds > 15f, $"Went back after {seconds} s.");
+        Assert.True(seconds > 15f, $"Went back after {seconds} s.");
+        Assert.True(sharpest.Turned <= 10f + 25f * sharpest.Driven,
+            $"Turned {sharpest.Turned} degrees in a second over {sharpest.Driven} m.");
+        Assert.True(closest > 2.5f, $"The two cars came within {closest} m of each other.");
     }
+
+    private static float Yaw(VehicleTrafficData car) => car.VehicleObj.Transform.Forward.Yaw;
 
     [Theory]
     [InlineData(-1f)]
