@@ -14,10 +14,12 @@ public sealed partial class TrafficLaneManager
     /// <summary>How near the place of another car on the lane a car may be put back.</summary>
     private const float RejoinRoomMetres = 6f;
 
-    /// <summary>How far from the lane's own curve, and how near along it, a car that has turned round takes its rails.</summary>
+    /// <summary>How near the lane's own curve, and how nearly along it, a car that has turned round takes its rails.</summary>
     private const float TurnedNearLaneMetres = 2.5f;
 
     private const float TurnedFacingCosine = 0.94f;
+
+    /// <summary>How far either way of its held place a car that has turned round looks for the point beside it.</summary>
     private const float TurnedSearchMetres = 30f;
     private const float TurnedSearchStepMetres = 0.5f;
 
