@@ -101,7 +101,7 @@ internal sealed unsafe class Gpu : IDisposable
         Gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
     }
 
-    /// <summary>Puts back the state that the passes rely on, since the interface's drawing leaves any.</summary>
+    /// <summary>Puts back the state that the passes rely on, whatever the last frame left.</summary>
     public void ResetState()
     {
         Gl.Disable(EnableCap.ScissorTest);

@@ -27,7 +27,7 @@ public sealed class Renderer : IDisposable
         this.gl = gl;
         gpu = new Gpu(gl, tier);
         cameraPass = new CameraPass(gpu);
-        interfacePass = new InterfacePass(gl);
+        interfacePass = new InterfacePass(gpu);
     }
 
     /// <summary>Where the passes are timed, when they are.</summary>
@@ -86,6 +86,7 @@ public sealed class Renderer : IDisposable
     {
         var world = scene.Graphics;
         world.ScreenSize = new Vector2(width, height);
+        interfacePass.Begin(scene, width, height);
         ListCameras(world);
 
         // The cameras draw straight into the frame unless the finishing pass has work to do besides.
@@ -131,7 +132,7 @@ public sealed class Renderer : IDisposable
 
         gl.Disable(EnableCap.CullFace);
         using var _ = gpu.Measure(Pass.Interface);
-        interfacePass.Draw(scene, framebuffer, width, height);
+        interfacePass.Finish(framebuffer);
     }
 
     /// <summary>Sorts the cameras, and leaves out those whose picture a later one would paint over.</summary>

@@ -188,6 +188,25 @@ public sealed class RendererTests
         Assert.Equal(0, picture.GetPixel(5, 50).Alpha);
     }
 
+    [Fact]
+    public void A_see_through_plate_of_the_interface_lies_on_the_picture_as_if_painted_on_it()
+    {
+        using var trial = new TrialScene();
+        trial.Draw().Dispose();
+        using var bare = trial.Draw();
+        var plate = new Image { Color = new Color(1f, 1f, 1f, 0.5f) };
+        trial.Scene.Ui.Root.Add(plate.At(Anchor.TopRight, -10f, -10f).Sized(200f, 100f));
+
+        using var covered = trial.Draw();
+
+        var (x, y) = (covered.Width - 60, 40);
+        var (under, over) = (bare.GetPixel(x, y), covered.GetPixel(x, y));
+        foreach (var (before, after) in (ReadOnlySpan<(byte, byte)>)
+            [(under.Red, over.Red), (under.Green, over.Green), (under.Blue, over.Blue)])
+            Assert.InRange(after, (before + 255) / 2 - 3, (before + 255) / 2 + 3);
+        Assert.Equal(bare.GetPixel(x, 150), covered.GetPixel(x, 150));
+    }
+
     // The occluder has no mesh here, so whatever is missing from the picture was left out on its word.
     [Theory]
     [InlineData(-40f, 40f, 30f, false)]
