@@ -109,7 +109,8 @@ public sealed class Renderer : IDisposable
         }
 
         gpu.DarkensCorners = !finishes;
-        if (frames > 0)
+        // The loading screen has no camera: the first frame that has one is still behind it.
+        if (cameras.Count > 0)
             cameraPass.Rehearse(target);
         foreach (var camera in cameras)
         {
