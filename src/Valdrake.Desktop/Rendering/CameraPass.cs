@@ -69,7 +69,7 @@ internal sealed class CameraPass(Gpu gpu) : IDisposable
         using (gpu.Measure(Pass.Surfaces))
         {
             Begin(target, uniforms, ClearBufferMask.None);
-            surfaces.Draw(visible.Solid, view.Position, hasShadows, lights);
+            surfaces.Draw(visible.Solid, view.Position, hasShadows, lights, visible.Sight);
         }
 
         if (camera.Clear != CameraClear.Depth)
@@ -79,7 +79,7 @@ internal sealed class CameraPass(Gpu gpu) : IDisposable
         }
 
         using (gpu.Measure(Pass.SeeThrough))
-            surfaces.Draw(visible.SeeThrough, view.Position, hasShadows, lights);
+            surfaces.Draw(visible.SeeThrough, view.Position, hasShadows, lights, visible.Sight);
         using (gpu.Measure(Pass.Sprites))
             sprites.Draw(world, camera, view);
     }

@@ -63,10 +63,14 @@ internal sealed unsafe class Gpu : IDisposable
         Times?.Count(mesh.Indices.Length / 3);
     }
 
-    /// <summary>Draws what of a mesh may face an eye at this place in its own space; counts the triangles.</summary>
-    public int DrawFacing(Mesh mesh, Vector3 eye)
+    /// <summary>
+    /// Draws what of a mesh may face an eye at this place in its own space and lie where a sight may see; counts the
+    /// triangles.
+    /// </summary>
+    public int DrawFacing<TSight>(Mesh mesh, Vector3 eye, in TSight sight)
+        where TSight : ICellSight
     {
-        var sent = Meshes[mesh].DrawFacing(eye);
+        var sent = Meshes[mesh].DrawFacing(eye, sight);
         Times?.Count(sent);
         return sent;
     }

@@ -36,10 +36,11 @@ internal sealed unsafe class GpuMesh : IDisposable
     }
 
     /// <summary>
-    /// Draws the triangles that may face an eye at this place in the mesh's own space, for a pass that culls those
-    /// that face away. Returns how many triangles it sent.
+    /// Draws the triangles that may face an eye at this place in the mesh's own space and lie where a sight may see,
+    /// for a pass that culls those that face away. Returns how many triangles it sent.
     /// </summary>
-    public int DrawFacing(Vector3 eye)
+    public int DrawFacing<TSight>(Vector3 eye, in TSight sight)
+        where TSight : ICellSight
     {
         gl.BindVertexArray(array);
         if (version != mesh.Version)
@@ -50,13 +51,27 @@ internal sealed unsafe class GpuMesh : IDisposable
             return mesh.Indices.Length / 3;
         }
 
-        Span<(int Start, int Count)> runs = stackalloc (int, int)[facing.MostRuns];
+        var most = facing.MostRuns;
+        Span<(int Start, int Count)> runs = most <= 256 ? stackalloc (int, int)[most] : new (int, int)[most];
+        var found = facing.Facing(eye, runs, sight);
+        if (found == 0)
+            return 0;
+
+        Span<uint> counts = found <= 256 ? stackalloc uint[found] : new uint[found];
+        Span<nint> offsets = found <= 256 ? stackalloc nint[found] : new nint[found];
         var sent = 0;
-        foreach (var (start, count) in runs[..facing.Facing(eye, runs)])
+        for (var i = 0; i < found; i++)
         {
-            gl.DrawElements(PrimitiveType.Triangles, (uint)count, DrawElementsType.UnsignedInt,
-                (void*)(start * sizeof(int)));
+            var (start, count) = runs[i];
+            (counts[i], offsets[i]) = ((uint)count, start * sizeof(int));
             sent += count;
+        }
+
+        fixed (uint* countsAt = counts)
+        fixed (nint* offsetsAt = offsets)
+        {
+            gl.MultiDrawElements(PrimitiveType.Triangles, countsAt, DrawElementsType.UnsignedInt, (void**)offsetsAt,
+                (uint)found);
         }
 
         return sent / 3;
