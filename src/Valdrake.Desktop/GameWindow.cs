@@ -74,11 +74,11 @@ public sealed unsafe class GameWindow : IDisposable
     public void Draw(Scene scene)
     {
         renderer.Draw(scene, (int)Size.X, (int)Size.Y);
+        if (scene.Graphics.Cameras.All.Length > 0)
+            memory.AfterFrame();
         using (new PassScope(renderer.Times, Pass.Presenting))
             SDL_GL_SwapWindow(Handle);
         renderer.Times?.EndFrame();
-        if (scene.Graphics.Cameras.All.Length > 0)
-            memory.AfterFrame();
     }
 
     /// <inheritdoc cref="Renderer.FirstUses"/>

@@ -7,12 +7,10 @@ namespace Valdrake.Desktop.Startup;
 internal sealed class MemoryUpkeep
 {
     /// <summary>
-    /// Frames of a scene with a camera, the game's own rather than the loading screen's: by the first the city is
-    /// built; by the last the shaders are compiled.
+    /// The frame of a scene with a camera, the game's own rather than the loading screen's, by which the city is built
+    /// and the shaders are compiled. It is not yet shown, so the collection it ends with is not seen either.
     /// </summary>
-    private const int BuiltFrame = 1;
-
-    private const int LoadedFrame = 16;
+    private const int LoadedFrame = 1;
 
     /// <summary>What the game may allocate between two collections of the youngest generation.</summary>
     private const long NurseryBytes = 4 << 20;
@@ -20,16 +18,15 @@ internal sealed class MemoryUpkeep
     private int frames;
     private long collectedAt;
 
-    /// <summary>Call after each frame that a scene with a camera was drawn in.</summary>
+    /// <summary>Call after each frame that a scene with a camera was drawn in, before it is shown.</summary>
     public void AfterFrame()
     {
         frames++;
-        if (frames is BuiltFrame or LoadedFrame)
+        if (frames == LoadedFrame)
         {
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
             NativeHeap.Trim();
-            if (frames == LoadedFrame)
-                NativeHeap.ReleaseShaderCompiler();
+            NativeHeap.ReleaseShaderCompiler();
             collectedAt = GC.GetTotalAllocatedBytes();
         }
         else if (frames > LoadedFrame && GC.GetTotalAllocatedBytes() - collectedAt > NurseryBytes)
