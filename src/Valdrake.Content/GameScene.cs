@@ -16,25 +16,33 @@ namespace Valdrake.Content;
 /// <summary>Assembles the game. Each feature's builder adds its objects and widgets and makes its manager.</summary>
 public static class GameScene
 {
-    public static void Build(Scene scene, GameSettings settings, ServiceConnection services)
+    /// <param name="betweenParts">Called between the parts of the game as each is built, to keep the window answering.
+    /// </param>
+    public static void Build(
+        Scene scene, GameSettings settings, ServiceConnection services, Action? betweenParts = null)
     {
         SceneStatics.Track(typeof(GameSettings).Assembly);
 
         // Nothing under the root comes alive until the last lines, so every creation event finds the whole game there.
         SceneObject root = new("Valdrake");
         GameScreens screens = ScreensSetup.Add(root);
-        SoundSetup.Add(root);
-        FlowSetup.Add(root, screens, settings);
-        OnlineSetup.Add(root, screens, settings, services);
-        AdsSetup.Add(root, screens, settings, services);
-        CitySetup.Add(root, screens);
-        TrafficSetup.Add(root);
-        VehicleSetup.Add(root, screens);
-        WeaponSetup.Add(root, screens);
-        OfficerSetup.Add(root, screens);
-        PickupSetup.Add(root);
-        DailyRewardsSetup.Add(root, screens, DailyRewardTable.Build());
-        JobsSetup.Add(root, screens);
+        foreach (var part in (ReadOnlySpan<Action>)[
+            () => SoundSetup.Add(root),
+            () => FlowSetup.Add(root, screens, settings),
+            () => OnlineSetup.Add(root, screens, settings, services),
+            () => AdsSetup.Add(root, screens, settings, services),
+            () => CitySetup.Add(root, screens),
+            () => TrafficSetup.Add(root),
+            () => VehicleSetup.Add(root, screens),
+            () => WeaponSetup.Add(root, screens),
+            () => OfficerSetup.Add(root, screens),
+            () => PickupSetup.Add(root),
+            () => DailyRewardsSetup.Add(root, screens, DailyRewardTable.Build()),
+            () => JobsSetup.Add(root, screens)])
+        {
+            betweenParts?.Invoke();
+            part();
+        }
 
         scene.Add(root);
         scene.Ui.Root.Add(screens.Root);

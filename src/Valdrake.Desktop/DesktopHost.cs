@@ -88,6 +88,22 @@ public sealed unsafe class DesktopHost : IHost, IDisposable
         devices.ListDevices(scene.Input);
     }
 
+    /// <summary>
+    /// Answers the window while there is no scene to hand its events to, as while the game is built: a request to
+    /// close is kept, a change of size is noted, and the rest is let go.
+    /// </summary>
+    public void KeepAnswering()
+    {
+        SDL_Event e;
+        while (SDL_PollEvent(&e))
+        {
+            if (e.Type is SDL_EVENT_QUIT or SDL_EVENT_WINDOW_CLOSE_REQUESTED)
+                Quit();
+            else if (e.Type is SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED or SDL_EVENT_WINDOW_DISPLAY_CHANGED)
+                window.ReadSize();
+        }
+    }
+
     public void Dispose() => devices.Dispose();
 
     private static bool IsFullScreenShortcut(in SDL_KeyboardEvent key) =>

@@ -57,7 +57,7 @@ public static class Program
         using KeyValueStore store = OpenStore(dataFolder);
         using Scene scene = new(Random.Shared.Next(), host: host, store: store);
         using AudioOutput sound = new(scene.Audio);
-        GameScene.Build(scene, settings, services);
+        GameScene.Build(scene, settings, services, host.KeepAnswering);
 
         do
             host.RunFrame(scene);

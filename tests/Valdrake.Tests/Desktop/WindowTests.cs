@@ -35,6 +35,24 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
+    public void While_there_is_no_scene_to_hand_them_to_a_request_to_close_is_kept_and_a_new_size_noted()
+    {
+        Open(mouseIsFinger: false);
+        VirtualScreen.Send("windowsize --sync %1 400 300");
+        Push(SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED);
+
+        // The new size reaches the window's events once the screen has carried it out.
+        for (int wait = 0; wait < 100 && (!host!.WantsToQuit || host.ScreenSize != new Vector2(400f, 300f)); wait++)
+        {
+            host.KeepAnswering();
+            SDL_Delay(10);
+        }
+
+        Assert.True(host!.WantsToQuit);
+        Assert.Equal(new Vector2(400f, 300f), host.ScreenSize);
+    }
+
+    [Fact]
     public void In_touch_mode_the_mouse_is_a_finger_and_no_keyboard_is_listed()
     {
         Open(mouseIsFinger: true);
