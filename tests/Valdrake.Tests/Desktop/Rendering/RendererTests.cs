@@ -46,6 +46,21 @@ public sealed class RendererTests
         SKColor RedBox() => trial.ColorAt(trial.Draw(), TrialScene.RedBox);
     }
 
+    // Once the game has been drawn for a while, the window gives back what loading took, the shader compiler's pages
+    // among it; a shader that is first needed after that must still be made.
+    [Fact]
+    public void Shaders_first_needed_after_loading_has_given_its_memory_back_still_draw()
+    {
+        using var trial = new TrialScene();
+        for (var frame = 0; frame < 20; frame++)
+            trial.Draw().Dispose();
+
+        trial.Scene.Graphics.QualityLevel = 0;
+        trial.Camera.Tint = new Color(0f, 1f, 0f, 0.9f);
+
+        Assert.True(IsGreen(trial.ColorAt(trial.Draw(), TrialScene.RedBox)));
+    }
+
     [Fact]
     public void The_corners_of_the_sky_are_as_dark_with_a_finishing_pass_as_without()
     {
