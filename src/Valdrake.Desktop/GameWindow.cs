@@ -12,12 +12,6 @@ public sealed unsafe class GameWindow : IDisposable
 {
     private const float StandardDpi = 96f;
 
-    /// <summary>
-    /// Frames of a scene with a camera, the game's own rather than the loading screen's: by then the city is built and
-    /// the shaders are compiled, and what that took can be given back.
-    /// </summary>
-    private const int LoadingFrames = 16;
-
     private const int MostCoresOfAWeakMachine = 2;
 
     private static readonly string[] SoftwareRenderers =
@@ -25,7 +19,7 @@ public sealed unsafe class GameWindow : IDisposable
 
     private readonly SDL_GLContextState* context;
     private readonly Renderer renderer;
-    private int framesDrawn;
+    private readonly MemoryUpkeep memory = new();
 
     /// <exception cref="StartupException">There is no display, or no OpenGL 3.3.</exception>
     public GameWindow(WindowOptions options)
@@ -83,12 +77,12 @@ public sealed unsafe class GameWindow : IDisposable
         using (new PassScope(renderer.Times, Pass.Presenting))
             SDL_GL_SwapWindow(Handle);
         renderer.Times?.EndFrame();
-        if (scene.Graphics.Cameras.All.Length > 0 && ++framesDrawn == LoadingFrames)
-        {
-            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-            NativeHeap.Trim();
-        }
+        if (scene.Graphics.Cameras.All.Length > 0)
+            memory.AfterFrame();
     }
+
+    /// <inheritdoc cref="Renderer.FirstUses"/>
+    public FirstUses FirstUses => renderer.FirstUses;
 
     /// <summary>Times the passes of every frame from now on, or stops.</summary>
     /// <param name="waits">Lets each pass finish before the next begins; see <see cref="PassTimes"/>.</param>

@@ -28,6 +28,7 @@ internal sealed class CameraPass(Gpu gpu) : IDisposable
     private bool hasShadows;
     private int rehearsed;
     private bool rehearsedDark;
+    private bool hasRehearsedAll;
 
     public void Draw(GraphicsWorld world, Camera camera, RenderTarget target)
     {
@@ -69,7 +70,7 @@ internal sealed class CameraPass(Gpu gpu) : IDisposable
         using (gpu.Measure(Pass.Surfaces))
         {
             Begin(target, uniforms, ClearBufferMask.None);
-            surfaces.Draw(visible.Solid, view.Position, hasShadows, lights);
+            surfaces.Draw(visible.Solid, view.Position, hasShadows, lights, visible.Sight);
         }
 
         if (camera.Clear != CameraClear.Depth)
@@ -79,13 +80,15 @@ internal sealed class CameraPass(Gpu gpu) : IDisposable
         }
 
         using (gpu.Measure(Pass.SeeThrough))
-            surfaces.Draw(visible.SeeThrough, view.Position, hasShadows, lights);
+            surfaces.Draw(visible.SeeThrough, view.Position, hasShadows, lights, visible.Sight);
         using (gpu.Measure(Pass.Sprites))
             sprites.Draw(world, camera, view);
     }
 
     /// <summary>
-    /// Has the driver compile one more of the shaders that play will need, until there are none left.
+    /// Has the driver compile the shaders that play will need: all of them the first time, while the loading screen
+    /// still shows, so that none is built in a frame that the player watches; after a change that needs them all
+    /// again, one a frame until there are none left.
     /// </summary>
     public void Rehearse(RenderTarget target)
     {
@@ -97,11 +100,17 @@ internal sealed class CameraPass(Gpu gpu) : IDisposable
 
         target.Bind();
         gpu.Gl.Enable(EnableCap.DepthTest);
-        if (rehearsed < SurfacePass.Rehearsals)
-            surfaces.Rehearse(rehearsed);
-        else
-            sprites.Rehearse();
-        rehearsed++;
+        do
+        {
+            if (rehearsed < SurfacePass.Rehearsals)
+                surfaces.Rehearse(rehearsed);
+            else
+                sprites.Rehearse();
+            rehearsed++;
+        }
+        while (!hasRehearsedAll && rehearsed <= SurfacePass.Rehearsals);
+
+        hasRehearsedAll |= rehearsed > SurfacePass.Rehearsals;
     }
 
     public SKImage Take(Photograph photograph)

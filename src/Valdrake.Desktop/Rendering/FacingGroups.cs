@@ -1,14 +1,25 @@
 namespace Valdrake.Desktop.Rendering;
 
 /// <summary>
-/// A mesh's triangles gathered by the way they face, so that a group which faces wholly away from the eye need not be
-/// sent at all: a software renderer shades every corner of a triangle before it finds the triangle turned away. From
-/// a street that spares most roofs and the far sides of the buildings.
+/// A mesh's triangles gathered by where they lie and by the way they face, so that what is out of sight, or faces
+/// wholly away from the eye, need not be sent at all: a software renderer shades every corner of a triangle before it
+/// finds the triangle off the screen, hidden, or turned away. A big mesh, as a patch of ground or of buildings is, is
+/// cut into square cells across the ground, each with bounds of its own; from a street that spares the cells behind
+/// the walls, besides most roofs and the far sides of the buildings.
 /// </summary>
 public sealed class FacingGroups
 {
     /// <summary>Meshes with fewer triangles than this are sent whole.</summary>
     public const int LeastTriangles = 96;
+
+    /// <summary>The side of a cell. A mesh that spans less than about one and a half is one cell.</summary>
+    public const float CellMetres = 16f;
+
+    /// <summary>
+    /// A software renderer spends about as long on starting one more run of indices as on this many triangles that
+    /// it then finds off the screen; a gap no longer between two runs is sent with them.
+    /// </summary>
+    public const int BridgedTriangles = 24;
 
     private const int MostGroups = 48;
     private const int LeastInGroup = 6;
@@ -16,19 +27,27 @@ public sealed class FacingGroups
     /// <summary>How far, as the length of a difference of unit vectors, a normal may lie from its group's.</summary>
     private const float Spread = 0.05f;
 
+    /// <summary>The bounds of each cell, in the mesh's own space.</summary>
+    private readonly Bounds[] cells;
+
+    /// <summary>Where in the list of parts the triangles of no group lie. They are sent whenever their cell is.</summary>
+    private readonly Range always;
+
     private readonly Group[] groups;
+    private readonly Part[] parts;
 
-    /// <summary>How many indices, from the first, belong to no group and are always sent.</summary>
-    private readonly int always;
-
-    private FacingGroups(int always, Group[] groups) => (this.always, this.groups) = (always, groups);
+    private FacingGroups(Bounds[] cells, Range always, Group[] groups, Part[] parts) =>
+        (this.cells, this.always, this.groups, this.parts) = (cells, always, groups, parts);
 
     /// <summary>The most runs that <see cref="Facing"/> can give.</summary>
-    public int MostRuns => groups.Length + 1;
+    public int MostRuns => parts.Length;
+
+    /// <summary>How many cells the mesh is cut into.</summary>
+    public int Cells => cells.Length;
 
     /// <summary>
     /// Groups a mesh's triangles, and gives its indices in the order that the groups need: those of no group first,
-    /// then group by group, each in the mesh's own order. None for a small mesh.
+    /// then group by group, and within each cell by cell, each in the mesh's own order. None for a small mesh.
     /// </summary>
     public static FacingGroups? Of(Mesh mesh, out int[] ordered)
     {
@@ -38,53 +57,63 @@ public sealed class FacingGroups
         if (triangles < LeastTriangles)
             return null;
 
-        List<(Vector3 Normal, List<int> Triangles)> found = [];
-        var group = new int[triangles];
+        var span = mesh.Bounds.Size;
+        var cut = MathF.Max(span.X, span.Z) >= 1.5f * CellMetres;
+        List<Vector3> normals = [];
+        var normalOf = new int[triangles];
+        var cellOf = new (int X, int Z)[triangles];
         for (var t = 0; t < triangles; t++)
         {
-            var (a, b, c) = (vertices[indices[3 * t]], vertices[indices[3 * t + 1]], vertices[indices[3 * t + 2]]);
+            var (a, b, c) = Corners(t);
+            if (cut)
+            {
+                var centre = (a + b + c) / 3f;
+                cellOf[t] = ((int)MathF.Floor(centre.X / CellMetres), (int)MathF.Floor(centre.Z / CellMetres));
+            }
+
             var normal = Vector3.Cross(b - a, c - a);
             var length = normal.Length();
-            group[t] = -1;
+            normalOf[t] = -1;
             if (!(length > 1e-12f))
                 continue;
 
             normal /= length;
-            for (var g = 0; g < found.Count && group[t] < 0; g++)
+            for (var g = 0; g < normals.Count && normalOf[t] < 0; g++)
             {
-                if (Vector3.Distance(found[g].Normal, normal) <= Spread)
-                    group[t] = g;
+                if (Vector3.Distance(normals[g], normal) <= Spread)
+                    normalOf[t] = g;
             }
 
-            if (group[t] < 0 && found.Count < MostGroups)
+            if (normalOf[t] < 0 && normals.Count < MostGroups)
             {
-                group[t] = found.Count;
-                found.Add((normal, []));
+                normalOf[t] = normals.Count;
+                normals.Add(normal);
             }
+        }
 
-            if (group[t] >= 0)
-                found[group[t]].Triangles.Add(t);
+        var cellKeys = cellOf.Distinct().Order().ToArray();
+        var cellIndex = cellKeys.Index().ToDictionary(pair => pair.Item, pair => pair.Index);
+        var boxes = new Bounds?[cellKeys.Length];
+        var counts = new int[normals.Count];
+        foreach (var normal in normalOf)
+        {
+            if (normal >= 0)
+                counts[normal]++;
         }
 
         var sorted = new int[indices.Length];
         var next = 0;
-        for (var t = 0; t < triangles; t++)
-        {
-            if (group[t] < 0 || found[group[t]].Triangles.Count < LeastInGroup)
-                Copy(t);
-        }
-
-        var always = next;
+        List<Part> parts = [];
         List<Group> kept = [];
-        foreach (var (normal, members) in found.Where(pair => pair.Triangles.Count >= LeastInGroup))
+        var loose = Enumerable.Range(0, triangles).Where(t => normalOf[t] < 0 || counts[normalOf[t]] < LeastInGroup);
+        var always = AddParts(loose);
+        foreach (var g in Enumerable.Range(0, normals.Count).Where(g => counts[g] >= LeastInGroup))
         {
-            var start = next;
-            var (least, box) = (float.PositiveInfinity, (Bounds?)null);
-            var spread = 0f;
+            var (normal, members) = (normals[g], Enumerable.Range(0, triangles).Where(t => normalOf[t] == g).ToArray());
+            var (least, spread, box) = (float.PositiveInfinity, 0f, (Bounds?)null);
             foreach (var t in members)
             {
-                Copy(t);
-                var (a, b, c) = (vertices[indices[3 * t]], vertices[indices[3 * t + 1]], vertices[indices[3 * t + 2]]);
+                var (a, b, c) = Corners(t);
                 least = MathF.Min(least, MathF.Min(Vector3.Dot(normal, a), MathF.Min(Vector3.Dot(normal, b),
                     Vector3.Dot(normal, c))));
                 spread = MathF.Max(spread, Vector3.Distance(Vector3.Cross(b - a, c - a).Normalized, normal));
@@ -92,17 +121,36 @@ public sealed class FacingGroups
                 box = box?.Including(around) ?? around;
             }
 
-            kept.Add(new Group(normal, least, spread, box!.Value, start, next - start));
+            kept.Add(new Group(normal, least, spread, box!.Value, AddParts(members)));
         }
 
         ordered = sorted;
-        return new FacingGroups(always, [.. kept]);
+        return new FacingGroups([.. boxes.Select(box => box!.Value)], always, [.. kept], [.. parts]);
 
-        void Copy(int t)
+        (Vector3, Vector3, Vector3) Corners(int t) =>
+            (vertices[indices[3 * t]], vertices[indices[3 * t + 1]], vertices[indices[3 * t + 2]]);
+
+        // Copies triangles cell by cell, each cell's in the mesh's own order, and gives the range of their parts.
+        Range AddParts(IEnumerable<int> members)
         {
-            sorted[next++] = indices[3 * t];
-            sorted[next++] = indices[3 * t + 1];
-            sorted[next++] = indices[3 * t + 2];
+            var first = parts.Count;
+            foreach (var cell in members.GroupBy(t => cellIndex[cellOf[t]]).OrderBy(cell => cell.Key))
+            {
+                var start = next;
+                foreach (var t in cell)
+                {
+                    var (a, b, c) = Corners(t);
+                    var around = Bounds.Around([a, b, c]);
+                    boxes[cell.Key] = boxes[cell.Key]?.Including(around) ?? around;
+                    sorted[next++] = indices[3 * t];
+                    sorted[next++] = indices[3 * t + 1];
+                    sorted[next++] = indices[3 * t + 2];
+                }
+
+                parts.Add(new Part(cell.Key, start, next - start));
+            }
+
+            return first..parts.Count;
         }
     }
 
@@ -110,33 +158,60 @@ public sealed class FacingGroups
     /// Finds the runs of indices that may face an eye at this place in the mesh's own space, as first index and count,
     /// joining runs that follow each other. Returns how many it found.
     /// </summary>
-    public int Facing(Vector3 eye, Span<(int Start, int Count)> runs)
+    public int Facing(Vector3 eye, Span<(int Start, int Count)> runs) => Facing(eye, runs, default(SeesAll), 0);
+
+    /// <summary>
+    /// Finds the runs of indices that may face an eye and lie in cells that a sight may see, as
+    /// <see cref="Facing(Vector3, Span{ValueTuple{int, int}})"/> does, but joining two runs across a gap of up to so
+    /// many triangles. The sight is asked of the cells' bounds, in the mesh's own space, only when there is more than
+    /// one.
+    /// </summary>
+    public int Facing<TSight>(
+        Vector3 eye, Span<(int Start, int Count)> runs, in TSight sight, int bridged = BridgedTriangles)
+        where TSight : ICellSight
     {
-        var found = 0;
-        var (start, count) = (0, always);
+        Span<bool> seen = cells.Length <= 256 ? stackalloc bool[cells.Length] : new bool[cells.Length];
+        for (var i = 0; i < cells.Length; i++)
+            seen[i] = cells.Length == 1 || sight.Sees(cells[i]);
+
+        var (found, start, count) = (0, 0, 0);
+        Add(always, runs, seen);
         foreach (var group in groups)
         {
-            if (!group.MayFace(eye))
-                continue;
-            if (start + count == group.Start)
-            {
-                count += group.Count;
-                continue;
-            }
-
-            if (count > 0)
-                runs[found++] = (start, count);
-            (start, count) = (group.Start, group.Count);
+            if (group.MayFace(eye))
+                Add(group.Parts, runs, seen);
         }
 
         if (count > 0)
             runs[found++] = (start, count);
         return found;
+
+        void Add(Range range, Span<(int Start, int Count)> runs, ReadOnlySpan<bool> seen)
+        {
+            foreach (var part in parts.AsSpan(range))
+            {
+                if (!seen[part.Cell])
+                    continue;
+                if (count > 0 && part.Start - (start + count) <= 3 * bridged)
+                {
+                    count = part.Start + part.Count - start;
+                    continue;
+                }
+
+                if (count > 0)
+                    runs[found++] = (start, count);
+                (start, count) = (part.Start, part.Count);
+            }
+        }
     }
+
+    /// <summary>The indices of a group, or of those in no group, that lie in one cell.</summary>
+    private readonly record struct Part(int Cell, int Start, int Count);
 
     /// <summary>Triangles whose normals lie within a spread of one normal.</summary>
     /// <param name="Least">The least distance of any of their corners along the normal.</param>
-    private readonly record struct Group(Vector3 Normal, float Least, float Spread, Bounds Box, int Start, int Count)
+    /// <param name="Parts">Where in the list of parts its triangles are, cell by cell.</param>
+    private readonly record struct Group(Vector3 Normal, float Least, float Spread, Bounds Box, Range Parts)
     {
         /// <summary>
         /// A triangle faces the eye when the eye lies out along its normal from its plane. Each normal differs from
@@ -149,4 +224,15 @@ public sealed class FacingGroups
             return Vector3.Dot(Normal, eye) - Least + Spread * farthest > 0f;
         }
     }
+
+    private readonly struct SeesAll : ICellSight
+    {
+        public bool Sees(in Bounds box) => true;
+    }
+}
+
+/// <summary>Tells whether a box in a mesh's own space may show.</summary>
+public interface ICellSight
+{
+    bool Sees(in Bounds box);
 }

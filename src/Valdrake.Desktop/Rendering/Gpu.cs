@@ -39,6 +39,9 @@ internal sealed unsafe class Gpu : IDisposable
     /// <summary>Whether it can afford multisampling, fine filtering and softer shadows.</summary>
     public bool IsFast { get; }
 
+    /// <summary>How many shader programs have been compiled and linked.</summary>
+    public int Programs => programs.Count;
+
     public GpuCache<Mesh, GpuMesh> Meshes { get; }
     public GpuCache<SKImage, GpuTexture> Textures { get; }
     public GpuTexture Noise =>
@@ -63,10 +66,14 @@ internal sealed unsafe class Gpu : IDisposable
         Times?.Count(mesh.Indices.Length / 3);
     }
 
-    /// <summary>Draws what of a mesh may face an eye at this place in its own space; counts the triangles.</summary>
-    public int DrawFacing(Mesh mesh, Vector3 eye)
+    /// <summary>
+    /// Draws what of a mesh may face an eye at this place in its own space and lie where a sight may see; counts the
+    /// triangles.
+    /// </summary>
+    public int DrawFacing<TSight>(Mesh mesh, Vector3 eye, in TSight sight)
+        where TSight : ICellSight
     {
-        var sent = Meshes[mesh].DrawFacing(eye);
+        var sent = Meshes[mesh].DrawFacing(eye, sight);
         Times?.Count(sent);
         return sent;
     }
@@ -97,7 +104,7 @@ internal sealed unsafe class Gpu : IDisposable
         Gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
     }
 
-    /// <summary>Puts back the state that the passes rely on, since the interface's drawing leaves any.</summary>
+    /// <summary>Puts back the state that the passes rely on, whatever the last frame left.</summary>
     public void ResetState()
     {
         Gl.Disable(EnableCap.ScissorTest);

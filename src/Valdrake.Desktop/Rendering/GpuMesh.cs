@@ -1,9 +1,12 @@
-using System.Buffers;
+using System.Runtime.InteropServices;
 using Silk.NET.OpenGL;
 
 namespace Valdrake.Desktop.Rendering;
 
-/// <summary>The GPU's copy of a mesh. It follows the mesh's changes.</summary>
+/// <summary>
+/// The GPU's copy of a mesh. It follows the mesh's changes. A mesh without texture coordinates is sent without room
+/// for them: most of the city's are plain, and their copies take a quarter less memory.
+/// </summary>
 internal sealed unsafe class GpuMesh : IDisposable
 {
     private readonly GL gl;
@@ -12,6 +15,7 @@ internal sealed unsafe class GpuMesh : IDisposable
     private readonly uint vertexBuffer;
     private readonly uint indexBuffer;
     private int version = -1;
+    private bool? textured;
     private FacingGroups? facing;
 
     public GpuMesh(GL gl, Mesh mesh)
@@ -21,11 +25,6 @@ internal sealed unsafe class GpuMesh : IDisposable
         gl.BindVertexArray(array);
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, vertexBuffer);
         gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, indexBuffer);
-        gl.Attribute<Vertex>(0, 3, VertexAttribPointerType.Float, offset: 0);
-        gl.Attribute<Vertex>(1, 4, VertexAttribPointerType.Byte, offset: 12);
-        gl.Attribute<Vertex>(2, 4, VertexAttribPointerType.UnsignedByte, offset: 16);
-        gl.Attribute<Vertex>(3, 4, VertexAttribPointerType.UnsignedByte, offset: 20);
-        gl.Attribute<Vertex>(4, 2, VertexAttribPointerType.Float, offset: 24);
     }
 
     public void Draw()
@@ -37,10 +36,11 @@ internal sealed unsafe class GpuMesh : IDisposable
     }
 
     /// <summary>
-    /// Draws the triangles that may face an eye at this place in the mesh's own space, for a pass that culls those
-    /// that face away. Returns how many triangles it sent.
+    /// Draws the triangles that may face an eye at this place in the mesh's own space and lie where a sight may see,
+    /// for a pass that culls those that face away. Returns how many triangles it sent.
     /// </summary>
-    public int DrawFacing(Vector3 eye)
+    public int DrawFacing<TSight>(Vector3 eye, in TSight sight)
+        where TSight : ICellSight
     {
         gl.BindVertexArray(array);
         if (version != mesh.Version)
@@ -51,13 +51,27 @@ internal sealed unsafe class GpuMesh : IDisposable
             return mesh.Indices.Length / 3;
         }
 
-        Span<(int Start, int Count)> runs = stackalloc (int, int)[facing.MostRuns];
+        var most = facing.MostRuns;
+        Span<(int Start, int Count)> runs = most <= 256 ? stackalloc (int, int)[most] : new (int, int)[most];
+        var found = facing.Facing(eye, runs, sight);
+        if (found == 0)
+            return 0;
+
+        Span<uint> counts = found <= 256 ? stackalloc uint[found] : new uint[found];
+        Span<nint> offsets = found <= 256 ? stackalloc nint[found] : new nint[found];
         var sent = 0;
-        foreach (var (start, count) in runs[..facing.Facing(eye, runs)])
+        for (var i = 0; i < found; i++)
         {
-            gl.DrawElements(PrimitiveType.Triangles, (uint)count, DrawElementsType.UnsignedInt,
-                (void*)(start * sizeof(int)));
+            var (start, count) = runs[i];
+            (counts[i], offsets[i]) = ((uint)count, start * sizeof(int));
             sent += count;
+        }
+
+        fixed (uint* countsAt = counts)
+        fixed (nint* offsetsAt = offsets)
+        {
+            gl.MultiDrawElements(PrimitiveType.Triangles, countsAt, DrawElementsType.UnsignedInt, (void**)offsetsAt,
+                (uint)found);
         }
 
         return sent / 3;
@@ -90,28 +104,78 @@ internal sealed unsafe class GpuMesh : IDisposable
 
     private void Upload()
     {
-        var count = mesh.Vertices.Length;
-        var vertices = ArrayPool<Vertex>.Shared.Rent(count);
-        for (var i = 0; i < count; i++)
-        {
-            vertices[i] = new Vertex(
-                mesh.Vertices[i],
-                (i < mesh.Normals.Length ? mesh.Normals[i] : PackedNormal.Up).Packed,
-                i < mesh.Colors.Length ? mesh.Colors[i].Rgba : PackedColor.White.Rgba,
-                i < mesh.Finishes.Length ? PackedColor.From(Response(mesh.Finishes[i])).Rgba : 0,
-                i < mesh.Uvs.Length ? mesh.Uvs[i] : default);
-        }
-
         // A mesh that changes, as a dented car does, is sent whole rather than grouped anew each time.
         var usage = version < 0 ? BufferUsageARB.StaticDraw : BufferUsageARB.DynamicDraw;
         var indices = mesh.Indices;
         facing = version < 0 ? FacingGroups.Of(mesh, out indices) : null;
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, vertexBuffer);
-        gl.BufferData<Vertex>(BufferTargetARB.ArrayBuffer, vertices.AsSpan(0, count), usage);
+        if (mesh.Uvs.Length > 0)
+            Send<TexturedVertex>(usage);
+        else
+            Send<Vertex>(usage);
         gl.BufferData<int>(BufferTargetARB.ElementArrayBuffer, indices, usage);
-        ArrayPool<Vertex>.Shared.Return(vertices);
         version = mesh.Version;
     }
 
-    private readonly record struct Vertex(Vector3 Position, uint Normal, uint Color, uint Response, Vector2 Uv);
+    /// <summary>Fills the bound vertex buffer, and describes its layout to the vertex array if that is new.</summary>
+    private void Send<TVertex>(BufferUsageARB usage)
+        where TVertex : unmanaged, IVertex<TVertex>
+    {
+        // Outside the collector's heap, where a large copy is handed back as soon as it is sent.
+        var count = mesh.Vertices.Length;
+        var vertices = (TVertex*)NativeMemory.Alloc((nuint)Math.Max(count, 1), (nuint)sizeof(TVertex));
+        try
+        {
+            for (var i = 0; i < count; i++)
+                vertices[i] = TVertex.Of(mesh, i, PlainAt(i));
+            gl.BufferData(BufferTargetARB.ArrayBuffer, (nuint)(count * sizeof(TVertex)), vertices, usage);
+        }
+        finally
+        {
+            NativeMemory.Free(vertices);
+        }
+
+        if (textured == TVertex.HasUv)
+            return;
+
+        textured = TVertex.HasUv;
+        gl.Attribute<TVertex>(0, 3, VertexAttribPointerType.Float, offset: 0);
+        gl.Attribute<TVertex>(1, 4, VertexAttribPointerType.Byte, offset: 12);
+        gl.Attribute<TVertex>(2, 4, VertexAttribPointerType.UnsignedByte, offset: 16);
+        gl.Attribute<TVertex>(3, 4, VertexAttribPointerType.UnsignedByte, offset: 20);
+
+        // Left off, the attribute reads as zeros, as the coordinates of a plain mesh did.
+        if (TVertex.HasUv)
+            gl.Attribute<TVertex>(4, 2, VertexAttribPointerType.Float, offset: 24);
+        else
+            gl.DisableVertexAttribArray(4);
+    }
+
+    private Vertex PlainAt(int i) => new(
+        mesh.Vertices[i],
+        (i < mesh.Normals.Length ? mesh.Normals[i] : PackedNormal.Up).Packed,
+        i < mesh.Colors.Length ? mesh.Colors[i].Rgba : PackedColor.White.Rgba,
+        i < mesh.Finishes.Length ? PackedColor.From(Response(mesh.Finishes[i])).Rgba : 0);
+
+    private interface IVertex<TSelf>
+    {
+        static abstract bool HasUv { get; }
+
+        static abstract TSelf Of(Mesh mesh, int index, Vertex plain);
+    }
+
+    private readonly record struct Vertex(Vector3 Position, uint Normal, uint Color, uint Response) : IVertex<Vertex>
+    {
+        public static bool HasUv => false;
+
+        public static Vertex Of(Mesh mesh, int index, Vertex plain) => plain;
+    }
+
+    private readonly record struct TexturedVertex(Vertex Plain, Vector2 Uv) : IVertex<TexturedVertex>
+    {
+        public static bool HasUv => true;
+
+        public static TexturedVertex Of(Mesh mesh, int index, Vertex plain) =>
+            new(plain, index < mesh.Uvs.Length ? mesh.Uvs[index] : default);
+    }
 }

@@ -39,6 +39,8 @@ public sealed class PassTimes : IDisposable
     private readonly long[] draws = new long[Passes];
     private readonly long[] triangles = new long[Passes];
     private readonly long[] pixels = new long[Passes];
+    private readonly double[] thisFrame = new double[Passes];
+    private readonly double[] lastFrame = new double[Passes];
     private (Pass Pass, uint Time, uint Pixels, long Start, double ThreadStart)? open;
 
     internal PassTimes(GL gl, bool waits) => (this.gl, Waits) = (gl, waits);
@@ -74,6 +76,11 @@ public sealed class PassTimes : IDisposable
             (double)pixels[(int)pass] / frames);
     }
 
+    /// <summary>
+    /// The milliseconds that the program spent issuing each pass of the last frame ended, by the wall clock.
+    /// </summary>
+    public ReadOnlySpan<double> LastFrame => lastFrame;
+
     public void Reset()
     {
         Collect(wait: true);
@@ -92,6 +99,8 @@ public sealed class PassTimes : IDisposable
     internal void EndFrame()
     {
         Frames++;
+        thisFrame.CopyTo(lastFrame, 0);
+        Array.Clear(thisFrame);
         Collect(wait: false);
     }
 
@@ -126,7 +135,9 @@ public sealed class PassTimes : IDisposable
             gl.Finish();
         gl.EndQuery(QueryTarget.TimeElapsed);
         gl.EndQuery(QueryTarget.SamplesPassed);
-        cpuMilliseconds[(int)pass] += Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        var took = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        cpuMilliseconds[(int)pass] += took;
+        thisFrame[(int)pass] += took;
         threadMilliseconds[(int)pass] += ThreadClock() - threadStart;
         pending.Enqueue((time, shaded, pass));
     }

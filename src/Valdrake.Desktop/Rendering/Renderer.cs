@@ -27,11 +27,17 @@ public sealed class Renderer : IDisposable
         this.gl = gl;
         gpu = new Gpu(gl, tier);
         cameraPass = new CameraPass(gpu);
-        interfacePass = new InterfacePass(gl);
+        interfacePass = new InterfacePass(gpu);
     }
 
     /// <summary>Where the passes are timed, when they are.</summary>
     public PassTimes? Times => gpu.Times;
+
+    /// <summary>
+    /// How many shader programs have been built, and how many meshes and textures sent to the context, so far: each is
+    /// work done on first use that can hold a frame up.
+    /// </summary>
+    public FirstUses FirstUses => new(gpu.Programs, gpu.Meshes.Uploads, gpu.Textures.Uploads);
 
     /// <summary>Starts timing the passes, or stops.</summary>
     public PassTimes? TimePasses(bool on, bool waits = false)
@@ -86,6 +92,7 @@ public sealed class Renderer : IDisposable
     {
         var world = scene.Graphics;
         world.ScreenSize = new Vector2(width, height);
+        interfacePass.Begin(scene, width, height);
         ListCameras(world);
 
         // The cameras draw straight into the frame unless the finishing pass has work to do besides.
@@ -102,7 +109,8 @@ public sealed class Renderer : IDisposable
         }
 
         gpu.DarkensCorners = !finishes;
-        if (frames > 0)
+        // The loading screen has no camera: the first frame that has one is still behind it.
+        if (cameras.Count > 0)
             cameraPass.Rehearse(target);
         foreach (var camera in cameras)
         {
@@ -131,7 +139,7 @@ public sealed class Renderer : IDisposable
 
         gl.Disable(EnableCap.CullFace);
         using var _ = gpu.Measure(Pass.Interface);
-        interfacePass.Draw(scene, framebuffer, width, height);
+        interfacePass.Finish(framebuffer);
     }
 
     /// <summary>Sorts the cameras, and leaves out those whose picture a later one would paint over.</summary>
@@ -162,4 +170,11 @@ public sealed class Renderer : IDisposable
         source.BindAsTexture();
         gpu.FillScreen();
     }
+}
+
+/// <summary>Counts of things made for the context, or, as a difference, of those made in one stretch of frames.</summary>
+public readonly record struct FirstUses(int Shaders, int Meshes, int Textures)
+{
+    public static FirstUses operator -(FirstUses a, FirstUses b) =>
+        new(a.Shaders - b.Shaders, a.Meshes - b.Meshes, a.Textures - b.Textures);
 }

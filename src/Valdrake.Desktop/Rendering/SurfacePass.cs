@@ -53,8 +53,11 @@ internal sealed class SurfacePass(Gpu gpu)
         gpu.Gl.Disable(EnableCap.Blend);
     }
 
-    /// <summary>Draws a list as seen from an eye at this place in the world.</summary>
-    public void Draw(DrawList list, Vector3 eye, bool shadows, in NearestLights lights)
+    /// <summary>
+    /// Draws a list as seen from an eye at this place in the world, leaving out the parts of big meshes that the
+    /// sight can't see.
+    /// </summary>
+    public void Draw(DrawList list, Vector3 eye, bool shadows, in NearestLights lights, in Sight sight = default)
     {
         var gl = gpu.Gl;
         gl.Enable(EnableCap.DepthTest);
@@ -78,7 +81,8 @@ internal sealed class SurfacePass(Gpu gpu)
             program.SetModel(item.Matrix);
             if (!item.Material.TwoSided && Matrix4x4.Invert(item.Matrix, out var toMesh))
             {
-                unflushed += gpu.DrawFacing(item.Mesh, Vector3.Transform(eye, toMesh));
+                unflushed += gpu.DrawFacing(item.Mesh, Vector3.Transform(eye, toMesh),
+                    sight.Of(item.Matrix, item.FadedAt));
             }
             else
             {

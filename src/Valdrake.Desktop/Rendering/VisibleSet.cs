@@ -32,9 +32,18 @@ internal sealed class VisibleSet
     /// </summary>
     private Unseen[] unseen = [];
 
+    /// <summary>
+    /// For each place in the list of meshes, where the mesh there was last found, so long as neither it nor its pose
+    /// has changed since. Most of what is read each frame stands still.
+    /// </summary>
+    private Pose[] poses = [];
+
     public DrawList Solid { get; } = new();
     public DrawList SeeThrough { get; } = new();
     public DrawList Casters { get; } = new();
+
+    /// <summary>What the camera last collected for may see, to leave out the hidden parts of what it draws.</summary>
+    public Sight Sight { get; private set; }
 
     public void Collect(GraphicsWorld world, Camera camera, in View view, ShadowPass? shadows)
     {
@@ -42,10 +51,15 @@ internal sealed class VisibleSet
         var isOutdoors = camera.Clear == CameraClear.Sky;
         if (isOutdoors)
             skyline.Survey(world.Occluders.All, view);
+        Sight = new Sight(view, isOutdoors ? skyline : null);
 
         var all = world.Meshes.All;
         if (unseen.Length < all.Length)
+        {
             Array.Resize(ref unseen, all.Length + all.Length / 4);
+            Array.Resize(ref poses, unseen.Length);
+        }
+
         for (var i = 0; i < all.Length; i++)
         {
             var renderer = all[i];
@@ -56,15 +70,17 @@ internal sealed class VisibleSet
             var layer = renderer.SceneObject.Layer;
             if (!camera.CullingMask.Contains(layer))
                 continue;
-            if (IsPlainlyTooFar(renderer, view.Position, out var beyond))
+            ref var pose = ref poses[i];
+            if (!pose.Holds(renderer))
+                pose = Pose.Of(renderer);
+            if (IsPlainlyTooFar(renderer, pose, view.Position, out var beyond))
             {
                 var slack = beyond - SceneryReachMetres;
                 skip = renderer.Backdrop && slack > 0f ? new Unseen(renderer, view.Position, slack) : default;
                 continue;
             }
 
-            var matrix = renderer.Transform.DrawMatrix;
-            var bounds = renderer.Mesh.Bounds.Transformed(matrix);
+            var (matrix, bounds) = (pose.Matrix, pose.Bounds);
             var distance = Vector3.Distance(bounds.ClosestPoint(view.Position), view.Position);
             var size = bounds.Size.Length();
             var layerLimit = camera.LayerCullDistances[layer];
@@ -90,6 +106,7 @@ internal sealed class VisibleSet
     public Bounds Collect(SceneObject subject)
     {
         Clear();
+        Sight = default;
         Matrix4x4.Invert(subject.Transform.Matrix, out var toSubject);
         Bounds? whole = null;
         Visit(subject);
@@ -115,13 +132,12 @@ internal sealed class VisibleSet
     /// Spares most small, distant things the cost of a draw matrix and of exact bounds. Tells how far beyond its
     /// limit a thing lies.
     /// </summary>
-    private static bool IsPlainlyTooFar(MeshRenderer renderer, Vector3 eye, out float beyond)
+    private static bool IsPlainlyTooFar(MeshRenderer renderer, in Pose pose, Vector3 eye, out float beyond)
     {
         const float InterpolationMetres = 3f;
-        var box = renderer.Mesh.Bounds;
-        var radius = (box.Extents * renderer.Transform.Scale).Length();
+        var radius = pose.Radius;
         var limit = MathF.Min(renderer.DrawDistance, 2f * radius / SmallestShare) + radius + InterpolationMetres;
-        var squared = Vector3.DistanceSquared(renderer.Transform.TransformPoint(box.Center), eye);
+        var squared = Vector3.DistanceSquared(pose.Centre, eye);
         beyond = squared > limit * limit ? MathF.Sqrt(squared) - limit : 0f;
         return beyond > 0f;
     }
@@ -141,6 +157,29 @@ internal sealed class VisibleSet
             Solid.Add(item, item.Distance + Last);
         else
             Solid.Add(item, item.Distance + item.Bounds.Size.Length() * SizeDelay);
+    }
+
+    /// <summary>
+    /// Where a mesh was drawn, and its bounds in the world; its centre and radius by its object's pose, as the game
+    /// sees it.
+    /// </summary>
+    private readonly record struct Pose(
+        MeshRenderer? Renderer, Mesh? Mesh, int MeshVersion, int Version, Matrix4x4 Matrix, Bounds Bounds,
+        Vector3 Centre, float Radius)
+    {
+        public static Pose Of(MeshRenderer renderer)
+        {
+            var (transform, mesh) = (renderer.Transform, renderer.Mesh);
+            var (box, matrix) = (mesh.Bounds, transform.DrawMatrix);
+            // What is drawn between two steps of the game moves each frame, and so is never kept.
+            var keeps = transform.IsDrawnInterpolated ? null : renderer;
+            return new Pose(keeps, mesh, mesh.Version, transform.Version, matrix, box.Transformed(matrix),
+                transform.TransformPoint(box.Center), (box.Extents * transform.Scale).Length());
+        }
+
+        public bool Holds(MeshRenderer renderer) =>
+            Renderer == renderer && Mesh == renderer.Mesh && MeshVersion == Mesh.Version
+            && Version == renderer.Transform.Version;
     }
 
     /// <summary>Scenery that the eye can't see from within a distance of where it stood.</summary>

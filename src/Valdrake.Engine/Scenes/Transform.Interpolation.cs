@@ -42,6 +42,9 @@ public sealed partial class Transform
         }
     }
 
+    /// <summary>Whether the matrix to draw with may differ from <see cref="Matrix"/>, here or above.</summary>
+    public bool IsDrawnInterpolated => Fresh.isDrawnInterpolated;
+
     /// <summary>Where the object appears in this frame; what a camera that rides on it must follow.</summary>
     public Vector3 DrawPosition => DrawMatrix.Translation;
 

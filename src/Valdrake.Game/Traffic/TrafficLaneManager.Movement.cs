@@ -31,7 +31,13 @@ public sealed partial class TrafficLaneManager
     {
         var car = CarObjects[record.VehicleID];
         if (IsShown(record))
+        {
             car.CarHandler.TrafficAIUpdate();
+            if (!car.IsOnRoad && car.CarHandler.IsKeptOffItsPlace)
+                RejoinElsewhere(car, lane, record);
+            else if (!car.IsOnRoad && car.IsTurningInTheStreet)
+                RejoinOnceTurned(car, lane, record);
+        }
 
         if (!car.IsOnRoad)
         {
@@ -54,7 +60,7 @@ public sealed partial class TrafficLaneManager
             record.TimeUntilNextDistanceCheck = UpdateAICalculationMode(record, lane, PositionOf(lane, record));
         if (record.TimeUntilNextProgressCheck <= 0f)
             ReactToRoadAhead(car, lane, record, dt);
-        if (!car.IsOnRoad && IsFarFromItsPlace(car))
+        if (!car.IsOnRoad && (car.IsTurningInTheStreet || IsFarFromItsPlace(car)))
             record.VehicleSpeed = 0f;
         if (IsShown(record) && record.VehicleSpeed > 0f)
             AlignToRoad(car, lane, record, PositionOf(lane, record), dt, forceRaycast: false);
@@ -99,7 +105,7 @@ public sealed partial class TrafficLaneManager
             return;
         }
 
-        car.IsAllowedOffRoadMovement = false;
+        car.IsAllowedOffRoadMovement = car.IsTurningInTheStreet = false;
         car.IsOnRoad = true;
         car.CarHandler.ResetVehicle();
     }

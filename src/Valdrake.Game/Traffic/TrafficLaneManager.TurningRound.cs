@@ -3,8 +3,9 @@ using Valdrake.Game.Traffic.Network;
 namespace Valdrake.Game.Traffic;
 
 // A wreck that lies across the whole street can't be driven round, and it lies there for as long as the player stays
-// near. The car that it holds up waits a while, then turns round into the lane that runs the other way and goes back;
-// the cars queued behind it, seeing that the way is shut, turn round after it.
+// near. The car that it holds up waits a while, then leaves its rails and turns round in the street as a driver would,
+// in moves between the kerbs, into the lane that runs the other way, and goes back; the cars queued behind it, seeing
+// that the way is shut, turn round after it, one at a time.
 public sealed partial class TrafficLaneManager
 {
     /// <summary>Longer than a car waits before it drives round a wreck, and than a gap takes to open for it.</summary>
@@ -23,6 +24,12 @@ public sealed partial class TrafficLaneManager
     /// <summary>Room that a car needs behind its new place when it turns into a lane.</summary>
     private const float TurnRoomBehindMetres = 8f;
 
+    /// <summary>
+    /// How far along the lane that it turns into a car's place is held, from the point beside it: its way there leads
+    /// back along the street, so that it comes round to face along that lane.
+    /// </summary>
+    private const float TurnedPlaceMetres = 12f;
+
     /// <summary>How finely a lane is searched for the point nearest a car.</summary>
     private const float NearestStepMetres = 1f;
 
@@ -34,7 +41,9 @@ public sealed partial class TrafficLaneManager
     /// </summary>
     private void TurnRoundIfShut(VehicleTrafficData car, TrafficLaneData lane, AIVehicleLaneData record)
     {
-        if (wrecks.Count == 0 || record.StandingSince is not { } since || !IsShown(record) || !car.IsOnRoad
+        // Only a car that drives by itself off its rails can make the turn.
+        if (wrecks.Count == 0 || TrafficActionWhenHit != ActionWhenHit.SmartAIDynamicallyRejoin
+            || record.StandingSince is not { } since || !IsShown(record) || !car.IsOnRoad
             || car.IsAllowedOffRoadMovement || car.IsChangingLane
             || ActiveMapTrafficData.RoadData[lane.RoadID].IntersectionID >= 0
             || !lane.ActiveAIVehicles.Contains(record))
@@ -53,18 +62,20 @@ public sealed partial class TrafficLaneManager
         if (!isFirst && !isFollowing)
             return;
 
-        var place = PositionOf(lane, record);
-        if (FindOtherWay(lane, record, place) is not var (otherWay, progress)
-            || !HasRoomToTurnInto(otherWay, progress, record.VehicleID))
-        {
+        if (FindOtherWay(lane, record, PositionOf(lane, record)) is not var (otherWay, beside))
             return;
-        }
+
+        var held = MathF.Min(1f, beside + TurnedPlaceMetres / LengthOf(otherWay));
+        if (!HasRoomToTurnInto(otherWay, beside, held, record.VehicleID))
+            return;
 
         turnedRoundAt[lane] = (isFirst ? record.VehicleProgress : turnedRoundAt[lane].Progress, Time.Now);
         car.AskedStretch = null;
-        MoveRecord(record, lane, otherWay, progress);
-        car.IsChangingLane = true;
-        car.LaneChangePositionOffset = place - PositionOf(otherWay, otherWay.ActiveAIVehicles[^1]);
+        MoveRecord(record, lane, otherWay, held);
+        car.CarHandler.TurnRoundInTheStreet();
+        var turned = otherWay.ActiveAIVehicles[^1];
+        turned.VehicleSpeed = 0f;
+        AlignToRoad(car, otherWay, turned, PositionOf(otherWay, turned), dt: 1f, forceRaycast: true);
     }
 
     /// <summary>The nearest lane of a plain road beside the car that runs the other way, and the place on it.</summary>
@@ -105,11 +116,14 @@ public sealed partial class TrafficLaneManager
         return found;
     }
 
-    /// <summary>Whether nothing stands on a lane from a little behind a place to a look-ahead past it.</summary>
-    private bool HasRoomToTurnInto(TrafficLaneData lane, float progress, int car)
+    /// <summary>
+    /// Whether nothing stands on a lane from a little behind the point beside the car to a look-ahead past the place
+    /// that it is to turn to.
+    /// </summary>
+    private bool HasRoomToTurnInto(TrafficLaneData lane, float progress, float held, int car)
     {
         var from = progress - TurnRoomBehindMetres / LengthOf(lane);
-        var to = progress + LookAhead(lane);
+        var to = held + LookAhead(lane);
         return GetTrafficBlockState(lane, from, to, asking: null) == BlockageType.None
             && !IsAnyAhead(lane, from, to, knockedCars, car) && !IsAnyAhead(lane, progress, to, wrecks, NoCar)
             && !IsAnyAhead(lane, from, to, monitoredPlaces, NoCar);

@@ -50,7 +50,7 @@ public static class WindowBench
         game.Press(Key.Q);
         var passes = window.TimePasses(on: true, waitPasses)!;
         var processor = ThreadTimes.Now();
-        var frames = Drive(game, seconds, watchMemory, () => drawing);
+        var frames = Drive(game, seconds, watchMemory, () => drawing, passes);
         processor = ThreadTimes.Now() - processor;
         game.BeforeFrame -= Draw;
 
@@ -61,6 +61,7 @@ public static class WindowBench
         }
 
         PrintPasses(passes, frames, window.Size.X * window.Size.Y);
+        PrintSlowest(frames);
         Console.WriteLine($"Processor time a frame: {processor.MainSeconds * 1000 / frames.Count:F1} ms on the main "
             + $"thread, {processor.OtherSeconds * 1000 / frames.Count:F1} ms on the others");
         Report.Print(new
@@ -75,7 +76,7 @@ public static class WindowBench
     }
 
     /// <summary>Puts the loading screen up as the game does. Returns when, since the process started.</summary>
-    private static TimeSpan ShowLoading(GameWindow window)
+    internal static TimeSpan ShowLoading(GameWindow window)
     {
         using HeadlessHost host = new() { ScreenSize = window.Size, GraphicsTier = window.Tier };
         using Scene loading = new(host: host);
@@ -85,7 +86,7 @@ public static class WindowBench
         return SinceStart();
     }
 
-    private static TimeSpan SinceStart()
+    internal static TimeSpan SinceStart()
     {
         using var process = Process.GetCurrentProcess();
         return DateTime.Now - process.StartTime;
@@ -120,8 +121,34 @@ public static class WindowBench
         }
     }
 
+    /// <summary>
+    /// What the slowest frames spent their time on, against the mean frame: the passes' issuing, the game, and how
+    /// often the collector ran.
+    /// </summary>
+    private static void PrintSlowest(List<Frame> frames)
+    {
+        var slowest = frames.OrderByDescending(frame => frame.Milliseconds)
+            .Take(Math.Max(1, frames.Count / 100)).ToList();
+        Console.WriteLine($"{"Slowest 1%, mean",-16}{"all",9}{"slowest",9}   ({slowest.Count} frames of"
+            + $" {slowest[^1].Milliseconds:F1} ms and more)");
+        foreach (var pass in Enum.GetValues<Pass>())
+        {
+            Console.WriteLine($"{pass,-16}{frames.Average(frame => frame.Passes[(int)pass]),9:F2}"
+                + $"{slowest.Average(frame => frame.Passes[(int)pass]),9:F2}");
+        }
+
+        foreach (var (name, of) in (ReadOnlySpan<(string, Func<Frame, double>)>)[
+            ("Game", frame => frame.Milliseconds - frame.DrawMilliseconds),
+            ("Collections", frame => frame.Collections),
+            ("Whole frame", frame => frame.Milliseconds)])
+        {
+            Console.WriteLine($"{name,-16}{frames.Average(of),9:F2}{slowest.Average(of),9:F2}");
+        }
+    }
+
     /// <summary>To the last site of the harbour; watching memory, on to the others in turn.</summary>
-    private static List<Frame> Drive(HeadlessGame game, int seconds, bool watchMemory, Func<double> drawMilliseconds)
+    private static List<Frame> Drive(
+        HeadlessGame game, int seconds, bool watchMemory, Func<double> drawMilliseconds, PassTimes passes)
     {
         var goals = CityMap.JobSites.Select(site => site.RoadAccess.Position).Reverse().ToArray();
         var goal = CityMap.JobSites.Last(site => site.District == District.Harbour).RoadAccess.Position;
@@ -140,12 +167,12 @@ public static class WindowBench
                 goal = goals[next];
             }
 
-            var start = Stopwatch.GetTimestamp();
+            var (start, collections) = (Stopwatch.GetTimestamp(), GC.CollectionCount(0));
             pilot.DriveTo(goal);
             game.RunFrames();
             var took = Stopwatch.GetElapsedTime(start);
             frames.Add(new Frame(CityMap.DistrictAt(GameManager.Instance.PlayerPosition), took.TotalMilliseconds,
-                drawMilliseconds()));
+                drawMilliseconds(), passes.LastFrame.ToArray(), GC.CollectionCount(0) - collections));
             if (watchMemory && frames.Count % SampleFrames == 0)
                 PrintMemory(frames.Count * FrameSeconds);
         }
@@ -164,5 +191,8 @@ public static class WindowBench
     private static double Percentile(IEnumerable<Frame> frames, double share) =>
         FrameTimes.Percentile([.. frames.Select(frame => frame.Milliseconds)], share);
 
-    private readonly record struct Frame(District District, double Milliseconds, double DrawMilliseconds);
+    /// <param name="Passes">The milliseconds spent issuing each pass.</param>
+    /// <param name="Collections">How many times the collector ran.</param>
+    private readonly record struct Frame(
+        District District, double Milliseconds, double DrawMilliseconds, double[] Passes, int Collections);
 }

@@ -104,8 +104,9 @@ public sealed class TrafficTour : ITourTopic
     }
 
     /// <summary>
-    /// A wreck that lies across the whole street can't be driven round: the cars that it holds up turn round. It is
-    /// staged in a city filled afresh, without the wreck and the knocked cars of before.
+    /// A wreck that lies across the whole street can't be driven round: the cars that it holds up turn round in the
+    /// street, one at a time, seen during the first turn and once it is done. It is staged in a city filled afresh,
+    /// without the wreck and the knocked cars of before.
     /// </summary>
     private static void ShootTurningRoundAtAWreck(HeadlessGame game, Photographer photographer, Way street)
     {
@@ -136,9 +137,16 @@ public sealed class TrafficTour : ITourTopic
         wreck.SelfRigidbody.Teleport(across + Vector3.Up * 0.3f, Quaternion.Euler(0f, yaw, 0f));
         wreck.SelfRigidbody.Velocity = wreck.SelfRigidbody.AngularVelocity = Vector3.Zero;
         game.RunUntil(() => TurningRoundBy(across) is not null, limitSeconds: 120f);
-        game.Run(0.8f);
-        ShootFrom(photographer, across + new Vector3(16f, 22f, -26f), across - way.Line.DirectionAt(0f).AtHeight(0f) * 8f,
-            "traffic-turning-round-at-the-wreck");
+        var turning = TurningRoundBy(across)!;
+        var (from, at) = (across + new Vector3(16f, 22f, -26f), across - way.Line.DirectionAt(0f).AtHeight(0f) * 8f);
+        game.Run(6f);
+        ShootFrom(photographer, from, at, "traffic-turning-round-at-the-wreck");
+        game.RunUntil(() => !turning.IsTurningInTheStreet, limitSeconds: 60f);
+        game.Run(1f);
+
+        // Seen from straight above: back in the lane that runs the other way, and the next car of the queue turning.
+        var over = turning.VehicleObj.Transform.Position;
+        ShootFrom(photographer, over + new Vector3(0.1f, 30f, 0f), over, "traffic-turned-round-at-the-wreck");
     }
 
     /// <summary>A picture taken from a camera held still at a chosen place, the follow camera let go meanwhile.</summary>
@@ -255,8 +263,7 @@ public sealed class TrafficTour : ITourTopic
             && player.InverseTransformPoint(car.VehicleObj.Transform.Position) is { Z: > 2f and < 6f });
 
     private static VehicleTrafficData? TurningRoundBy(Vector3 place) => TrafficLaneManager.Instance.CarObjects
-        .FirstOrDefault(car => car is { IsOnRoad: true, IsChangingLane: true }
-            && car.LaneChangePositionOffset.Flat.Length() > 3f
+        .FirstOrDefault(car => car.IsTurningInTheStreet
             && Vector3.Distance(car.VehicleObj.Transform.Position, place) < 20f);
 
     private static VehicleTrafficData? PassingBy(Vector3 place) => TrafficLaneManager.Instance.CarObjects

@@ -59,7 +59,7 @@ public sealed partial class AICarHandler
         if (!SelfVehicleData.IsOnRoad)
             return;
 
-        SelfVehicleData.IsOnRoad = false;
+        SelfVehicleData.IsOnRoad = SelfVehicleData.IsTurningInTheStreet = false;
         SelfVehicleData.IsAllowedOffRoadMovement = SelfVehicleData.IsChangingLane = false;
         SelfVehicleData.AskedStretch = null;
         ForgetRest();
@@ -68,17 +68,30 @@ public sealed partial class AICarHandler
         SelfRigidbody.Interpolated = true;
     }
 
+    /// <summary>
+    /// Leaves the rails to turn round in the street as a knocked car does, in moves between the kerbs, and drives to its
+    /// place in the lane that runs the other way.
+    /// </summary>
+    internal void TurnRoundInTheStreet()
+    {
+        LeaveRails();
+        SelfVehicleData.IsTurningInTheStreet = true;
+        planning?.Stop();
+        planning = StartTask(GeneratePath(dazedSeconds: 0f));
+    }
+
     // However often the car is hit, it makes one plan at a time.
     private void GenerateRejoinPath()
     {
         if (planning is not { IsRunning: true })
-            planning = StartTask(GeneratePath());
+            planning = StartTask(GeneratePath(DazedSeconds));
     }
 
-    // The car's place in the lane moves on, so each plan is followed at once by the next.
-    private IEnumerable<Wait> GeneratePath()
+    // The car's place in the lane moves on, so each plan is followed at once by the next. A car that turns round of its
+    // own accord is not dazed, but its place is set in the same frame, after it has left the rails.
+    private IEnumerable<Wait> GeneratePath(float dazedSeconds)
     {
-        yield return Wait.Seconds(DazedSeconds);
+        yield return dazedSeconds > 0f ? Wait.Seconds(dazedSeconds) : Wait.Frame;
 
         RejoinPlanner planner = new(Transform);
         while (!SelfVehicleData.IsOnRoad && !IsDestroyed)
@@ -221,6 +234,7 @@ public sealed partial class AICarHandler
     internal void ReturnToRails()
     {
         SelfVehicleData.IsOnRoad = true;
+        SelfVehicleData.IsTurningInTheStreet = false;
         SelfVehicleData.SetPhysical(false);
         SetHazardsActive(false);
         TimeSinceLastImpact = LeastSecondsBetweenImpacts;

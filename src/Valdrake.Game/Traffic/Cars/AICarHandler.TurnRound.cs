@@ -39,7 +39,8 @@ public sealed partial class AICarHandler
     private float blockedSeconds;
     private (float Ahead, float Behind, float HalfWidth)? footprint;
 
-    private bool IsTurningRound => turnMove != 0;
+    /// <summary>Whether it is making the moves of a turn in the road.</summary>
+    internal bool IsTurningRound => turnMove != 0;
 
     /// <summary>
     /// Starts a turn in the road when the car faces away from its way, or the kerb comes up ahead of a sharp turn; and

@@ -44,6 +44,12 @@ public sealed class VehicleTrafficData(
     /// </summary>
     public (Vector2 From, Vector2 To)? AskedStretch { get; set; }
 
+    /// <summary>
+    /// Whether it has left its rails to turn round in the street before a wreck, its place held in the lane that it
+    /// turns into until it faces along that lane.
+    /// </summary>
+    public bool IsTurningInTheStreet { get; set; }
+
     public bool IsPlacedByLane => IsOnRoad || IsAllowedOffRoadMovement;
 
     /// <summary>Stands the car on its own wheels, or has it carried.</summary>

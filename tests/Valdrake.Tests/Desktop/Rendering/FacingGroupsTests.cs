@@ -47,6 +47,33 @@ public sealed class FacingGroupsTests
     }
 
     [Fact]
+    public void A_big_mesh_leaves_out_only_the_cells_that_the_sight_cant_see()
+    {
+        var eye = new Vector3(0f, 1.7f, -10f);
+        var groups = FacingGroups.Of(Street, out var ordered)!;
+        Assert.True(groups.Cells > 1);
+        Span<(int Start, int Count)> runs = stackalloc (int, int)[groups.MostRuns];
+        runs = runs[..groups.Facing(eye, runs, new WestOnly(), bridged: 0)];
+
+        var sent = new bool[ordered.Length / 3];
+        foreach (var (start, count) in runs)
+        {
+            for (var i = start; i < start + count; i += 3)
+                sent[i / 3] = true;
+        }
+
+        var vertices = Street.Vertices;
+        for (var t = 0; t < sent.Length; t++)
+        {
+            var (a, b, c) = (vertices[ordered[3 * t]], vertices[ordered[3 * t + 1]], vertices[ordered[3 * t + 2]]);
+            if (Vector3.Dot(Vector3.Cross(b - a, c - a), eye - a) > 0f && MathF.Min(a.X, MathF.Min(b.X, c.X)) < 0f)
+                Assert.True(sent[t], $"triangle {t} faces the eye and may be seen but was left out");
+            if (MathF.Min(a.X, MathF.Min(b.X, c.X)) > 0f)
+                Assert.False(sent[t], $"triangle {t} lies wholly out of sight but was sent");
+        }
+    }
+
+    [Fact]
     public void A_small_mesh_is_sent_whole()
     {
         var model = new MeshBuilder();
@@ -55,6 +82,12 @@ public sealed class FacingGroupsTests
 
         Assert.Null(FacingGroups.Of(mesh, out var ordered));
         Assert.Same(mesh.Indices, ordered);
+    }
+
+    /// <summary>Sees what reaches west of the street's middle.</summary>
+    private readonly struct WestOnly : ICellSight
+    {
+        public bool Sees(in Bounds box) => box.Min.X < 0f;
     }
 
     private static IEnumerable<(int, int, int)> Triangles(int[] indices) =>

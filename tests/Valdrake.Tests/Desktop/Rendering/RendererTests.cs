@@ -46,6 +46,21 @@ public sealed class RendererTests
         SKColor RedBox() => trial.ColorAt(trial.Draw(), TrialScene.RedBox);
     }
 
+    // Once the game has been drawn for a while, the window gives back what loading took, the shader compiler's pages
+    // among it; a shader that is first needed after that must still be made.
+    [Fact]
+    public void Shaders_first_needed_after_loading_has_given_its_memory_back_still_draw()
+    {
+        using var trial = new TrialScene();
+        for (var frame = 0; frame < 20; frame++)
+            trial.Draw().Dispose();
+
+        trial.Scene.Graphics.QualityLevel = 0;
+        trial.Camera.Tint = new Color(0f, 1f, 0f, 0.9f);
+
+        Assert.True(IsGreen(trial.ColorAt(trial.Draw(), TrialScene.RedBox)));
+    }
+
     [Fact]
     public void The_corners_of_the_sky_are_as_dark_with_a_finishing_pass_as_without()
     {
@@ -133,6 +148,23 @@ public sealed class RendererTests
 
     // Large enough for its triangles to be sent only where they may face the camera.
     [Fact]
+    public void The_first_frame_builds_every_shader_that_frames_from_near_and_far_go_on_to_use()
+    {
+        using var trial = new TrialScene();
+        trial.Draw().Dispose();
+        var built = trial.FirstUses.Shaders;
+
+        // Far off, the same things take the shaders for the distance, without shadows or point lights.
+        foreach (var metres in (ReadOnlySpan<float>)[-12f, -40f, -150f, -300f])
+        {
+            trial.Camera.Transform.Position = new Vector3(0f, 5f, metres);
+            trial.Draw().Dispose();
+        }
+
+        Assert.Equal(built, trial.FirstUses.Shaders);
+    }
+
+    [Fact]
     public void A_large_mesh_shows_what_faces_the_camera_from_in_front_and_from_above()
     {
         using var trial = new TrialScene();
@@ -186,6 +218,25 @@ public sealed class RendererTests
         using var picture = SKBitmap.FromImage(photograph.Image);
         Assert.True(IsRed(picture.GetPixel(100, 50)));
         Assert.Equal(0, picture.GetPixel(5, 50).Alpha);
+    }
+
+    [Fact]
+    public void A_see_through_plate_of_the_interface_lies_on_the_picture_as_if_painted_on_it()
+    {
+        using var trial = new TrialScene();
+        trial.Draw().Dispose();
+        using var bare = trial.Draw();
+        var plate = new Image { Color = new Color(1f, 1f, 1f, 0.5f) };
+        trial.Scene.Ui.Root.Add(plate.At(Anchor.TopRight, -10f, -10f).Sized(200f, 100f));
+
+        using var covered = trial.Draw();
+
+        var (x, y) = (covered.Width - 60, 40);
+        var (under, over) = (bare.GetPixel(x, y), covered.GetPixel(x, y));
+        foreach (var (before, after) in (ReadOnlySpan<(byte, byte)>)
+            [(under.Red, over.Red), (under.Green, over.Green), (under.Blue, over.Blue)])
+            Assert.InRange(after, (before + 255) / 2 - 3, (before + 255) / 2 + 3);
+        Assert.Equal(bare.GetPixel(x, 150), covered.GetPixel(x, 150));
     }
 
     // The occluder has no mesh here, so whatever is missing from the picture was left out on its word.

@@ -205,22 +205,51 @@ public sealed class TrafficCarTests : IDisposable
         wreck.VehicleRigidbody.Teleport(across + Vector3.Up * 0.3f, Quaternion.Euler(0f, 90f, 0f));
         wreck.VehicleRigidbody.Velocity = Vector3.Zero;
         var starts = behind.Select(car => car.VehicleObj.Transform.Position.Z).ToList();
-        bool HaveGoneBack() =>
-            behind.Zip(starts).All(pair => pair.First.VehicleObj.Transform.Position.Z < pair.Second - 10f);
-
-        var (nearest, seconds) = (float.MaxValue, 0f);
-        for (; seconds < 60f && !HaveGoneBack(); seconds += 0.1f)
+        // One at a time: the first may have gone on round the block by the time the last has turned.
+        var goneBack = behind.Select(_ => false).ToList();
+        bool HaveGoneBack()
         {
+            for (var i = 0; i < behind.Count; i++)
+                goneBack[i] |= behind[i].VehicleObj.Transform.Position.Z < starts[i] - 10f && behind[i].IsOnRoad;
+            return goneBack.TrueForAll(isBack => isBack);
+        }
+
+        // A car turns as it drives, never more sharply than its full lock allows, and never inside another car.
+        var (nearest, closest, seconds) = (float.MaxValue, float.MaxValue, 0f);
+        var (yaws, paths) = (behind.Select(Yaw).ToList(), behind.Select(_ => new List<(float Turned, float Driven)>()).ToList());
+        var sharpest = (Turned: 0f, Driven: 0f);
+        for (; seconds < 90f && !HaveGoneBack(); seconds += 0.1f)
+        {
+            var was = behind.Select(car => car.VehicleObj.Transform.Position).ToList();
             game.Run(0.1f);
             var gap = behind.Min(car => Vector3.Distance(car.VehicleObj.Transform.Position, across));
             nearest = MathF.Min(nearest, gap);
+            closest = MathF.Min(closest, Vector3.Distance(
+                behind[0].VehicleObj.Transform.Position.Flat, behind[1].VehicleObj.Transform.Position.Flat));
+            for (var i = 0; i < behind.Count; i++)
+            {
+                var yaw = Yaw(behind[i]);
+                paths[i].Add((MathF.Abs(Scalar.DeltaAngle(yaws[i], yaw)),
+                    Vector3.Distance(was[i].Flat, behind[i].VehicleObj.Transform.Position.Flat)));
+                yaws[i] = yaw;
+                if (paths[i].Count >= 10)
+                {
+                    var second = (paths[i][^10..].Sum(step => step.Turned), paths[i][^10..].Sum(step => step.Driven));
+                    sharpest = second.Item1 - 25f * second.Item2 > sharpest.Turned - 25f * sharpest.Driven ? second : sharpest;
+                }
+            }
         }
 
         Assert.True(nearest > 4f, $"Came within {nearest} m of the wreck.");
         var places = string.Join(", ", behind.Select(car => car.VehicleObj.Transform.Position));
         Assert.True(HaveGoneBack(), $"Still at {places}");
-        Assert.True(behind.TrueForAll(car => car.IsOnRoad) && seconds > 15f, $"Went back after {seconds} s.");
+        Assert.True(seconds > 15f, $"Went back after {seconds} s.");
+        Assert.True(sharpest.Turned <= 10f + 25f * sharpest.Driven,
+            $"Turned {sharpest.Turned} degrees in a second over {sharpest.Driven} m.");
+        Assert.True(closest > 2.5f, $"The two cars came within {closest} m of each other.");
     }
+
+    private static float Yaw(VehicleTrafficData car) => car.VehicleObj.Transform.Forward.Yaw;
 
     [Theory]
     [InlineData(-1f)]
@@ -396,6 +425,93 @@ public sealed class TrafficCarTests : IDisposable
         game.ParkAt(new Spot(place, 0f).Step(0f, 20f));
         game.Run(1f);
         Assert.True(car.IsOnRoad);
+    }
+
+    /// <summary>
+    /// Knocked cars that lie each on the next one's place in the lane, and the last on the first one's, would each
+    /// wait for its place to clear, for good; one goes back a little further along, and the others' places clear.
+    /// </summary>
+    [Theory]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Knocked_cars_that_lie_on_each_others_places_all_go_back_to_their_lane_apart(int ring)
+    {
+        Traffic.TrafficActionWhenHit = ActionWhenHit.StopBecomePhysical;
+        float[] metres = [.. Enumerable.Range(0, ring).Select(i => 75f - 15f * i)];
+        var cars = CarsOnHighStreet(metres, playerHeading: -Vector3.Forward, playerNorth: -40f);
+        game.Run(0.5f);
+        var places = cars.Select(car => car.VehicleObj.Transform.Position).ToList();
+        for (var i = 0; i < ring; i++)
+        {
+            cars[i].CarHandler.DebugBringOffRoad();
+            LayDown(cars[i], places[(i + 1) % ring], turn: 0f);
+        }
+
+        AssertBackApart(cars);
+    }
+
+    /// <summary>
+    /// A car on its lane that stands on a knocked car's place, held up by the knocked car lying just ahead of it, and
+    /// the knocked car that waits for its place to clear, would wait for each other for good.
+    /// </summary>
+    [Fact]
+    public void A_knocked_car_whose_place_a_car_waiting_for_it_stands_on_goes_back_to_its_lane_apart()
+    {
+        Traffic.TrafficActionWhenHit = ActionWhenHit.StopBecomePhysical;
+        var cars = CarsOnHighStreet([60f, 40f], playerHeading: -Vector3.Forward, playerNorth: -40f);
+        game.Run(0.5f);
+        var (knocked, waiting) = (cars[0], cars[1]);
+        knocked.CarHandler.DebugBringOffRoad();
+        LayDown(knocked, knocked.VehicleObj.Transform.Position, turn: 90f);
+        game.Run(5f);
+
+        var lane = Traffic.ActiveMapTrafficData.RoadData.SelectMany(road => road.Lanes)
+            .First(lane => lane.ActiveAIVehicles.Exists(record => Traffic.CarObjects[record.VehicleID] == knocked));
+        var (place, behind) = (lane.ActiveAIVehicles[0], lane.ActiveAIVehicles[1]);
+        Assert.Equal(0f, behind.VehicleSpeed);
+        place.VehicleProgress = behind.VehicleProgress;
+        knocked.LastTargetPosition = waiting.LastTargetPosition;
+
+        AssertBackApart(cars);
+    }
+
+    private static void LayDown(VehicleTrafficData car, Vector3 at, float turn)
+    {
+        var rotation = Quaternion.Euler(0f, car.VehicleObj.Transform.Forward.Yaw + turn, 0f);
+        car.VehicleRigidbody.Teleport(at + Vector3.Up * 0.3f, rotation);
+        car.VehicleRigidbody.Velocity = car.VehicleRigidbody.AngularVelocity = Vector3.Zero;
+    }
+
+    /// <summary>
+    /// Every car goes back on its lane within 40 s, and none is ever put inside another nor given another's place in
+    /// the lane.
+    /// </summary>
+    private void AssertBackApart(List<VehicleTrafficData> cars)
+    {
+        var nearest = float.MaxValue;
+        for (var seconds = 0f; seconds < 40f && !cars.TrueForAll(car => car.IsOnRoad); seconds += 0.1f)
+        {
+            game.Run(0.1f);
+            foreach (var (car, i) in cars.Select((car, i) => (car, i)))
+            {
+                foreach (var other in cars.Skip(i + 1))
+                {
+                    nearest = MathF.Min(nearest, Vector3.Distance(
+                        car.VehicleObj.Transform.Position.Flat, other.VehicleObj.Transform.Position.Flat));
+                }
+            }
+        }
+
+        var where = string.Join(", ", cars.Select(car => $"{car.VehicleObj.Transform.Position} {car.IsOnRoad}"));
+        Assert.True(cars.TrueForAll(car => car.IsOnRoad), $"Still knocked after 40 s: {where}");
+        Assert.True(nearest > 3f, $"Came within {nearest} m of each other: {where}");
+        foreach (var lane in Traffic.ActiveMapTrafficData.RoadData.SelectMany(road => road.Lanes))
+        {
+            var length = lane.Bezier.GetLength(10, forceRegen: false);
+            List<float> along = [.. lane.ActiveAIVehicles.Where(record => cars.Contains(Traffic.CarObjects[record.VehicleID]))
+                .Select(record => record.VehicleProgress * length).Order()];
+            Assert.True(along.Zip(along.Skip(1)).All(pair => pair.Second - pair.First > 4f), string.Join(", ", along));
+        }
     }
 
     [Fact]
