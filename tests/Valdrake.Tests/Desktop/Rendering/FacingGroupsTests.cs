@@ -45,7 +45,7 @@ public sealed class FacingGroupsTests
         var groups = FacingGroups.Of(Street, out var ordered)!;
         Assert.True(groups.Cells > 1);
         Span<(int Start, int Count)> runs = stackalloc (int, int)[groups.MostRuns];
-        var sent = Sent(ordered, runs[..groups.Facing(eye, runs, new WestOnly(), bridged: 0)]);
+        var sent = Sent(ordered, runs[..groups.Facing(eye, runs, new WestOnly())]);
 
         for (var t = 0; t < sent.Length; t++)
         {
