@@ -81,6 +81,9 @@ public sealed unsafe class GameWindow : IDisposable
             memory.AfterFrame();
     }
 
+    /// <inheritdoc cref="Renderer.FirstUses"/>
+    public FirstUses FirstUses => renderer.FirstUses;
+
     /// <summary>Times the passes of every frame from now on, or stops.</summary>
     /// <param name="waits">Lets each pass finish before the next begins; see <see cref="PassTimes"/>.</param>
     public PassTimes? TimePasses(bool on, bool waits = false) => renderer.TimePasses(on, waits);

@@ -28,6 +28,7 @@ internal sealed class CameraPass(Gpu gpu) : IDisposable
     private bool hasShadows;
     private int rehearsed;
     private bool rehearsedDark;
+    private bool hasRehearsedAll;
 
     public void Draw(GraphicsWorld world, Camera camera, RenderTarget target)
     {
@@ -85,7 +86,9 @@ internal sealed class CameraPass(Gpu gpu) : IDisposable
     }
 
     /// <summary>
-    /// Has the driver compile one more of the shaders that play will need, until there are none left.
+    /// Has the driver compile the shaders that play will need: all of them the first time, while the loading screen
+    /// still shows, so that none is built in a frame that the player watches; after a change that needs them all
+    /// again, one a frame until there are none left.
     /// </summary>
     public void Rehearse(RenderTarget target)
     {
@@ -97,11 +100,17 @@ internal sealed class CameraPass(Gpu gpu) : IDisposable
 
         target.Bind();
         gpu.Gl.Enable(EnableCap.DepthTest);
-        if (rehearsed < SurfacePass.Rehearsals)
-            surfaces.Rehearse(rehearsed);
-        else
-            sprites.Rehearse();
-        rehearsed++;
+        do
+        {
+            if (rehearsed < SurfacePass.Rehearsals)
+                surfaces.Rehearse(rehearsed);
+            else
+                sprites.Rehearse();
+            rehearsed++;
+        }
+        while (!hasRehearsedAll && rehearsed <= SurfacePass.Rehearsals);
+
+        hasRehearsedAll |= rehearsed > SurfacePass.Rehearsals;
     }
 
     public SKImage Take(Photograph photograph)

@@ -39,6 +39,9 @@ internal sealed unsafe class Gpu : IDisposable
     /// <summary>Whether it can afford multisampling, fine filtering and softer shadows.</summary>
     public bool IsFast { get; }
 
+    /// <summary>How many shader programs have been compiled and linked.</summary>
+    public int Programs => programs.Count;
+
     public GpuCache<Mesh, GpuMesh> Meshes { get; }
     public GpuCache<SKImage, GpuTexture> Textures { get; }
     public GpuTexture Noise =>

@@ -7,6 +7,9 @@ internal sealed class GpuCache<TSource, TCopy>(Func<TSource, TCopy> upload) : ID
 {
     private readonly Dictionary<TSource, (TCopy Copy, bool Used)> copies = new(ReferenceEqualityComparer.Instance);
 
+    /// <summary>How many copies have been made, counting again those made after a sweep let one go.</summary>
+    public int Uploads { get; private set; }
+
     public TCopy this[TSource source]
     {
         get
@@ -14,10 +17,16 @@ internal sealed class GpuCache<TSource, TCopy>(Func<TSource, TCopy> upload) : ID
             if (copies.TryGetValue(source, out var entry) && entry.Used)
                 return entry.Copy;
 
-            var copy = entry.Copy ?? upload(source);
+            var copy = entry.Copy ?? Upload(source);
             copies[source] = (copy, true);
             return copy;
         }
+    }
+
+    private TCopy Upload(TSource source)
+    {
+        Uploads++;
+        return upload(source);
     }
 
     /// <summary>Deletes what has not been asked for since the last sweep.</summary>

@@ -33,6 +33,12 @@ public sealed class Renderer : IDisposable
     /// <summary>Where the passes are timed, when they are.</summary>
     public PassTimes? Times => gpu.Times;
 
+    /// <summary>
+    /// How many shader programs have been built, and how many meshes and textures sent to the context, so far: each is
+    /// work done on first use that can hold a frame up.
+    /// </summary>
+    public FirstUses FirstUses => new(gpu.Programs, gpu.Meshes.Uploads, gpu.Textures.Uploads);
+
     /// <summary>Starts timing the passes, or stops.</summary>
     public PassTimes? TimePasses(bool on, bool waits = false)
     {
@@ -103,7 +109,8 @@ public sealed class Renderer : IDisposable
         }
 
         gpu.DarkensCorners = !finishes;
-        if (frames > 0)
+        // The loading screen has no camera: the first frame that has one is still behind it.
+        if (cameras.Count > 0)
             cameraPass.Rehearse(target);
         foreach (var camera in cameras)
         {
@@ -163,4 +170,11 @@ public sealed class Renderer : IDisposable
         source.BindAsTexture();
         gpu.FillScreen();
     }
+}
+
+/// <summary>Counts of things made for the context, or, as a difference, of those made in one stretch of frames.</summary>
+public readonly record struct FirstUses(int Shaders, int Meshes, int Textures)
+{
+    public static FirstUses operator -(FirstUses a, FirstUses b) =>
+        new(a.Shaders - b.Shaders, a.Meshes - b.Meshes, a.Textures - b.Textures);
 }

@@ -24,6 +24,11 @@ public static class BenchCommand
         {
             Description = "With --window, drive on from site to site and print the resident memory every 30 s",
         };
+        Option<bool> firstMinute = new("--first-minute")
+        {
+            Description = "With --window, play the first minute instead, from the menu through the first drive, call, " +
+                "blast and walk, and tell its longest frames",
+        };
         Option<int?> parked = new("--parked")
         {
             Description = "Instead stop in a lane just past this junction (as traffic-lock numbers them), " +
@@ -33,11 +38,15 @@ public static class BenchCommand
 
         Command command = new("bench", "Measures frames while the autopilot drives through full traffic.")
         {
-            seconds, seed, window, tier, waitPasses, memory, parked,
+            seconds, seed, window, tier, waitPasses, memory, firstMinute, parked,
         };
         command.SetAction(parsed =>
         {
-            if (parsed.GetValue(window))
+            if (parsed.GetValue(window) && parsed.GetValue(firstMinute))
+            {
+                FirstMinuteBench.Run(parsed.GetValue(tier));
+            }
+            else if (parsed.GetValue(window))
             {
                 WindowBench.Run(parsed.GetValue(seconds), parsed.GetValue(tier), parsed.GetValue(waitPasses),
                     parsed.GetValue(memory));

@@ -76,7 +76,7 @@ public static class WindowBench
     }
 
     /// <summary>Puts the loading screen up as the game does. Returns when, since the process started.</summary>
-    private static TimeSpan ShowLoading(GameWindow window)
+    internal static TimeSpan ShowLoading(GameWindow window)
     {
         using HeadlessHost host = new() { ScreenSize = window.Size, GraphicsTier = window.Tier };
         using Scene loading = new(host: host);
@@ -86,7 +86,7 @@ public static class WindowBench
         return SinceStart();
     }
 
-    private static TimeSpan SinceStart()
+    internal static TimeSpan SinceStart()
     {
         using var process = Process.GetCurrentProcess();
         return DateTime.Now - process.StartTime;

@@ -148,6 +148,23 @@ public sealed class RendererTests
 
     // Large enough for its triangles to be sent only where they may face the camera.
     [Fact]
+    public void The_first_frame_builds_every_shader_that_frames_from_near_and_far_go_on_to_use()
+    {
+        using var trial = new TrialScene();
+        trial.Draw().Dispose();
+        var built = trial.FirstUses.Shaders;
+
+        // Far off, the same things take the shaders for the distance, without shadows or point lights.
+        foreach (var metres in (ReadOnlySpan<float>)[-12f, -40f, -150f, -300f])
+        {
+            trial.Camera.Transform.Position = new Vector3(0f, 5f, metres);
+            trial.Draw().Dispose();
+        }
+
+        Assert.Equal(built, trial.FirstUses.Shaders);
+    }
+
+    [Fact]
     public void A_large_mesh_shows_what_faces_the_camera_from_in_front_and_from_above()
     {
         using var trial = new TrialScene();

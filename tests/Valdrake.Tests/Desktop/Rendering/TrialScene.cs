@@ -54,6 +54,9 @@ public sealed class TrialScene : IDisposable
         return SKBitmap.FromImage(image);
     }
 
+    /// <inheritdoc cref="GameWindow.FirstUses"/>
+    public FirstUses FirstUses => window.FirstUses;
+
     /// <summary>Counts what each pass of the frames drawn from now on draws.</summary>
     public PassTimes TimePasses() => window.TimePasses(on: true)!;
 
