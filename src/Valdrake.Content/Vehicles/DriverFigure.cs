@@ -21,6 +21,12 @@ public sealed class DriverFigure
     {
         Root = vehicle.AddChild(Outfit.Officer.Build("Driver").At(shape.DriverSeat - Vector3.Up * HipsAboveCushion));
         Stances.Driving.ApplyTo(Root);
+
+        // The car's own outline throws a shadow that holds the seated officer's whole.
+        foreach (var worn in Root.FindAllInChildren<JointedRenderer>())
+            worn.CastShadows = false;
+        foreach (var part in Root.FindAllInChildren<MeshRenderer>())
+            part.CastShadows = false;
         Garment[] bare = [Outfit.Officer.Head, Gear.BareHands];
         Skin = [.. bare.Select(part => Root.Bone(part.Name).Get<JointedRenderer>())];
 

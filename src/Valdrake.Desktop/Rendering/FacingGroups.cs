@@ -15,12 +15,6 @@ public sealed class FacingGroups
     /// <summary>The side of a cell. A mesh that spans less than about one and a half is one cell.</summary>
     public const float CellMetres = 16f;
 
-    /// <summary>
-    /// A software renderer spends about as long on starting one more run of indices as on this many triangles that
-    /// it then finds off the screen; a gap no longer between two runs is sent with them.
-    /// </summary>
-    public const int BridgedTriangles = 24;
-
     private const int MostGroups = 48;
     private const int LeastInGroup = 6;
 
@@ -158,16 +152,18 @@ public sealed class FacingGroups
     /// Finds the runs of indices that may face an eye at this place in the mesh's own space, as first index and count,
     /// joining runs that follow each other. Returns how many it found.
     /// </summary>
-    public int Facing(Vector3 eye, Span<(int Start, int Count)> runs) => Facing(eye, runs, default(SeesAll), 0);
+    public int Facing(Vector3 eye, Span<(int Start, int Count)> runs) => Facing(eye, runs, default(SeesAll));
 
     /// <summary>
     /// Finds the runs of indices that may face an eye and lie in cells that a sight may see, as
-    /// <see cref="Facing(Vector3, Span{ValueTuple{int, int}})"/> does, but joining two runs across a gap of up to so
-    /// many triangles. The sight is asked of the cells' bounds, in the mesh's own space, only when there is more than
-    /// one.
+    /// <see cref="Facing(Vector3, Span{ValueTuple{int, int}})"/> does. The sight is asked of the cells' bounds, in
+    /// the mesh's own space, only when there is more than one.
     /// </summary>
-    public int Facing<TSight>(
-        Vector3 eye, Span<(int Start, int Count)> runs, in TSight sight, int bridged = BridgedTriangles)
+    /// <remarks>
+    /// Joining runs across short gaps, to start fewer, was tried: the triangles sent with them cost a software
+    /// renderer more than the runs saved, as most of them lie on the screen and face away.
+    /// </remarks>
+    public int Facing<TSight>(Vector3 eye, Span<(int Start, int Count)> runs, in TSight sight)
         where TSight : ICellSight
     {
         Span<bool> seen = cells.Length <= 256 ? stackalloc bool[cells.Length] : new bool[cells.Length];
@@ -192,9 +188,9 @@ public sealed class FacingGroups
             {
                 if (!seen[part.Cell])
                     continue;
-                if (count > 0 && part.Start - (start + count) <= 3 * bridged)
+                if (start + count == part.Start)
                 {
-                    count = part.Start + part.Count - start;
+                    count += part.Count;
                     continue;
                 }
 

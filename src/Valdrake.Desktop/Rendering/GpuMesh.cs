@@ -5,7 +5,8 @@ namespace Valdrake.Desktop.Rendering;
 
 /// <summary>
 /// The GPU's copy of a mesh. It follows the mesh's changes. A mesh without texture coordinates is sent without room
-/// for them: most of the city's are plain, and their copies take a quarter less memory.
+/// for them: most of the city's are plain, and their copies take a quarter less memory. Its indices take two bytes
+/// each where it has few enough vertices.
 /// </summary>
 internal sealed unsafe class GpuMesh : IDisposable
 {
@@ -16,6 +17,8 @@ internal sealed unsafe class GpuMesh : IDisposable
     private readonly uint indexBuffer;
     private int version = -1;
     private bool? textured;
+    private DrawElementsType indexType = DrawElementsType.UnsignedInt;
+    private int indexBytes = sizeof(int);
     private FacingGroups? facing;
 
     public GpuMesh(GL gl, Mesh mesh)
@@ -32,7 +35,7 @@ internal sealed unsafe class GpuMesh : IDisposable
         gl.BindVertexArray(array);
         if (version != mesh.Version)
             Upload();
-        gl.DrawElements(PrimitiveType.Triangles, (uint)mesh.Indices.Length, DrawElementsType.UnsignedInt, null);
+        gl.DrawElements(PrimitiveType.Triangles, (uint)mesh.Indices.Length, indexType, null);
     }
 
     /// <summary>
@@ -47,7 +50,7 @@ internal sealed unsafe class GpuMesh : IDisposable
             Upload();
         if (facing is null)
         {
-            gl.DrawElements(PrimitiveType.Triangles, (uint)mesh.Indices.Length, DrawElementsType.UnsignedInt, null);
+            gl.DrawElements(PrimitiveType.Triangles, (uint)mesh.Indices.Length, indexType, null);
             return mesh.Indices.Length / 3;
         }
 
@@ -63,14 +66,14 @@ internal sealed unsafe class GpuMesh : IDisposable
         for (var i = 0; i < found; i++)
         {
             var (start, count) = runs[i];
-            (counts[i], offsets[i]) = ((uint)count, start * sizeof(int));
+            (counts[i], offsets[i]) = ((uint)count, start * indexBytes);
             sent += count;
         }
 
         fixed (uint* countsAt = counts)
         fixed (nint* offsetsAt = offsets)
         {
-            gl.MultiDrawElements(PrimitiveType.Triangles, countsAt, DrawElementsType.UnsignedInt, (void**)offsetsAt,
+            gl.MultiDrawElements(PrimitiveType.Triangles, countsAt, indexType, (void**)offsetsAt,
                 (uint)found);
         }
 
@@ -113,8 +116,32 @@ internal sealed unsafe class GpuMesh : IDisposable
             Send<TexturedVertex>(usage);
         else
             Send<Vertex>(usage);
-        gl.BufferData<int>(BufferTargetARB.ElementArrayBuffer, indices, usage);
+        SendIndices(indices, usage);
         version = mesh.Version;
+    }
+
+    /// <summary>Fills the vertex array's index buffer.</summary>
+    private void SendIndices(int[] indices, BufferUsageARB usage)
+    {
+        if (mesh.Vertices.Length > ushort.MaxValue + 1)
+        {
+            (indexType, indexBytes) = (DrawElementsType.UnsignedInt, sizeof(int));
+            gl.BufferData<int>(BufferTargetARB.ElementArrayBuffer, indices, usage);
+            return;
+        }
+
+        (indexType, indexBytes) = (DrawElementsType.UnsignedShort, sizeof(ushort));
+        var shorts = (ushort*)NativeMemory.Alloc((nuint)Math.Max(indices.Length, 1), sizeof(ushort));
+        try
+        {
+            for (var i = 0; i < indices.Length; i++)
+                shorts[i] = (ushort)indices[i];
+            gl.BufferData(BufferTargetARB.ElementArrayBuffer, (nuint)(indices.Length * sizeof(ushort)), shorts, usage);
+        }
+        finally
+        {
+            NativeMemory.Free(shorts);
+        }
     }
 
     /// <summary>Fills the bound vertex buffer, and describes its layout to the vertex array if that is new.</summary>

@@ -120,8 +120,8 @@ internal sealed class SurfacePass(Gpu gpu)
             options |= ShaderOptions.Grain;
         if (distance < ShadowReach)
             options |= ShaderOptions.Shadows;
-        // Soft edges are dear, and it is on the ground that they are seen.
-        if (distance < SoftShadowReach && (gpu.IsFast || material.Grain > 0f))
+        // Soft edges are dear: without a GPU the map's own filtering is soft enough.
+        if (gpu.IsFast && distance < SoftShadowReach)
             options |= ShaderOptions.SoftShadows;
         if (lit && distance < SoftShadowReach && material.Blend == Blend.Opaque)
             options |= ShaderOptions.Lights;

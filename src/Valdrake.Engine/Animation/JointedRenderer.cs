@@ -25,6 +25,17 @@ public sealed class JointedRenderer : Component
         }
     } = Material.Default;
 
+    public bool CastShadows
+    {
+        get;
+        set
+        {
+            field = value;
+            foreach (var renderer in renderers)
+                renderer.CastShadows = value;
+        }
+    } = true;
+
     protected override void OnCreate() => renderers = [.. Pieces.Select(Attach)];
 
     protected override void OnEnable() => Show(true);
@@ -33,7 +44,13 @@ public sealed class JointedRenderer : Component
 
     private MeshRenderer Attach((string Bone, Mesh Mesh) piece) =>
         Rig.Find(Skeleton, piece.Bone).SceneObject
-            .Add(new MeshRenderer { Mesh = piece.Mesh, Material = Material, DrawDistance = DrawDistance });
+            .Add(new MeshRenderer
+            {
+                Mesh = piece.Mesh,
+                Material = Material,
+                DrawDistance = DrawDistance,
+                CastShadows = CastShadows,
+            });
 
     private void Show(bool shown)
     {

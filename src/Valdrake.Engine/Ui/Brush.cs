@@ -9,7 +9,7 @@ internal static class Brush
 {
     private const int MostKept = 256;
 
-    private static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear, SKMipmapMode.Linear);
+    private static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear, SKMipmapMode.None);
     private static readonly SKPaint Solid = new() { IsAntialias = true };
     private static readonly SKPaint Stroke = new() { IsAntialias = true, Style = SKPaintStyle.Stroke };
     private static readonly Dictionary<SKColor, SKPaint> Tints = [];

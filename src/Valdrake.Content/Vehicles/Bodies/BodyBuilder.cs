@@ -38,7 +38,7 @@ internal sealed partial class BodyBuilder(VehicleDesign design)
         return new VehicleMeshes(origin, About(origin, body), About(origin, BuildCoarse()), About(origin, glass),
             About(origin, brakeLights), About(origin, hazards),
             Wheels.Car(shape.WheelRadius, shape.WheelWidth, livery.Rims, fine: design.IsPolice),
-            GroundShade.Patch(shape.Width, shape.Length));
+            Wheels.Outline(shape.WheelRadius, shape.WheelWidth), GroundShade.Patch(shape.Width, shape.Length));
     }
 
     private static Swatch Gloss(Color color) => new(color, Finish.Gloss);

@@ -97,6 +97,7 @@ public sealed class VehicleModel
         hub.AddChild("Tyre", eulerAngles: new Vector3(0f, index % 2 == 0 ? 180f : 0f, 0f)).Add(new MeshRenderer
         {
             Mesh = design.Meshes.Wheel,
+            ShadowMesh = design.Meshes.WheelOutline,
             CastShadows = design.IsPolice,
             DrawDistance = design.IsPolice ? float.PositiveInfinity : CoarseFromMetres + design.Shape.Length,
         });

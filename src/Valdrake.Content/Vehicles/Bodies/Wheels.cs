@@ -19,6 +19,15 @@ internal static class Wheels
         return model.ToMesh();
     }
 
+    /// <summary>A closed drum of the wheel's size, in few sides: a soft shadow shows no tread or spokes.</summary>
+    public static Mesh Outline(float radius, float width)
+    {
+        var model = new MeshBuilder();
+        var outer = width / 2f;
+        AddBand(model, 10, Palette.Rubber, new(-outer, 0f), new(-outer, radius), new(outer, radius), new(outer, 0f));
+        return model.ToMesh();
+    }
+
     public static Mesh Motorbike(float radius, float tyre, Color rim)
     {
         var model = new MeshBuilder();

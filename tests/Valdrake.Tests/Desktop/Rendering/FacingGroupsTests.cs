@@ -25,19 +25,11 @@ public sealed class FacingGroupsTests
         var eye = new Vector3(x, y, z);
         var groups = FacingGroups.Of(Street, out var ordered)!;
         Span<(int Start, int Count)> runs = stackalloc (int, int)[groups.MostRuns];
-        runs = runs[..groups.Facing(eye, runs)];
+        var sent = Sent(ordered, runs[..groups.Facing(eye, runs)]);
 
-        var sent = new bool[ordered.Length / 3];
-        foreach (var (start, count) in runs)
-        {
-            for (var i = start; i < start + count; i += 3)
-                sent[i / 3] = true;
-        }
-
-        var vertices = Street.Vertices;
         for (var t = 0; t < sent.Length; t++)
         {
-            var (a, b, c) = (vertices[ordered[3 * t]], vertices[ordered[3 * t + 1]], vertices[ordered[3 * t + 2]]);
+            var (a, b, c) = Corners(ordered, t);
             if (Vector3.Dot(Vector3.Cross(b - a, c - a), eye - a) > 0f)
                 Assert.True(sent[t], $"triangle {t} faces the eye but was left out");
         }
@@ -53,19 +45,11 @@ public sealed class FacingGroupsTests
         var groups = FacingGroups.Of(Street, out var ordered)!;
         Assert.True(groups.Cells > 1);
         Span<(int Start, int Count)> runs = stackalloc (int, int)[groups.MostRuns];
-        runs = runs[..groups.Facing(eye, runs, new WestOnly(), bridged: 0)];
+        var sent = Sent(ordered, runs[..groups.Facing(eye, runs, new WestOnly())]);
 
-        var sent = new bool[ordered.Length / 3];
-        foreach (var (start, count) in runs)
-        {
-            for (var i = start; i < start + count; i += 3)
-                sent[i / 3] = true;
-        }
-
-        var vertices = Street.Vertices;
         for (var t = 0; t < sent.Length; t++)
         {
-            var (a, b, c) = (vertices[ordered[3 * t]], vertices[ordered[3 * t + 1]], vertices[ordered[3 * t + 2]]);
+            var (a, b, c) = Corners(ordered, t);
             if (Vector3.Dot(Vector3.Cross(b - a, c - a), eye - a) > 0f && MathF.Min(a.X, MathF.Min(b.X, c.X)) < 0f)
                 Assert.True(sent[t], $"triangle {t} faces the eye and may be seen but was left out");
             if (MathF.Min(a.X, MathF.Min(b.X, c.X)) > 0f)
@@ -89,6 +73,22 @@ public sealed class FacingGroupsTests
     {
         public bool Sees(in Bounds box) => box.Min.X < 0f;
     }
+
+    /// <summary>For each triangle of the ordered indices, whether one of the runs holds it.</summary>
+    private static bool[] Sent(int[] ordered, ReadOnlySpan<(int Start, int Count)> runs)
+    {
+        var sent = new bool[ordered.Length / 3];
+        foreach (var (start, count) in runs)
+        {
+            for (var i = start; i < start + count; i += 3)
+                sent[i / 3] = true;
+        }
+
+        return sent;
+    }
+
+    private static (Vector3, Vector3, Vector3) Corners(int[] ordered, int t) =>
+        (Street.Vertices[ordered[3 * t]], Street.Vertices[ordered[3 * t + 1]], Street.Vertices[ordered[3 * t + 2]]);
 
     private static IEnumerable<(int, int, int)> Triangles(int[] indices) =>
         Enumerable.Range(0, indices.Length / 3).Select(t => (indices[3 * t], indices[3 * t + 1], indices[3 * t + 2]));

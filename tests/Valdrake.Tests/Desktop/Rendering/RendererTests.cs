@@ -179,6 +179,20 @@ public sealed class RendererTests
         Assert.True(IsRed(trial.ColorAt(trial.Draw(), TrialScene.RedBox + new Vector3(0.4f, 0.95f, 0.4f))));
     }
 
+    // Its copy takes indices of two bytes where they suffice; the red box's vertices come after the first 65,536.
+    [Fact]
+    public void A_mesh_of_more_vertices_than_two_bytes_can_count_shows_its_last_ones()
+    {
+        using var trial = new TrialScene();
+        var model = new MeshBuilder();
+        while (model.VertexCount <= ushort.MaxValue + 1)
+            model.Box(new Vector3(0f, 0f, -40f), new Vector3(0.01f), Color.White);
+        model.Box(Vector3.Zero, new Vector3(2f), new Color(0.9f, 0.1f, 0.1f));
+        trial.Red.Mesh = model.ToMesh();
+
+        Assert.True(IsRed(trial.ColorAt(trial.Draw(), TrialScene.RedBox)));
+    }
+
     [Fact]
     public void Scenery_left_out_as_too_far_shows_once_the_eye_comes_near()
     {
