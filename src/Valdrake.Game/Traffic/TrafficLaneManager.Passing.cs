@@ -48,7 +48,11 @@ public sealed partial class TrafficLaneManager
     private static Vector2 RightOf(Vector2 heading) => new(heading.Y, -heading.X);
 
     private static Vector2 HeadingOf(TrafficLaneData lane, AIVehicleLaneData record) =>
-        (lane.Bezier.GetDirection(record.VehicleProgress) * Vector3.Forward).ToPlan().Normalized;
+        HeadingAt(lane, record.VehicleProgress);
+
+    /// <summary>Which way on the ground a lane runs at a point of it.</summary>
+    private static Vector2 HeadingAt(TrafficLaneData lane, float progress) =>
+        (lane.Bezier.GetDirection(progress) * Vector3.Forward).ToPlan().Normalized;
 
     private bool IsPassing(int car) => car >= 0 && CarObjects[car].IsAllowedOffRoadMovement;
 
@@ -151,8 +155,7 @@ public sealed partial class TrafficLaneManager
             return false;
 
         var at = Math.Clamp(from, 0f, 1f);
-        var (place, heading) = (lane.Bezier.GetPosition(at, useBezierCurve: true).ToPlan(),
-            (lane.Bezier.GetDirection(at) * Vector3.Forward).ToPlan().Normalized);
+        var (place, heading) = (lane.Bezier.GetPosition(at, useBezierCurve: true).ToPlan(), HeadingAt(lane, at));
         stretchEntries.Clear();
         foreach (var (start, end, car) in askedStretches)
         {

@@ -39,8 +39,7 @@ public sealed partial class TrafficLaneManager
                     continue;
 
                 var place = lane.Bezier.GetPosition(progress, useBezierCurve: true);
-                var heading = (lane.Bezier.GetDirection(progress) * Vector3.Forward).Flat.Normalized;
-                if (!car.CarHandler.IsPlaceClear(place, heading))
+                if (!car.CarHandler.IsPlaceClear(place, HeadingAt(lane, progress).AtHeight(0f)))
                     continue;
 
                 record.VehicleProgress = progress;
@@ -87,7 +86,7 @@ public sealed partial class TrafficLaneManager
                 (nearest, distance) = (progress, gap);
         }
 
-        var heading = (lane.Bezier.GetDirection(nearest) * Vector3.Forward).Flat.Normalized;
+        var heading = HeadingAt(lane, nearest).AtHeight(0f);
         if (distance > TurnedNearLaneMetres || Vector3.Dot(body.Forward.Flat.Normalized, heading) < TurnedFacingCosine
             || !HasRoomAt(lane, record, nearest))
         {

@@ -103,9 +103,7 @@ public sealed partial class TrafficLaneManager
                 {
                     var t = (float)step / steps;
                     var distance = Vector2.Distance(other.Bezier.GetPosition(t, useBezierCurve: true).ToPlan(), at);
-                    if (distance < nearest
-                        && Vector2.Dot((other.Bezier.GetDirection(t) * Vector3.Forward).ToPlan().Normalized, heading)
-                        < OtherWayCosine)
+                    if (distance < nearest && Vector2.Dot(HeadingAt(other, t), heading) < OtherWayCosine)
                     {
                         (nearest, found) = (distance, (other, t));
                     }
