@@ -27,10 +27,7 @@ public static class FirstMinuteBench
         SharedContent.Prepare();
         using GameWindow window = new(new WindowOptions(1280, 720, Tier: tier));
         var firstScreen = WindowBench.ShowLoading(window);
-        using HeadlessGame game = new(new Installation
-        {
-            Host = new HeadlessHost { ScreenSize = window.Size, GraphicsTier = window.Tier },
-        });
+        using var game = WindowBench.GameIn(window);
         using AudioOutput sound = new(game.Scene.Audio);
         var passes = window.TimePasses(on: true)!;
         FrameLog log = new(window, passes, game);

@@ -27,10 +27,7 @@ public static class WindowBench
         SharedContent.Prepare();
         using GameWindow window = new(new WindowOptions(1280, 720, Tier: tier));
         var firstScreen = ShowLoading(window);
-        using HeadlessGame game = new(new Installation
-        {
-            Host = new HeadlessHost { ScreenSize = window.Size, GraphicsTier = window.Tier },
-        });
+        using var game = GameIn(window);
         // As in the game, so that the sounds' memory is counted.
         using var sound = watchMemory ? new AudioOutput(game.Scene.Audio) : null;
         game.RunFrames(2);
@@ -74,6 +71,12 @@ public static class WindowBench
             peak_mb = Process.GetCurrentProcess().PeakWorkingSet64 >> 20,
         });
     }
+
+    /// <summary>A fresh game on a machine with the window's screen.</summary>
+    internal static HeadlessGame GameIn(GameWindow window) => new(new Installation
+    {
+        Host = new HeadlessHost { ScreenSize = window.Size, GraphicsTier = window.Tier },
+    });
 
     /// <summary>Puts the loading screen up as the game does. Returns when, since the process started.</summary>
     internal static TimeSpan ShowLoading(GameWindow window)
